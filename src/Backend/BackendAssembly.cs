@@ -1,0 +1,1 @@
+namespace Quorvel.Backend; internal static class BackendAssembly { }

@@ -1,0 +1,1 @@
+namespace Quorvel; internal static class GameAssembly { }

@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Text.Json;
+using Quorvel.Platform.Engine;
+
+namespace Quorvel.Platform.Device;
+
+/// <summary>
+/// The device's two identifiers, made once per data folder and kept in their own file ("device.json"), never in the
+/// preference store: clearing preferences for a new account must not change the login identity.
+/// </summary>
+public static class DeviceIdentity
+{
+    private sealed record Ids(string UniqueIdentifier, string AdvertisingIdentifier);
+
+    /// <summary>Reads the identifiers of a data folder, making and saving them on first use.</summary>
+    public static (string UniqueIdentifier, string AdvertisingIdentifier) LoadOrCreate(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, "device.json");
+        try
+        {
+            if (File.Exists(path))
+            {
+                var ids = JsonSerializer.Deserialize<Ids>(File.ReadAllText(path));
+                if (ids is { UniqueIdentifier.Length: > 0, AdvertisingIdentifier.Length: > 0 }) return (ids.UniqueIdentifier, ids.AdvertisingIdentifier);
+                Log.Error("[DeviceIdentity] '{0}' is incomplete; making new identifiers", path);
+            }
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            Log.Error("[DeviceIdentity] '{0}' is unreadable ({1}); making new identifiers", path, e.Message);
+        }
+        var made = new Ids(Guid.NewGuid().ToString("N"), Guid.NewGuid().ToString("D"));
+        Directory.CreateDirectory(dataFolder);
+        var temp = path + ".tmp";
+        File.WriteAllText(temp, JsonSerializer.Serialize(made));
+        File.Move(temp, path, overwrite: true);
+        return (made.UniqueIdentifier, made.AdvertisingIdentifier);
+    }
+
+    /// <summary>The device description of this machine for a data folder.</summary>
+    public static DeviceInfo ForThisMachine(string dataFolder)
+    {
+        var (unique, advertising) = LoadOrCreate(dataFolder);
+        var culture = CultureInfo.CurrentUICulture;
+        var region = culture.Name.Contains('-') ? culture.Name[(culture.Name.IndexOf('-') + 1)..] : "GB";
+        return new DeviceInfo
+        {
+            UniqueIdentifier = unique,
+            AdvertisingIdentifier = advertising,
+            Model = $"{Environment.OSVersion.Platform} {(Environment.Is64BitOperatingSystem ? "x64" : "x86")}",
+            Name = Environment.MachineName,
+            Type = "Desktop",
+            SystemLanguage = culture.TwoLetterISOLanguageName switch
+            {
+                "es" => "Spanish",
+                "de" => "German",
+                _ => "English",
+            },
+            Region = region,
+        };
+    }
+}

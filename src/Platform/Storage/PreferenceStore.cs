@@ -1,0 +1,181 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Quorvel.Platform.Engine;
+
+namespace Quorvel.Platform.Storage;
+
+/// <summary>
+/// Key-value preferences (text, 32-bit integer, float) in one key space, kept in memory and written to SQLite
+/// ("prefs.db") on <see cref="Save"/>, so a crash mid-save loses nothing older than the last save.
+/// A corrupt file is moved aside and the store starts empty.
+/// </summary>
+public sealed class PreferenceStore : IDisposable
+{
+    private enum Kind { Text = 0, Integer = 1, Float = 2 }
+
+    private readonly Dictionary<string, (Kind Kind, string Value)> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> changed = new(StringComparer.Ordinal);
+    private readonly string? path;
+    private bool cleared;
+    private SqliteConnection? connection;
+
+    /// <summary>An in-memory store (tests, or when no data folder is usable).</summary>
+    public PreferenceStore() { }
+
+    /// <summary>Opens (or creates) the store file; a corrupt file is moved aside.</summary>
+    public PreferenceStore(string filePath)
+    {
+        path = filePath;
+        try { Open(); }
+        catch (SqliteException e)
+        {
+            Log.Error("[PreferenceStore] '{0}' is unreadable ({1}); moving it aside and starting empty", filePath, e.Message);
+            MoveAside();
+            values.Clear();
+            Open();
+        }
+    }
+
+    /// <summary>True when the key holds a value of any kind.</summary>
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>Every key (in no order the caller may rely on).</summary>
+    public IEnumerable<string> Keys => values.Keys;
+
+    /// <summary>Stores a text.</summary>
+    public void SetString(string key, string value) => Set(key, Kind.Text, value ?? string.Empty);
+
+    /// <summary>Stores a 32-bit integer.</summary>
+    public void SetInt(string key, int value) => Set(key, Kind.Integer, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Stores a float.</summary>
+    public void SetFloat(string key, float value) => Set(key, Kind.Float, value.ToString("R", CultureInfo.InvariantCulture));
+
+    /// <summary>The text at a key; a number is given as its invariant text; the default when missing.</summary>
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) ? (v.Kind == Kind.Text ? v.Value : defaultValue) : defaultValue;
+
+    /// <summary>The integer at a key; the default when missing or not an integer.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v.Kind == Kind.Integer && int.TryParse(v.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : defaultValue;
+
+    /// <summary>The float at a key; the default when missing or not a float.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var v) && v.Kind == Kind.Float && float.TryParse(v.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : defaultValue;
+
+    /// <summary>Removes a key.</summary>
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) changed.Add(key);
+    }
+
+    /// <summary>Removes every key.</summary>
+    public void DeleteAll()
+    {
+        values.Clear();
+        changed.Clear();
+        cleared = true;
+    }
+
+    /// <summary>Writes the changes since the last save in one transaction.</summary>
+    public void Save()
+    {
+        if (connection is null || (!cleared && changed.Count == 0)) return;
+        try
+        {
+            using var tx = connection.BeginTransaction();
+            if (cleared)
+            {
+                using var wipe = connection.CreateCommand();
+                wipe.Transaction = tx;
+                wipe.CommandText = "DELETE FROM prefs";
+                wipe.ExecuteNonQuery();
+            }
+            using var upsert = connection.CreateCommand();
+            upsert.Transaction = tx;
+            upsert.CommandText = "INSERT INTO prefs(key, kind, value) VALUES ($k, $t, $v) ON CONFLICT(key) DO UPDATE SET kind = $t, value = $v";
+            var pk = upsert.Parameters.Add("$k", SqliteType.Text);
+            var pt = upsert.Parameters.Add("$t", SqliteType.Integer);
+            var pv = upsert.Parameters.Add("$v", SqliteType.Text);
+            using var delete = connection.CreateCommand();
+            delete.Transaction = tx;
+            delete.CommandText = "DELETE FROM prefs WHERE key = $k";
+            var dk = delete.Parameters.Add("$k", SqliteType.Text);
+            foreach (var key in changed)
+            {
+                if (values.TryGetValue(key, out var v))
+                {
+                    pk.Value = key; pt.Value = (int)v.Kind; pv.Value = v.Value;
+                    upsert.ExecuteNonQuery();
+                }
+                else
+                {
+                    dk.Value = key;
+                    delete.ExecuteNonQuery();
+                }
+            }
+            tx.Commit();
+            changed.Clear();
+            cleared = false;
+        }
+        catch (SqliteException e)
+        {
+            Log.Error("[PreferenceStore] Saving failed: {0}", e.Message);
+        }
+    }
+
+    /// <summary>Saves and closes the file.</summary>
+    public void Dispose()
+    {
+        Save();
+        connection?.Dispose();
+        connection = null;
+    }
+
+    private void Set(string key, Kind kind, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        values[key] = (kind, value);
+        changed.Add(key);
+    }
+
+    private void Open()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path!))!);
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            using (var setup = connection.CreateCommand())
+            {
+                setup.CommandText = "PRAGMA journal_mode=WAL; CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL);";
+                setup.ExecuteNonQuery();
+            }
+            using var read = connection.CreateCommand();
+            read.CommandText = "SELECT key, kind, value FROM prefs";
+            using var reader = read.ExecuteReader();
+            while (reader.Read())
+            {
+                var kind = (Kind)reader.GetInt32(1);
+                if (kind is Kind.Text or Kind.Integer or Kind.Float) values[reader.GetString(0)] = (kind, reader.GetString(2));
+            }
+        }
+        catch
+        {
+            connection.Dispose();
+            connection = null;
+            throw;
+        }
+    }
+
+    private void MoveAside()
+    {
+        SqliteConnection.ClearAllPools();
+        var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        foreach (var suffix in new[] { "", "-wal", "-shm" })
+        {
+            var file = path + suffix;
+            if (File.Exists(file)) File.Move(file, $"{path}.corrupt-{stamp}{suffix}", overwrite: true);
+        }
+    }
+}
