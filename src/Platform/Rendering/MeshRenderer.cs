@@ -1,0 +1,32 @@
+using Quorvel.Platform.Engine;
+
+namespace Quorvel.Platform.Rendering;
+
+/// <summary>Draws a mesh with a material at its object's world placement, for cameras whose mask holds its layer.</summary>
+public sealed class MeshRenderer : Component
+{
+    private Material? ownMaterial;
+
+    /// <summary>The mesh drawn.</summary>
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>The shared material.</summary>
+    public Material? SharedMaterial { get; set; }
+
+    /// <summary>This renderer's own copy of the material, made on first use (changes stay on this renderer).</summary>
+    public Material? Material
+    {
+        get
+        {
+            if (ownMaterial is null && SharedMaterial is not null) ownMaterial = SharedMaterial.Clone();
+            return ownMaterial ?? SharedMaterial;
+        }
+        set => ownMaterial = value;
+    }
+
+    /// <summary>The material the renderer draws with now.</summary>
+    public Material? DrawnMaterial => ownMaterial ?? SharedMaterial;
+
+    /// <summary>Whether it casts a shadow blob or shadow-map shadow.</summary>
+    public bool CastShadows { get; set; } = true;
+}
