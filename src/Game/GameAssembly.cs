@@ -1,1 +1,0 @@
-namespace Quorvel; internal static class GameAssembly { }
