@@ -1,0 +1,15 @@
+namespace Quorvel.Body;
+
+/// <summary>Builds the registry of the game's formula variables: the time measures and the unit conversions.</summary>
+internal static class GameVariables
+{
+    /// <summary>A registry with every variable the title-data formulas may name.</summary>
+    public static FormulaVariables Create()
+    {
+        var variables = new FormulaVariables();
+        variables.Register("FitnessManager.FatKiloPerPoint", static () => FitnessManager.FatKiloPerPoint);
+        variables.Register("FitnessManager.MuscleKiloPerPoint", static () => FitnessManager.MuscleKiloPerPoint);
+        variables.Register("FitnessManager.ThinKiloPerPoint", static () => FitnessManager.ThinKiloPerPoint);
+        return variables;
+    }
+}
