@@ -1,0 +1,7 @@
+namespace Quorvel.Platform.Animation;
+
+/// <summary>One test of a transition on a parameter.</summary>
+public sealed record AnimatorCondition(string Parameter, AnimatorConditionMode Mode, float Threshold = 0f)
+{
+    internal int ParameterIndex { get; set; } = -1;
+}

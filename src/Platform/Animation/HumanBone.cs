@@ -1,0 +1,23 @@
+namespace Quorvel.Platform.Animation;
+
+/// <summary>Humanoid bones, numbered as the character data expects (gaps are bones the toy rig does not have).</summary>
+public enum HumanBone
+{
+    Hips = 0,
+    LeftUpperLeg = 1,
+    RightUpperLeg = 2,
+    LeftLowerLeg = 3,
+    RightLowerLeg = 4,
+    LeftFoot = 5,
+    RightFoot = 6,
+    Spine = 7,
+    Chest = 8,
+    Neck = 9,
+    Head = 10,
+    LeftUpperArm = 13,
+    RightUpperArm = 14,
+    LeftLowerArm = 15,
+    RightLowerArm = 16,
+    LeftHand = 17,
+    RightHand = 18,
+}
