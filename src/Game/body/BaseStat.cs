@@ -4,7 +4,7 @@ namespace Quorvel.Body;
 
 /// <summary>
 /// A stat of the body: its value, bounds and modifiers. Subclasses decide how it moves: per frame, when consumed,
-/// or after the game was closed.
+/// or after the game was closed. The base class itself only keeps its value.
 /// </summary>
 public class BaseStat
 {
@@ -41,6 +41,22 @@ public class BaseStat
     }
 
     private readonly Dictionary<string, Modifier> modifiers = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reportedFormulaErrors = new(StringComparer.Ordinal);
+
+    /// <summary>The row this stat was built from.</summary>
+    public StatDataModel dataModel { get; }
+
+    /// <summary>What the stat reads and tells of the game.</summary>
+    protected IStatEnvironment Environment { get; }
+
+    /// <summary>Set when the stat goes live.</summary>
+    public bool Initialized { get; private set; }
+
+    /// <summary>The current value.</summary>
+    public float Value { get; set; }
+
+    /// <summary>The value before the last per-frame step.</summary>
+    protected float _lastValue;
 
     /// <summary>Multiplier of consumed amounts; 1 without modifiers.</summary>
     public float modifiedValue { get; private set; } = 1;
@@ -57,14 +73,52 @@ public class BaseStat
     /// <summary>Multiplier of the restore formula's value; 1 without modifiers.</summary>
     public float modifiedRestoreFormula { get; private set; } = 1;
 
+    /// <summary>Builds the stat from its row: value 0, not live, no modifiers.</summary>
+    public BaseStat(StatDataModel row, IStatEnvironment environment)
+    {
+        dataModel = row;
+        Environment = environment;
+        Name = row.Name;
+        SaveKey = Name + "CurrentValue";
+        StatType = row.EStatsType;
+    }
+
+    /// <summary>The stat's name as written in its row.</summary>
+    public string Name { get; }
+
+    /// <summary>The user-data key of the saved value.</summary>
+    public string SaveKey { get; }
+
+    /// <summary>The stat's kind.</summary>
+    public StatDataModel.EnumStatsType StatType { get; }
+
+    /// <summary>The lower bound after modifiers.</summary>
+    public float Min => dataModel.Min * modifiedMin;
+
+    /// <summary>The upper bound after modifiers.</summary>
+    public float Max => dataModel.Max * modifiedMax;
+
+    /// <summary>The value when nothing is saved.</summary>
+    public int InitialValue => dataModel.InitialValue;
+
+    /// <summary>The per-frame change formula.</summary>
+    public string RateFormula => dataModel.RateFormula;
+
+    /// <summary>The closed-time change formula.</summary>
+    public string RestoreFormula => dataModel.RestoreFormula;
+
     /// <summary>The modifiers in force, by id.</summary>
     public IReadOnlyDictionary<string, Modifier> Modifiers => modifiers;
 
-    /// <summary>The current value.</summary>
-    public float Value { get; set; }
+    /// <summary>Marks the stat live.</summary>
+    public void Initialize() => Initialized = true;
 
-    /// <summary>The stat's name.</summary>
-    public virtual string Name => string.Empty;
+    /// <summary>Writes the value into user data under the name followed by "CurrentValue".</summary>
+    public void Save()
+    {
+        Environment.Save(SaveKey, Value);
+        Log.Info("[BaseStat {0}] saving value {1}", Name, Value);
+    }
 
     /// <summary>Adds a modifier unless one of its id is already held.</summary>
     public void AddModifier(Modifier modifier)
@@ -82,6 +136,65 @@ public class BaseStat
     public void RemoveModifier(string id)
     {
         if (modifiers.Remove(id)) CacheModifiers();
+    }
+
+    /// <summary>The per-frame step; only running stats move.</summary>
+    public virtual void Update() { }
+
+    /// <summary>Reloads the saved value after the game was closed or at start-up.</summary>
+    public virtual void Restore() => Value = SavedValue();
+
+    /// <summary>Seconds until the value reaches a share of its maximum (0 to 100); 0 for stats that do not run.</summary>
+    public virtual float GetTimeToPercentValue(float percent) => 0;
+
+    /// <summary>Seconds until the value reaches its maximum while playing; 0 for stats that do not run.</summary>
+    public virtual float GetTimeToMaxValue() => 0;
+
+    /// <summary>Seconds until the value reaches its maximum while the game is closed; 0 for stats that do not run.</summary>
+    public virtual float GetTimeToMaxValueRestored() => 0;
+
+    /// <summary>Adds amount × multiplier × the value modifier, within the bounds.</summary>
+    public virtual void Consume(float amount, float multiplier) =>
+        Value = Clamp(Value + amount * multiplier * modifiedValue, Min, Max);
+
+    /// <summary>Stats are equal when their names are (ordinal).</summary>
+    public override bool Equals(object? obj) => obj is BaseStat other && string.Equals(Name, other.Name, StringComparison.Ordinal);
+
+    /// <summary>Hash of the name, so equal stats hash alike.</summary>
+    public override int GetHashCode() => StringComparer.Ordinal.GetHashCode(Name);
+
+    /// <inheritdoc />
+    public override string ToString() => $"{Name} = {Value:F2}";
+
+    /// <summary>The saved value, or the initial value when none is saved.</summary>
+    protected float SavedValue() => Environment.TryLoad(SaveKey, out var saved) && float.IsFinite(saved) ? saved : InitialValue;
+
+    /// <summary>Clamps with the lower bound tested first.</summary>
+    protected static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
+
+    /// <summary>
+    /// Evaluates one of the stat's formulas; a text that cannot be evaluated or a result that is not a finite
+    /// number is logged once per formula and gives false, so the caller leaves the value as it was.
+    /// </summary>
+    protected bool TryEvaluate(string text, out double value)
+    {
+        var formula = Environment.Variables.Parse(text);
+        if (!formula.IsValid)
+        {
+            ReportFormula(text, formula.Error!);
+            value = 0;
+            return false;
+        }
+        value = formula.Evaluate();
+        if (double.IsFinite(value)) return true;
+        ReportFormula(text, "not a finite number");
+        value = 0;
+        return false;
+    }
+
+    private void ReportFormula(string text, string error)
+    {
+        if (reportedFormulaErrors.Add(text)) Log.Error("[BaseStat {0}] formula {1} ignored: {2}", Name, text, error);
     }
 
     private void CacheModifiers()

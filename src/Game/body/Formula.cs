@@ -15,9 +15,9 @@ public sealed class Formula
         public readonly OpCode Code;
         public readonly int Arg;
         public readonly double Number;
-        public readonly Func<double>? Read;
+        public readonly FormulaVariable? Read;
 
-        public Instruction(OpCode code, int arg = 0, double number = 0, Func<double>? read = null)
+        public Instruction(OpCode code, int arg = 0, double number = 0, FormulaVariable? read = null)
         {
             Code = code;
             Arg = arg;
@@ -60,7 +60,7 @@ public sealed class Formula
                     stack[depth++] = step.Number;
                     break;
                 case OpCode.Variable:
-                    stack[depth++] = step.Read!();
+                    stack[depth++] = step.Read!.Value;
                     break;
                 case OpCode.Operator:
                     var right = stack[--depth];
