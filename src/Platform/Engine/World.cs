@@ -200,6 +200,13 @@ public sealed class World : IDisposable
         return list;
     }
 
+    /// <summary>Adds every live component of type T in the world to a list the caller reuses (no allocation).</summary>
+    public void FindComponents<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy)) into.Add(t);
+    }
+
     /// <summary>Number of live components of type T in the world.</summary>
     public int CountComponents<T>() where T : class
     {

@@ -1,0 +1,400 @@
+using System.Numerics;
+using Quorvel.Platform.Engine;
+using Rl = Raylib_cs;
+
+namespace Quorvel.Platform.Rendering;
+
+/// <summary>
+/// Draws a world's cameras through Raylib, in ascending depth, each into the window or its <see cref="RenderTarget"/>.
+/// A camera whose object has an <see cref="ICameraPass"/> component is drawn by that pass; the others get the 3D
+/// pass: the mesh renderers whose layer is in the camera's mask, opaque ones first, then soft blob shadows, then
+/// transparent ones back to front. Meshes go to the GPU when their version moves; copies nothing uses are freed.
+/// <para>
+/// What a pass may rely on inside <see cref="ICameraPass.Draw"/>: drawing goes to the camera's target (or the
+/// window), already cleared as the camera asks, under Raylib's 2D pixel projection of that target (origin top left,
+/// y down, <see cref="Camera.PixelWidth"/> by <see cref="Camera.PixelHeight"/>), depth test off, alpha blending on.
+/// It draws with Raylib's 2D calls (and may nest scissor or blend modes it ends itself); it never calls
+/// BeginDrawing, EndDrawing, BeginTextureMode or ClearBackground. The renderer flushes the batch after the pass.
+/// </para>
+/// Create it after the window is open, on the window's thread.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
+{
+    private const int CullFront = 0, CullBack = 1;
+    private const int SweepEveryFrames = 120;
+
+    private readonly List<Camera> cameras = [];
+    private readonly List<MeshRenderer> renderers = [];
+    private readonly List<DirectionalLight> lights = [];
+    private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
+    private readonly Dictionary<Mesh, GpuMesh> gpuMeshes = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Mesh> liveMeshes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> deadMeshes = [];
+    private readonly FarthestFirst farthestFirst = new();
+    private readonly Rl.Shader shader;
+    private Rl.Material material;
+    private readonly Rl.Texture2D white;
+    private readonly Mesh shadowDisc = MakeShadowDisc();
+    private readonly int locTint, locEmission, locLit, locFlipV, locUvTransform, locLightDir, locLightColor, locAmbient;
+    private long frames;
+    private bool captureNext;
+    private byte[] captured = [];
+
+    /// <summary>Loads the shader; the window must be open.</summary>
+    public RaylibRenderer()
+    {
+        shader = Rl.Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
+        if (shader.Id == 0 || shader.Id == Rl.Rlgl.GetShaderIdDefault()) Log.Error("[RaylibRenderer] The lit shader did not compile; meshes draw unlit");
+        material = Rl.Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        white = new Rl.Texture2D { Id = Rl.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+        locTint = Rl.Raylib.GetShaderLocation(shader, "tint");
+        locEmission = Rl.Raylib.GetShaderLocation(shader, "emission");
+        locLit = Rl.Raylib.GetShaderLocation(shader, "lit");
+        locFlipV = Rl.Raylib.GetShaderLocation(shader, "flipV");
+        locUvTransform = Rl.Raylib.GetShaderLocation(shader, "uvTransform");
+        locLightDir = Rl.Raylib.GetShaderLocation(shader, "lightDir");
+        locLightColor = Rl.Raylib.GetShaderLocation(shader, "lightColor");
+        locAmbient = Rl.Raylib.GetShaderLocation(shader, "ambientColor");
+    }
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles drawn in the last frame.</summary>
+    public int TrianglesDrawn { get; private set; }
+
+    /// <summary>Meshes that have a GPU copy now.</summary>
+    public int UploadedMeshes => gpuMeshes.Count;
+
+    /// <summary>Width of the last captured frame (0 before any).</summary>
+    public int CapturedWidth { get; private set; }
+
+    /// <summary>Height of the last captured frame (0 before any).</summary>
+    public int CapturedHeight { get; private set; }
+
+    /// <summary>Pixels of the last captured frame, RGBA rows top to bottom (empty before any).</summary>
+    public ReadOnlySpan<byte> CapturedPixels => captured;
+
+    /// <summary>Keeps a copy of the next drawn frame's pixels (for screenshots).</summary>
+    public void CaptureNextFrame() => captureNext = true;
+
+    /// <summary>Encodes the last captured frame as PNG; null before any capture.</summary>
+    public byte[]? EncodeCapturedPng() => CapturedWidth == 0 ? null : PngEncoder.Encode(CapturedWidth, CapturedHeight, captured);
+
+    /// <inheritdoc />
+    public void Render(World world)
+    {
+        frames++;
+        DrawCalls = 0;
+        TrianglesDrawn = 0;
+        CollectCameras(world);
+        lights.Clear();
+        world.FindComponents(lights);
+        renderers.Clear();
+        world.FindComponents(renderers);
+
+        Rl.Raylib.BeginDrawing();
+        Rl.Raylib.ClearBackground(new Rl.Color(0, 0, 0, 255));
+        for (var i = 0; i < cameras.Count; i++) DrawCamera(world, cameras[i]);
+        if (captureNext) Capture();
+        Rl.Raylib.EndDrawing();
+
+        if (frames % SweepEveryFrames == 0) FreeUnusedMeshes(world);
+    }
+
+    /// <summary>Frees every GPU copy and the shader.</summary>
+    public void Dispose()
+    {
+        foreach (var g in gpuMeshes.Values) g.Free();
+        gpuMeshes.Clear();
+        if (!GraphicsContext.IsReady) return;
+        material.Shader = default;
+        Rl.Raylib.UnloadShader(shader);
+    }
+
+    private void CollectCameras(World world)
+    {
+        cameras.Clear();
+        world.FindComponents(cameras);
+        // Insertion sort: stable for equal depths and free of allocation.
+        for (var i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            var j = i - 1;
+            while (j >= 0 && cameras[j].Depth > c.Depth)
+            {
+                cameras[j + 1] = cameras[j];
+                j--;
+            }
+            cameras[j + 1] = c;
+        }
+    }
+
+    private void DrawCamera(World world, Camera camera)
+    {
+        if (!camera.IsActiveAndEnabled) return;
+        RenderTarget? target = null;
+        if (camera.TargetTexture is not null)
+        {
+            target = camera.TargetTexture as RenderTarget;
+            if (target is null || !target.EnsureCreated()) return;
+            Rl.Raylib.BeginTextureMode(target.Gpu);
+        }
+        Clear(camera);
+        var pass = camera.SceneObject.GetComponent<ICameraPass>();
+        if (pass is not null)
+        {
+            try { pass.Draw(camera); }
+            catch (Exception e) { Log.Exception(e, $"[RaylibRenderer] Pass of camera '{camera.Name}' failed"); }
+            Rl.Rlgl.DrawRenderBatchActive();
+        }
+        else Draw3D(world, camera);
+        if (target is not null)
+        {
+            Rl.Raylib.EndTextureMode();
+            target.DrawCount++;
+        }
+    }
+
+    private static void Clear(Camera camera)
+    {
+        switch (camera.ClearFlags)
+        {
+            case ClearFlags.SolidColor:
+                var (r, g, b, a) = camera.BackgroundColor.ToBytes();
+                Rl.Raylib.ClearBackground(new Rl.Color(r, g, b, a));
+                break;
+            case ClearFlags.DepthOnly:
+                // glClear honours the colour mask, so masking colour leaves only the depth cleared.
+                Rl.Rlgl.DrawRenderBatchActive();
+                Rl.Rlgl.ColorMask(false, false, false, false);
+                Rl.Rlgl.ClearScreenBuffers();
+                Rl.Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    private void Draw3D(World world, Camera camera)
+    {
+        Rl.Raylib.BeginMode3D(new Rl.Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 45f, Rl.CameraProjection.Perspective));
+        // Our own matrices replace Raylib's (they are in System.Numerics row-vector form; Raylib's are transposed).
+        Rl.Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix));
+        Rl.Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+        // Front faces turn clockwise on screen in a left-handed world, so the GL "front" is our back.
+        Rl.Rlgl.EnableBackfaceCulling();
+        Rl.Rlgl.SetCullFace(CullFront);
+        SetFrameUniforms(world);
+
+        var mask = camera.CullingMask;
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        transparent.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.Enabled || r.Mesh is null || r.DrawnMaterial is null || (mask & (1 << r.SceneObject.Layer)) == 0) continue;
+            if (r.DrawnMaterial.Transparent) transparent.Add((Vector3.Dot(r.Transform.Position - eye, forward), r));
+            else DrawRenderer(r);
+        }
+
+        var lighting = LightingSettings.Of(world);
+        Rl.Rlgl.DisableDepthMask();
+        if (lighting.BlobShadows) DrawBlobShadows(lighting, mask);
+        transparent.Sort(farthestFirst);
+        for (var i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i].Renderer);
+        Rl.Rlgl.EnableDepthMask();
+
+        Rl.Rlgl.SetCullFace(CullBack);
+        Rl.Raylib.EndMode3D();
+    }
+
+    private void SetFrameUniforms(World world)
+    {
+        var ambient = LightingSettings.Of(world).AmbientColor;
+        Vector3 direction = new(0.3f, -1f, 0.4f), color = Vector3.Zero;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (!l.Enabled) continue;
+            direction = l.Direction;
+            color = new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity;
+            break;
+        }
+        direction = Vector3.Normalize(direction);
+        Rl.Raylib.SetShaderValue(shader, locLightDir, direction, Rl.ShaderUniformDataType.Vec3);
+        Rl.Raylib.SetShaderValue(shader, locLightColor, color, Rl.ShaderUniformDataType.Vec3);
+        Rl.Raylib.SetShaderValue(shader, locAmbient, new Vector3(ambient.R, ambient.G, ambient.B), Rl.ShaderUniformDataType.Vec3);
+    }
+
+    private void DrawRenderer(MeshRenderer r)
+    {
+        var gpu = Sync(r.Mesh!);
+        if (gpu is null) return;
+        var m = r.DrawnMaterial!;
+        var texture = white;
+        var flip = 0f;
+        switch (m.Texture)
+        {
+            case Texture t:
+                var handle = t.GetGpuTexture();
+                if (handle.Id != 0) { texture = handle; flip = 1f; }
+                break;
+            case RenderTarget rt:
+                var rth = rt.GetGpuTexture();
+                if (rth.Id != 0) texture = rth;
+                break;
+        }
+        SetMaterialUniforms(new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A), m.Emission, m.Lit, flip, m.UvOffset, m.UvScale);
+        Draw(gpu, texture, r.Transform.LocalToWorldMatrix);
+    }
+
+    // A soft dark disc on the ground under each shadow caster of a sensible size near the ground.
+    private void DrawBlobShadows(LightingSettings lighting, int mask)
+    {
+        var disc = Sync(shadowDisc);
+        if (disc is null) return;
+        var ground = lighting.GroundHeight;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.Enabled || !r.CastShadows || r.Mesh is null || r.DrawnMaterial is not { Transparent: false }) continue;
+            if ((mask & (1 << r.SceneObject.Layer)) == 0) continue;
+            var gpu = Sync(r.Mesh);
+            if (gpu is null) continue;
+            var (min, max) = WorldBounds(gpu, r.Transform.LocalToWorldMatrix);
+            var size = max - min;
+            var radius = MathF.Max(size.X, size.Z) * 0.55f;
+            var lift = min.Y - ground;
+            // Flat things (floors, rugs), large ones (walls) and things far above or below the ground get none.
+            if (size.Y < 0.05f || radius > 2f || radius < 0.02f || lift < -0.05f || lift > 2.5f) continue;
+            var strength = lighting.BlobShadowStrength * (1f - lift / 2.5f);
+            var centre = (min + max) * 0.5f;
+            var placement = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre.X, ground + 0.01f, centre.Z);
+            SetMaterialUniforms(new Vector4(0.18f, 0.16f, 0.26f, strength), 0f, lit: false, 0f, Vector2.Zero, Vector2.One);
+            Draw(disc, white, placement);
+        }
+    }
+
+    private static (Vector3 Min, Vector3 Max) WorldBounds(GpuMesh gpu, Matrix4x4 placement)
+    {
+        Vector3 lo = gpu.BoundsMin, hi = gpu.BoundsMax;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var k = 0; k < 8; k++)
+        {
+            var corner = new Vector3((k & 1) == 0 ? lo.X : hi.X, (k & 2) == 0 ? lo.Y : hi.Y, (k & 4) == 0 ? lo.Z : hi.Z);
+            var p = Vector3.Transform(corner, placement);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+
+    private void SetMaterialUniforms(Vector4 tint, float emission, bool lit, float flipV, Vector2 uvOffset, Vector2 uvScale)
+    {
+        Rl.Raylib.SetShaderValue(shader, locTint, tint, Rl.ShaderUniformDataType.Vec4);
+        Rl.Raylib.SetShaderValue(shader, locEmission, emission, Rl.ShaderUniformDataType.Float);
+        Rl.Raylib.SetShaderValue(shader, locLit, lit ? 1f : 0f, Rl.ShaderUniformDataType.Float);
+        Rl.Raylib.SetShaderValue(shader, locFlipV, flipV, Rl.ShaderUniformDataType.Float);
+        Rl.Raylib.SetShaderValue(shader, locUvTransform, new Vector4(uvOffset.X, uvOffset.Y, uvScale.X, uvScale.Y), Rl.ShaderUniformDataType.Vec4);
+    }
+
+    private void Draw(GpuMesh gpu, Rl.Texture2D texture, Matrix4x4 placement)
+    {
+        material.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = texture;
+        material.Maps[(int)Rl.MaterialMapIndex.Albedo].Color = new Rl.Color(255, 255, 255, 255);
+        Rl.Raylib.DrawMesh(gpu.Handle, material, Matrix4x4.Transpose(placement));
+        DrawCalls++;
+        TrianglesDrawn += gpu.Triangles;
+    }
+
+    private GpuMesh? Sync(Mesh mesh)
+    {
+        if (!gpuMeshes.TryGetValue(mesh, out var gpu))
+        {
+            gpu = new GpuMesh();
+            gpuMeshes.Add(mesh, gpu);
+        }
+        try { gpu.Sync(mesh); }
+        catch (Exception e) when (e is ArgumentException or IndexOutOfRangeException)
+        {
+            Log.Exception(e, $"[RaylibRenderer] Mesh '{mesh.Name}' could not be uploaded");
+            return null;
+        }
+        return gpu.IsEmpty ? null : gpu;
+    }
+
+    private void FreeUnusedMeshes(World world)
+    {
+        renderers.Clear();
+        world.FindComponents(renderers, includeInactive: true);
+        liveMeshes.Clear();
+        liveMeshes.Add(shadowDisc);
+        for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].Mesh is { } m) liveMeshes.Add(m);
+        deadMeshes.Clear();
+        foreach (var mesh in gpuMeshes.Keys)
+            if (!liveMeshes.Contains(mesh)) deadMeshes.Add(mesh);
+        for (var i = 0; i < deadMeshes.Count; i++)
+        {
+            gpuMeshes[deadMeshes[i]].Free();
+            gpuMeshes.Remove(deadMeshes[i]);
+        }
+        deadMeshes.Clear();
+        renderers.Clear();
+    }
+
+    private void Capture()
+    {
+        captureNext = false;
+        var image = Rl.Raylib.LoadImageFromScreen();
+        try
+        {
+            if (image.Data == null) return;
+            Rl.Raylib.ImageFormat(ref image, Rl.PixelFormat.UncompressedR8G8B8A8);
+            var length = image.Width * image.Height * 4;
+            if (captured.Length != length) captured = new byte[length];
+            new ReadOnlySpan<byte>(image.Data, length).CopyTo(captured);
+            CapturedWidth = image.Width;
+            CapturedHeight = image.Height;
+        }
+        finally
+        {
+            Rl.Raylib.UnloadImage(image);
+        }
+    }
+
+    // A unit disc in the XZ plane facing up: dark in the middle, fading out through a middle ring to nothing at the rim.
+    private static Mesh MakeShadowDisc()
+    {
+        const int segments = 20;
+        var vertices = new Vector3[1 + 2 * segments];
+        var colors = new Color[vertices.Length];
+        var triangles = new List<int>();
+        vertices[0] = Vector3.Zero;
+        colors[0] = Color.White;
+        for (var i = 0; i < segments; i++)
+        {
+            var a = i * MathF.Tau / segments;
+            var dir = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            vertices[1 + i] = dir * 0.5f;
+            colors[1 + i] = new Color(1f, 1f, 1f, 0.6f);
+            vertices[1 + segments + i] = dir;
+            colors[1 + segments + i] = Color.Clear;
+        }
+        for (var i = 0; i < segments; i++)
+        {
+            int m0 = 1 + i, m1 = 1 + (i + 1) % segments, o0 = m0 + segments, o1 = m1 + segments;
+            triangles.AddRange([0, m0, m1, m0, o0, o1, m0, o1, m1]);
+        }
+        var normals = new Vector3[vertices.Length];
+        Array.Fill(normals, Vector3.UnitY);
+        return new Mesh(vertices, [.. triangles], normals, null, colors) { Name = "BlobShadow" };
+    }
+
+    private sealed class FarthestFirst : IComparer<(float Distance, MeshRenderer Renderer)>
+    {
+        public int Compare((float Distance, MeshRenderer Renderer) a, (float Distance, MeshRenderer Renderer) b) => b.Distance.CompareTo(a.Distance);
+    }
+}
