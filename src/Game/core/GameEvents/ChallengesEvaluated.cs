@@ -1,0 +1,6 @@
+namespace Quorvel.Core.GameEvents;
+
+/// <summary>The challenges have been evaluated.</summary>
+public sealed class ChallengesEvaluated
+{
+}

@@ -1,0 +1,8 @@
+namespace Quorvel.Core.GameEvents;
+
+/// <summary>Part of the vocabulary; never raised.</summary>
+public sealed class FitnessStatChanged
+{
+    /// <summary>The stat's name.</summary>
+    public string Name = string.Empty;
+}

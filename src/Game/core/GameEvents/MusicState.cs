@@ -1,0 +1,8 @@
+namespace Quorvel.Core.GameEvents;
+
+/// <summary>The music setting changed.</summary>
+public sealed class MusicState
+{
+    /// <summary>Music on.</summary>
+    public bool Enabled;
+}

@@ -1,0 +1,6 @@
+namespace Quorvel.Core.GameEvents;
+
+/// <summary>The challenges popup was hidden.</summary>
+public sealed class PopupChallengesClosed
+{
+}

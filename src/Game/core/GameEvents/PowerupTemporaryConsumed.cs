@@ -1,0 +1,6 @@
+namespace Quorvel.Core.GameEvents;
+
+/// <summary>A timed powerup's effect started.</summary>
+public sealed class PowerupTemporaryConsumed
+{
+}

@@ -1,0 +1,8 @@
+namespace Quorvel.Core.GameEvents;
+
+/// <summary>Part of the vocabulary; never raised.</summary>
+public sealed class RunTime
+{
+    /// <summary>A run time.</summary>
+    public float Quantity;
+}

@@ -1,0 +1,6 @@
+namespace Quorvel.Core.GameEvents;
+
+/// <summary>The shop was shown.</summary>
+public sealed class ShopShown
+{
+}

@@ -1,0 +1,233 @@
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Storage;
+
+namespace Quorvel.Core;
+
+/// <summary>
+/// The player's saved state on the device: user data (text under a key) and statistics (32-bit integers) in the
+/// preference store, with the lists of keys written so that exactly those go to the backend. Numbers are stored in
+/// the invariant culture. A key may not contain ",", the separator of the key lists.
+/// </summary>
+public sealed class UserDataManager : ComponentSingleton<UserDataManager>, ManagerInterface
+{
+    /// <summary>The marker that the store holds this account's data.</summary>
+    public const string LocalDataAvailableKey = "LocalDataAvailable";
+
+    private const string SavedUserKeysKey = "SavedUserKeys";
+    private const string SavedStatisticKeysKey = "SavedStatisticKeys";
+
+    private List<string>? _savedUserKeys;
+    private List<string>? _savedStatisticKeys;
+    private IUserDataBackend? backend;
+
+    /// <summary>True once <see cref="SetupData"/> has finished.</summary>
+    public bool ready { get; private set; }
+
+    /// <summary>The keys written as user data, in order of first write.</summary>
+    public IReadOnlyList<string> SavedUserKeys => UserKeys;
+
+    /// <summary>The keys written as statistics, in order of first write.</summary>
+    public IReadOnlyList<string> SavedStatisticKeys => StatisticKeys;
+
+    /// <summary>The backend seam; the backend client by default, a fake in tests.</summary>
+    public IUserDataBackend? Backend
+    {
+        get => backend ??= DefaultBackend?.Invoke();
+        set => backend = value;
+    }
+
+    /// <summary>Makes the default backend seam; the backend client sets it when it is created.</summary>
+    public static Func<IUserDataBackend?>? DefaultBackend { get; set; }
+
+    private PreferenceStore Store => GameContext.Of(World).Preferences;
+
+    private List<string> UserKeys => _savedUserKeys ??= ReadKeyList(SavedUserKeysKey);
+
+    private List<string> StatisticKeys => _savedStatisticKeys ??= ReadKeyList(SavedStatisticKeysKey);
+
+    /// <summary>Registers with the root component.</summary>
+    protected override void Awake() => GameEngine.Instance?.AddManager(this);
+
+    /// <inheritdoc />
+    public bool Ready() => ready;
+
+    /// <inheritdoc />
+    public void Initialize() { }
+
+    /// <inheritdoc />
+    public void PostInitialize() { }
+
+    /// <summary>Stores a boolean as "True" or "False" and lists the key.</summary>
+    public void SetUserData(string key, bool value) => SetText(key, value ? "True" : "False");
+
+    /// <summary>Stores a 32-bit integer as invariant text and lists the key.</summary>
+    public void SetUserData(string key, int value) => SetText(key, DataConvert.ToText(value));
+
+    /// <summary>Stores a 64-bit integer as invariant text and lists the key.</summary>
+    public void SetUserData(string key, long value) => SetText(key, DataConvert.ToText(value));
+
+    /// <summary>Stores a float as invariant round-trip text and lists the key.</summary>
+    public void SetUserData(string key, float value) => SetText(key, DataConvert.ToText(value));
+
+    /// <summary>Stores a text (null as the empty text) and lists the key.</summary>
+    public void SetUserData(string key, string? value) => SetText(key, value ?? string.Empty);
+
+    /// <summary>The stored text converted to T (bool, int, long, float, double, text); the default when absent or unreadable.</summary>
+    public T GetUserData<T>(string key, T defaultValue)
+    {
+        if (!Store.HasKey(key)) return defaultValue;
+        var text = Store.GetString(key);
+        if (DataConvert.TryParse(typeof(T), text, out var value) && value is T typed) return typed;
+        Log.Error("[UserDataManager] can't read {0} as {1}: {2}", key, typeof(T).Name, text);
+        return defaultValue;
+    }
+
+    /// <summary>A boolean, false when absent.</summary>
+    public bool GetUserData(string key) => GetUserData(key, false);
+
+    /// <summary>True when the store holds any entry under the key.</summary>
+    public bool HasUserData(string key) => Store.HasKey(key);
+
+    /// <summary>Stores a statistic and lists the key.</summary>
+    public void SetStatistic(string key, int value)
+    {
+        if (!IsValidKey(key)) return;
+        Store.SetInt(key, value);
+        AddKey(StatisticKeys, key);
+    }
+
+    /// <summary>The stored statistic, 0 when absent.</summary>
+    public int GetStatistic(string key) => GetStatistic(key, 0);
+
+    /// <summary>The stored statistic, or the default when absent.</summary>
+    public int GetStatistic(string key, int defaultValue) => Store.HasKey(key) ? Store.GetInt(key, defaultValue) : defaultValue;
+
+    /// <summary>Stores a tutorial's completion under its id.</summary>
+    public void SetTutorial(string tutorialId, bool completed) => SetUserData(tutorialId, completed);
+
+    /// <summary>Writes both key lists and flushes the store.</summary>
+    public void Save()
+    {
+        SetKeysList();
+        Store.Save();
+        Log.Info("[UserDataManager] Local save completed!");
+    }
+
+    /// <summary>Sends every listed key the store holds to the backend; the client sends only what differs.</summary>
+    public void SyncToServer()
+    {
+        var client = Backend;
+        if (client is null)
+        {
+            Log.Error("[UserDataManager] BackendManager.SaveUserData is not built yet");
+            return;
+        }
+        if (UserKeys.Count > 0)
+        {
+            var data = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var key in UserKeys)
+                if (Store.HasKey(key)) data[key] = Store.GetString(key);
+            client.SaveUserData(data);
+        }
+        if (StatisticKeys.Count > 0)
+        {
+            var stats = new Dictionary<string, int>(StringComparer.Ordinal);
+            foreach (var key in StatisticKeys)
+                if (Store.HasKey(key)) stats[key] = Store.GetInt(key);
+            client.SaveStatistics(stats);
+        }
+        Log.Info("[UserDataManager] Finished SyncToServer");
+    }
+
+    /// <summary>The start-up step: with local data, push it and be ready; without, pull the backend's copy.</summary>
+    public void SetupData()
+    {
+        if (Store.HasKey(LocalDataAvailableKey))
+        {
+            SyncToServer();
+            ready = true;
+        }
+        else SyncFromServer();
+    }
+
+    /// <summary>Marks the store as holding this account's data, right after it was cleared for a new account.</summary>
+    public void SetNewAccount() => Store.SetString(LocalDataAvailableKey, "True");
+
+    /// <summary>True when the store has no local data marker.</summary>
+    public bool ShouldSyncFromServer() => !Store.HasKey(LocalDataAvailableKey);
+
+    /// <summary>Pause and resume: the suspend moment, the play session and a local save.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) Suspend();
+        else Timers.StartSession();
+    }
+
+    /// <summary>Quit: the suspend moment, the play session and a local save.</summary>
+    protected override void OnApplicationQuit() => Suspend();
+
+    private void Suspend()
+    {
+        Timers.SaveSuspendTime();
+        Timers.StopSession();
+        Save();
+    }
+
+    private void SyncFromServer()
+    {
+        Log.Info("[UserDataManager] SyncFromServer starting");
+        var client = Backend;
+        if (client is null) Log.Error("[UserDataManager] BackendManager.UserData is not built yet");
+        var userData = client?.UserData ?? new Dictionary<string, string>();
+        var statistics = client?.UserStatisticsData ?? new Dictionary<string, int>();
+        foreach (var (key, text) in userData) SetUserData(key, text);
+        foreach (var (key, value) in statistics) SetStatistic(key, value);
+        Store.SetString(LocalDataAvailableKey, "True");
+        Save();
+        Log.Info("[UserDataManager] Sync Finished. {0} UserData Keys. {1} UserStatisticsData Keys", userData.Count, statistics.Count);
+        ready = true;
+    }
+
+    private void SetText(string key, string text)
+    {
+        if (!IsValidKey(key)) return;
+        Store.SetString(key, text);
+        AddKey(UserKeys, key);
+    }
+
+    private void SetKeysList()
+    {
+        if (UserKeys.Count > 0)
+        {
+            Store.SetString(SavedUserKeysKey, string.Join(',', UserKeys));
+            Log.Info("[UserDataManager] Saved {0} UserData keys", UserKeys.Count);
+        }
+        if (StatisticKeys.Count > 0)
+        {
+            Store.SetString(SavedStatisticKeysKey, string.Join(',', StatisticKeys));
+            Log.Info("[UserDataManager] Saved {0} SavedStatistic keys", StatisticKeys.Count);
+        }
+    }
+
+    private List<string> ReadKeyList(string listKey)
+    {
+        var list = new List<string>();
+        if (!Store.HasKey(listKey)) return list;
+        foreach (var key in Store.GetString(listKey).Split(',', StringSplitOptions.RemoveEmptyEntries))
+            if (!list.Contains(key)) list.Add(key);
+        return list;
+    }
+
+    private static void AddKey(List<string> keys, string key)
+    {
+        if (!keys.Contains(key)) keys.Add(key);
+    }
+
+    // A "," would split the key in two when the lists are read back.
+    private static bool IsValidKey(string key)
+    {
+        if (!string.IsNullOrEmpty(key) && !key.Contains(',')) return true;
+        Log.Error("[UserDataManager] refused key {0}: keys may not be empty or contain ','", key ?? "null");
+        return false;
+    }
+}
