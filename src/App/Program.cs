@@ -1,1 +1,1 @@
-System.Console.WriteLine("quorvel");
+return Quorvel.App.QuorvelApp.Run(args);

@@ -12,7 +12,7 @@ public static class GameBoot
     /// <summary>Registers the game's scenes and resources in a new world; returns the scene to load first.</summary>
     public static string Configure(World world, HostContext context)
     {
-        world.Scenes.Register(StartupScene, w => w.CreateObject("Startup"));
+        world.Scenes.Register(StartupScene, DemoScene.Build);
         return StartupScene;
     }
 }

@@ -270,7 +270,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
             if (size.Y < 0.05f || radius > 2f || radius < 0.02f || lift < -0.05f || lift > 2.5f) continue;
             var strength = lighting.BlobShadowStrength * (1f - lift / 2.5f);
             var centre = (min + max) * 0.5f;
-            var placement = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre.X, ground + 0.01f, centre.Z);
+            var placement = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre.X, ground + 0.02f, centre.Z);
             SetMaterialUniforms(new Vector4(0.18f, 0.16f, 0.26f, strength), 0f, lit: false, 0f, Vector2.Zero, Vector2.One);
             Draw(disc, white, placement);
         }

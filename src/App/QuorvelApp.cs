@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using Quorvel.Platform.Device;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Hosting;
+
+namespace Quorvel.App;
+
+/// <summary>The process: reads the command line, sets up the data folder, logs and device, boots the game and runs it.</summary>
+internal static class QuorvelApp
+{
+    /// <summary>Runs the game; the process exit code (0 fine, 1 failed, 2 wrong command line).</summary>
+    public static int Run(string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"quorvel: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+
+        var verboseBefore = Log.Verbose;
+        Log.Verbose = options.Verbose;
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        FileLogSink? file = null;
+        try
+        {
+            var dataFolder = DataFolder.Resolve(options.DataDir);
+            file = OpenLogFile(dataFolder);
+            Log.Info("[QuorvelApp] Data folder '{0}'", dataFolder);
+            var context = new HostContext { DataFolder = dataFolder, Device = DeviceIdentity.ForThisMachine(dataFolder), Headless = options.Headless };
+            using var world = new World();
+            world.Clock.TargetFrameRate = 60;
+            var scene = GameBoot.Configure(world, context);
+            if (!world.Scenes.Load(scene)) return 1;
+            return options.Headless ? RunHeadless(world, options.Frames) : RunWindow(world, options);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[QuorvelApp] The data folder is not usable: {0}", e.Message);
+            return 1;
+        }
+        finally
+        {
+            if (file is not null)
+            {
+                Log.RemoveSink(file);
+                file.Dispose();
+            }
+            Log.RemoveSink(console);
+            Log.Verbose = verboseBefore;
+        }
+    }
+
+    private static FileLogSink? OpenLogFile(string dataFolder)
+    {
+        try
+        {
+            var sink = new FileLogSink(dataFolder);
+            Log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[QuorvelApp] The log file could not be opened: {0}", e.Message);
+            return null;
+        }
+    }
+
+    private static int RunWindow(World world, CommandLine options) =>
+        new WindowHost(world, new WindowOptions { Width = options.Width, Height = options.Height, Frames = options.Frames, ScreenshotPath = options.ScreenshotPath }).Run();
+
+    // Without --frames a headless run keeps real time at the target frame rate until the game asks to quit or Ctrl+C.
+    private static int RunHeadless(World world, int frames)
+    {
+        var host = new HeadlessHost(world);
+        if (frames > 0)
+        {
+            host.Run(frames);
+            world.Quit();
+            return 0;
+        }
+        var quit = false;
+        world.QuitRequested += () => quit = true;
+        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; quit = true; };
+        Console.CancelKeyPress += onCancel;
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            var last = clock.Elapsed;
+            while (!quit)
+            {
+                var now = clock.Elapsed;
+                world.Step((float)(now - last).TotalSeconds);
+                last = now;
+                var frame = TimeSpan.FromSeconds(1.0 / Math.Max(1, world.Clock.TargetFrameRate));
+                var wait = frame - (clock.Elapsed - now);
+                if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+            }
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+        }
+        world.Quit();
+        return 0;
+    }
+}
