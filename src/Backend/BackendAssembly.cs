@@ -1,1 +1,0 @@
-namespace Quorvel.Backend; internal static class BackendAssembly { }

@@ -1,0 +1,55 @@
+using Quorvel.Backend.Client;
+
+namespace Quorvel.Backend.Service;
+
+/// <summary>Accounts: creation, lookup, login moments and the two data versions.</summary>
+internal static class AccountStore
+{
+    public sealed record Account(string Id, string? CustomId, DateTime Created, DateTime? LastLogin, bool Banned);
+
+    public static Account? FindByCustomId(RequestContext c, string customId) =>
+        Read(c, "SELECT id, custom_id, created, last_login, banned FROM accounts WHERE custom_id = $custom", ("$custom", customId));
+
+    public static Account? Find(RequestContext c, string id) =>
+        Read(c, "SELECT id, custom_id, created, last_login, banned FROM accounts WHERE id = $id", ("$id", id));
+
+    public static Account Create(RequestContext c, string? customId)
+    {
+        var id = Ids.New();
+        c.Execute("INSERT INTO accounts (id, custom_id, created) VALUES ($id, $custom, $now)", ("$id", id), ("$custom", customId), ("$now", c.NowText));
+        return new Account(id, customId, c.Now, null, false);
+    }
+
+    public static void RecordLogin(RequestContext c, string id) =>
+        c.Execute("UPDATE accounts SET last_login = $now WHERE id = $id", ("$now", c.NowText), ("$id", id));
+
+    public static uint DataVersion(RequestContext c, string id, bool readOnly) =>
+        Convert.ToUInt32(c.Scalar(readOnly ? "SELECT read_only_version FROM accounts WHERE id = $id" : "SELECT data_version FROM accounts WHERE id = $id", ("$id", id)) ?? 0L);
+
+    /// <summary>Raises a data version by one (versions only ever increase) and returns the new one.</summary>
+    public static uint BumpDataVersion(RequestContext c, string id, bool readOnly)
+    {
+        c.Execute(readOnly ? "UPDATE accounts SET read_only_version = read_only_version + 1 WHERE id = $id"
+                           : "UPDATE accounts SET data_version = data_version + 1 WHERE id = $id", ("$id", id));
+        return DataVersion(c, id, readOnly);
+    }
+
+    public static UserAccountInfo Info(RequestContext c, Account account)
+    {
+        var info = new UserAccountInfo { BackendId = account.Id, Created = account.Created, CustomId = account.CustomId };
+        foreach (var row in c.Query("SELECT platform, game_services_id FROM links WHERE account_id = $id", ("$id", account.Id)))
+        {
+            if ((GameServicesPlatform)row.GetInt32(0) == GameServicesPlatform.AltGameServices) info.AltGameServicesId = row.GetString(1);
+            else info.GameServicesId = row.GetString(1);
+        }
+        return info;
+    }
+
+    private static Account? Read(RequestContext c, string sql, (string, object?) parameter)
+    {
+        foreach (var row in c.Query(sql, parameter))
+            return new Account(row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1), RequestContext.ParseTime(row.GetString(2)),
+                row.IsDBNull(3) ? null : RequestContext.ParseTime(row.GetString(3)), row.GetInt64(4) != 0);
+        return null;
+    }
+}

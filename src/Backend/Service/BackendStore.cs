@@ -1,0 +1,146 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quorvel.Backend.Service;
+
+/// <summary>Opens "backend.db": WAL journal, full sync on commit, schema created or migrated step by step.</summary>
+internal static class BackendStore
+{
+    // Each entry moves the schema from version i to i + 1; append, never edit a shipped step.
+    private static readonly string[] Migrations =
+    {
+        """
+        CREATE TABLE accounts (
+            id TEXT PRIMARY KEY,
+            custom_id TEXT UNIQUE,
+            created TEXT NOT NULL,
+            last_login TEXT,
+            banned INTEGER NOT NULL DEFAULT 0,
+            data_version INTEGER NOT NULL DEFAULT 0,
+            read_only_version INTEGER NOT NULL DEFAULT 0,
+            challenge_epoch INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE TABLE user_data (
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            read_only INTEGER NOT NULL,
+            key TEXT NOT NULL,
+            value TEXT NOT NULL,
+            last_updated TEXT NOT NULL,
+            PRIMARY KEY (account_id, read_only, key)
+        );
+        CREATE TABLE statistics (
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            name TEXT NOT NULL,
+            value INTEGER NOT NULL,
+            version INTEGER NOT NULL,
+            PRIMARY KEY (account_id, name)
+        );
+        CREATE TABLE currencies (
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            code TEXT NOT NULL,
+            balance INTEGER NOT NULL CHECK (balance >= 0),
+            PRIMARY KEY (account_id, code)
+        );
+        CREATE TABLE items (
+            instance_id TEXT PRIMARY KEY,
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            item_id TEXT NOT NULL,
+            item_class TEXT NOT NULL,
+            catalog_version TEXT NOT NULL,
+            display_name TEXT NOT NULL,
+            remaining_uses INTEGER,
+            purchase_date TEXT NOT NULL,
+            unit_price INTEGER NOT NULL,
+            unit_currency TEXT
+        );
+        CREATE INDEX items_by_account ON items (account_id, item_id);
+        CREATE TABLE orders (
+            order_id TEXT PRIMARY KEY,
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            catalog_version TEXT NOT NULL,
+            status INTEGER NOT NULL,
+            lines TEXT NOT NULL,
+            currency TEXT NOT NULL,
+            total INTEGER NOT NULL,
+            created TEXT NOT NULL
+        );
+        CREATE TABLE links (
+            platform INTEGER NOT NULL,
+            game_services_id TEXT NOT NULL,
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            PRIMARY KEY (platform, game_services_id)
+        );
+        CREATE UNIQUE INDEX links_by_account ON links (account_id, platform);
+        CREATE TABLE granted_levels (
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            level INTEGER NOT NULL,
+            PRIMARY KEY (account_id, level)
+        );
+        CREATE TABLE challenge_claims (
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            challenge_id TEXT NOT NULL,
+            paid_epoch INTEGER NOT NULL,
+            PRIMARY KEY (account_id, challenge_id)
+        );
+        """,
+    };
+
+    /// <summary>The schema version this build writes.</summary>
+    public static int SchemaVersion => Migrations.Length;
+
+    /// <summary>Opens and migrates the file; an unreadable file is moved aside (logged) and a fresh one started.</summary>
+    public static SqliteConnection Open(string path, Action<string>? log)
+    {
+        try { return OpenAndMigrate(path); }
+        catch (SqliteException e) when (e.SqliteErrorCode is 11 or 26) // SQLITE_CORRUPT, SQLITE_NOTADB
+        {
+            var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+            log?.Invoke($"[BackendService] '{path}' is unreadable ({e.Message}); moved to '{aside}', starting a new database");
+            SqliteConnection.ClearAllPools();
+            File.Move(path, aside);
+            foreach (var suffix in new[] { "-wal", "-shm" })
+                if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
+            return OpenAndMigrate(path);
+        }
+    }
+
+    private static SqliteConnection OpenAndMigrate(string path)
+    {
+        var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString());
+        try
+        {
+            db.Open();
+            Execute(db, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON;");
+            var version = Convert.ToInt32(Scalar(db, "PRAGMA user_version;"));
+            if (version > SchemaVersion)
+                throw new BackendStoreException($"'{path}' has schema version {version}, newer than this build's {SchemaVersion}; it is left untouched.");
+            for (var step = version; step < SchemaVersion; step++)
+            {
+                using var tx = db.BeginTransaction();
+                Execute(db, Migrations[step], tx);
+                Execute(db, $"PRAGMA user_version={step + 1};", tx);
+                tx.Commit();
+            }
+            return db;
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
+    }
+
+    private static void Execute(SqliteConnection db, string sql, SqliteTransaction? tx = null)
+    {
+        using var command = db.CreateCommand();
+        command.Transaction = tx;
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static object? Scalar(SqliteConnection db, string sql)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}

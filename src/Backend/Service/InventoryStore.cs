@@ -1,0 +1,94 @@
+using Microsoft.Data.Sqlite;
+using Quorvel.Backend.Client;
+
+namespace Quorvel.Backend.Service;
+
+/// <summary>Owned item instances: one stack per consumable item (uses add up), one instance per durable item.</summary>
+internal static class InventoryStore
+{
+    private const string Columns = "instance_id, item_id, item_class, catalog_version, display_name, remaining_uses, purchase_date, unit_price, unit_currency";
+
+    public static List<ItemInstance> List(RequestContext c, string account)
+    {
+        var items = new List<ItemInstance>();
+        foreach (var row in c.Query($"SELECT {Columns} FROM items WHERE account_id = $id ORDER BY rowid", ("$id", account))) items.Add(Read(row));
+        return items;
+    }
+
+    public static ItemInstance? FindByItem(RequestContext c, string account, string itemId)
+    {
+        foreach (var row in c.Query($"SELECT {Columns} FROM items WHERE account_id = $id AND item_id = $item ORDER BY rowid LIMIT 1", ("$id", account), ("$item", itemId)))
+            return Read(row);
+        return null;
+    }
+
+    public static ItemInstance? FindInstance(RequestContext c, string account, string instanceId)
+    {
+        foreach (var row in c.Query($"SELECT {Columns} FROM items WHERE account_id = $id AND instance_id = $instance", ("$id", account), ("$instance", instanceId)))
+            return Read(row);
+        return null;
+    }
+
+    public static bool Owns(RequestContext c, string account, string itemId) => FindByItem(c, account, itemId) != null;
+
+    /// <summary>A durable item may be owned once: refuses a second one before anything is charged.</summary>
+    public static void RefuseIfOwned(RequestContext c, string account, CatalogItem item, uint quantity)
+    {
+        if (item.UsageCount != null) return;
+        if (quantity > 1) throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" can be owned only once.");
+        if (Owns(c, account, item.ItemId)) throw new BackendFault(BackendErrorCode.ItemAlreadyOwned, $"\"{item.ItemId}\" is already owned.");
+    }
+
+    /// <summary>Grants units of an item: a consumable's stack gains its uses; a durable item already owned stays as it is.</summary>
+    public static ItemInstance Grant(RequestContext c, string account, CatalogItem item, uint quantity, uint unitPrice, string? currency)
+    {
+        var existing = FindByItem(c, account, item.ItemId);
+        if (existing != null)
+        {
+            if (item.UsageCount is uint uses)
+            {
+                var total = Math.Min(int.MaxValue, (long)(existing.RemainingUses ?? 0) + (long)uses * quantity);
+                c.Execute("UPDATE items SET remaining_uses = $uses WHERE instance_id = $instance", ("$uses", total), ("$instance", existing.ItemInstanceId));
+                existing.RemainingUses = (int)total;
+            }
+            return existing;
+        }
+        var instance = new ItemInstance
+        {
+            ItemId = item.ItemId,
+            ItemInstanceId = Ids.New(),
+            ItemClass = item.ItemClass,
+            CatalogVersion = item.CatalogVersion,
+            DisplayName = item.DisplayName,
+            RemainingUses = item.UsageCount is uint n ? (int)Math.Min(int.MaxValue, (long)n * quantity) : null,
+            PurchaseDate = c.Now,
+            UnitPrice = unitPrice,
+            UnitCurrency = currency,
+        };
+        c.Execute($"INSERT INTO items ({Columns}, account_id) VALUES ($instance, $item, $class, $catalog, $name, $uses, $date, $price, $currency, $account)",
+            ("$instance", instance.ItemInstanceId), ("$item", instance.ItemId), ("$class", instance.ItemClass), ("$catalog", instance.CatalogVersion),
+            ("$name", instance.DisplayName), ("$uses", instance.RemainingUses), ("$date", c.NowText), ("$price", (long)unitPrice),
+            ("$currency", currency), ("$account", account));
+        return instance;
+    }
+
+    /// <summary>Sets a stack's uses; at 0 the stack is removed.</summary>
+    public static void SetRemainingUses(RequestContext c, string instanceId, int remaining)
+    {
+        if (remaining <= 0) c.Execute("DELETE FROM items WHERE instance_id = $instance", ("$instance", instanceId));
+        else c.Execute("UPDATE items SET remaining_uses = $uses WHERE instance_id = $instance", ("$uses", remaining), ("$instance", instanceId));
+    }
+
+    private static ItemInstance Read(SqliteDataReader row) => new()
+    {
+        ItemInstanceId = row.GetString(0),
+        ItemId = row.GetString(1),
+        ItemClass = row.GetString(2),
+        CatalogVersion = row.GetString(3),
+        DisplayName = row.GetString(4),
+        RemainingUses = row.IsDBNull(5) ? null : row.GetInt32(5),
+        PurchaseDate = RequestContext.ParseTime(row.GetString(6)),
+        UnitPrice = (uint)row.GetInt64(7),
+        UnitCurrency = row.IsDBNull(8) ? null : row.GetString(8),
+    };
+}

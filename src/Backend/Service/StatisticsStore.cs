@@ -1,0 +1,32 @@
+using Quorvel.Backend.Client;
+
+namespace Quorvel.Backend.Service;
+
+/// <summary>Statistics of an account (values are set, not added).</summary>
+internal static class StatisticsStore
+{
+    public static List<StatisticValue> Read(RequestContext c, string account, IReadOnlyCollection<string>? names = null)
+    {
+        var wanted = names == null ? null : new HashSet<string>(names, StringComparer.Ordinal);
+        var list = new List<StatisticValue>();
+        foreach (var row in c.Query("SELECT name, value, version FROM statistics WHERE account_id = $id ORDER BY name", ("$id", account)))
+        {
+            var name = row.GetString(0);
+            if (wanted != null && !wanted.Contains(name)) continue;
+            list.Add(new StatisticValue { StatisticName = name, Value = row.GetInt32(1), Version = (uint)row.GetInt64(2) });
+        }
+        return list;
+    }
+
+    public static int? Get(RequestContext c, string account, string name) =>
+        c.Scalar("SELECT value FROM statistics WHERE account_id = $id AND name = $name", ("$id", account), ("$name", name)) is long v ? (int)v : null;
+
+    public static void Set(RequestContext c, string account, string name, int value) =>
+        c.Execute("""
+            INSERT INTO statistics (account_id, name, value, version) VALUES ($id, $name, $value, 1)
+            ON CONFLICT (account_id, name) DO UPDATE SET value = excluded.value, version = statistics.version + 1
+            """, ("$id", account), ("$name", name), ("$value", value));
+
+    /// <summary>The player's level as the server knows it: the "PlayerLevel" statistic, at least 1.</summary>
+    public static int PlayerLevel(RequestContext c, string account) => Math.Max(1, Get(c, account, "PlayerLevel") ?? 1);
+}

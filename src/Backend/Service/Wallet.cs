@@ -1,0 +1,46 @@
+using Quorvel.Backend.Client;
+
+namespace Quorvel.Backend.Service;
+
+/// <summary>Virtual-currency balances; a balance never goes below 0 (the table refuses it too).</summary>
+internal static class Wallet
+{
+    /// <summary>The coins' currency code.</summary>
+    public const string Coins = "CO";
+
+    public static Dictionary<string, int> Balances(RequestContext c, string account)
+    {
+        var balances = new Dictionary<string, int>(StringComparer.Ordinal) { [Coins] = 0 };
+        foreach (var row in c.Query("SELECT code, balance FROM currencies WHERE account_id = $id ORDER BY code", ("$id", account)))
+            balances[row.GetString(0)] = (int)row.GetInt64(1);
+        return balances;
+    }
+
+    public static long Balance(RequestContext c, string account, string code) =>
+        c.Scalar("SELECT balance FROM currencies WHERE account_id = $id AND code = $code", ("$id", account), ("$code", code)) as long? ?? 0;
+
+    /// <summary>Takes an amount; refuses with 1059 (nothing changed) when the balance is short.</summary>
+    public static void Charge(RequestContext c, string account, string code, long amount)
+    {
+        if (amount < 0) throw new BackendFault(BackendErrorCode.InvalidParams, "A charge cannot be negative.");
+        if (amount == 0) return;
+        var balance = Balance(c, account, code);
+        if (balance < amount)
+            throw new BackendFault(BackendErrorCode.InsufficientFunds, $"Insufficient funds: {amount} {code} needed, {balance} {code} held.");
+        Set(c, account, code, balance - amount);
+    }
+
+    /// <summary>Adds an amount (a balance is a 32-bit number for the client, so it stops at its largest value).</summary>
+    public static void Credit(RequestContext c, string account, string code, long amount)
+    {
+        if (amount < 0) throw new BackendFault(BackendErrorCode.InvalidParams, "A credit cannot be negative.");
+        if (amount == 0) return;
+        Set(c, account, code, Math.Min(int.MaxValue, Balance(c, account, code) + amount));
+    }
+
+    private static void Set(RequestContext c, string account, string code, long balance) =>
+        c.Execute("""
+            INSERT INTO currencies (account_id, code, balance) VALUES ($id, $code, $balance)
+            ON CONFLICT (account_id, code) DO UPDATE SET balance = excluded.balance
+            """, ("$id", account), ("$code", code), ("$balance", balance));
+}
