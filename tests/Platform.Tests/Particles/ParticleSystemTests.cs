@@ -7,7 +7,7 @@ namespace Quorvel.Platform.Tests.Particles;
 
 public sealed class ParticleSystemTests
 {
-    private static ParticleSystem Burst(World world, bool loop = false)
+    private static ParticleSystem Burst(World world, bool loop = false, float longest = 1f)
     {
         var obj = world.CreateObject("Confetti");
         var p = new ParticleSystem
@@ -15,7 +15,7 @@ public sealed class ParticleSystemTests
             Loop = loop,
             Duration = 0.5f,
             EmissionRate = 0f,
-            StartLifetime = new ParticleRange(0.6f, 1f),
+            StartLifetime = new ParticleRange(0.6f, longest),
             MaxParticles = 50,
             RandomSeed = 7,
         };
@@ -47,8 +47,7 @@ public sealed class ParticleSystemTests
     public void A_looping_system_bursts_every_cycle_and_stop_lets_particles_finish()
     {
         using var world = new World();
-        var p = Burst(world, loop: true);
-        p.StartLifetime = 10f;
+        var p = Burst(world, loop: true, longest: 10f);
         for (var i = 0; i < 70; i++) world.Step(1 / 60f);
         Assert.Equal(50, p.ParticleCount); // three bursts of 20, capped at 50
         p.Stop();
