@@ -15,7 +15,7 @@ public sealed class ParticleSystemTests
             Loop = loop,
             Duration = 0.5f,
             EmissionRate = 0f,
-            StartLifetime = new ParticleRange(0.6f, longest),
+            StartLifetime = new ParticleRange(0.6f * longest, longest),
             MaxParticles = 50,
             RandomSeed = 7,
         };
