@@ -1,0 +1,4 @@
+namespace Quorvel.Platform.Audio;
+
+/// <summary>The basic wave shapes of the synthesiser.</summary>
+public enum Waveform { Sine, Square, Triangle, Saw }
