@@ -1,0 +1,85 @@
+using System.Numerics;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.UI;
+
+namespace Quorvel.Platform.Touch;
+
+/// <summary>
+/// The touch package: a finger-down event for every finger that touches the screen, a tap event for a short touch
+/// that hardly moved, and a test whether a screen point is over the UI. Runs before the components' steps.
+/// </summary>
+public sealed class FingerGestures : IWorldSystem
+{
+    private const int MaxFingers = 10;
+    private readonly (Vector2 Start, double Time, bool Down)[] fingers = new (Vector2, double, bool)[MaxFingers];
+
+    /// <summary>The gestures of a world, added on first use.</summary>
+    public static FingerGestures Of(World world)
+    {
+        var system = world.GetSystem<FingerGestures>();
+        if (system is null)
+        {
+            system = new FingerGestures();
+            world.AddSystem(system);
+        }
+        return system;
+    }
+
+    /// <summary>The gestures of the current world.</summary>
+    public static FingerGestures Instance => Of(World.Current);
+
+    /// <summary>Longest touch that still counts as a tap, in real seconds.</summary>
+    public float TapMaxSeconds { get; set; } = 0.4f;
+
+    /// <summary>Farthest a tap may move, in pixels.</summary>
+    public float TapMaxDistance { get; set; } = 25f;
+
+    /// <summary>A finger touched down.</summary>
+    public event Action<Finger>? FingerDown;
+
+    /// <summary>A finger was lifted after a short touch that hardly moved.</summary>
+    public event Action<Finger>? Tap;
+
+    /// <summary>True when the screen point lies over a UI hit area (any UI layer).</summary>
+    public bool IsFingerOverUI(Vector2 screenPosition) => World.CurrentOrNull is { } w && UIEventSystem.Of(w).IsOverUI(screenPosition);
+
+    /// <summary>True when the screen point lies over a UI hit area of the world.</summary>
+    public static bool IsOverUI(World world, Vector2 screenPosition) => UIEventSystem.Of(world).IsOverUI(screenPosition);
+
+    /// <inheritdoc />
+    public void EarlyStep(World world)
+    {
+        var input = world.Input;
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var t = input.GetTouch(i);
+            if (t.FingerId is < 0 or >= MaxFingers) continue;
+            ref var f = ref fingers[t.FingerId];
+            switch (t.Phase)
+            {
+                case TouchPhase.Began:
+                    f = (t.Position, world.Clock.UnscaledTime, true);
+                    Raise(FingerDown, new Finger(t.FingerId, t.Position));
+                    break;
+                case TouchPhase.Ended:
+                    var tap = f.Down && world.Clock.UnscaledTime - f.Time <= TapMaxSeconds && Vector2.Distance(f.Start, t.Position) <= TapMaxDistance;
+                    f.Down = false;
+                    if (tap) Raise(Tap, new Finger(t.FingerId, t.Position));
+                    break;
+                case TouchPhase.Canceled:
+                    f.Down = false;
+                    break;
+            }
+        }
+    }
+
+    private static void Raise(Action<Finger>? handlers, Finger finger)
+    {
+        if (handlers is null) return;
+        foreach (var d in handlers.GetInvocationList())
+        {
+            try { ((Action<Finger>)d)(finger); }
+            catch (Exception e) { Log.Exception(e, "[FingerGestures] A finger handler failed"); }
+        }
+    }
+}

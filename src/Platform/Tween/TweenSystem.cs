@@ -1,0 +1,96 @@
+using Quorvel.Platform.Engine;
+
+namespace Quorvel.Platform.Tween;
+
+/// <summary>Steps the package tweens of one world once per frame, after the components' frame steps.</summary>
+public sealed class TweenSystem : IWorldSystem
+{
+    private readonly List<TweenInstance> running = [];
+    private readonly Stack<TweenInstance> pool = new();
+
+    /// <summary>The tween system of a world, added on first use.</summary>
+    public static TweenSystem Of(World world)
+    {
+        var system = world.GetSystem<TweenSystem>();
+        if (system is null)
+        {
+            system = new TweenSystem();
+            world.AddSystem(system);
+        }
+        return system;
+    }
+
+    /// <summary>Number of tweens still running.</summary>
+    public int RunningCount => running.Count;
+
+    /// <summary>Starts a tween; a running tween of the same kind on the same transform is stopped first.</summary>
+    public TweenInstance Start(Transform target, TweenKind kind, TweenArgs args)
+    {
+        Stop(target, kind);
+        var t = pool.Count > 0 ? pool.Pop() : new TweenInstance();
+        t.Target = target;
+        t.Kind = kind;
+        t.To = kind == TweenKind.Move ? args.ResolveTarget(args.IsLocal ? target.LocalPosition : target.Position)
+            : kind == TweenKind.Scale ? args.ResolveTarget(target.LocalScale)
+            : args.ResolveTarget(default);
+        t.Duration = args.Time;
+        t.Delay = args.Delay;
+        t.Elapsed = 0f;
+        t.Ease = args.Ease;
+        t.IsLocal = args.IsLocal;
+        t.IgnoreTimeScale = args.IgnoreTimeScale;
+        t.OnComplete = args.OnComplete;
+        t.Started = false;
+        t.Finished = false;
+        t.FromPreset = false;
+        running.Add(t);
+        return t;
+    }
+
+    /// <summary>Stops the tweens of one kind (or every kind) on a transform; their completions do not run.</summary>
+    public void Stop(Transform target, TweenKind? kind = null)
+    {
+        foreach (var t in running)
+            if (t.Target == target && (kind is null || t.Kind == kind)) t.Finished = true;
+    }
+
+    /// <summary>True while a tween (of a kind, or any) runs on the transform.</summary>
+    public bool IsRunning(Transform target, TweenKind? kind = null)
+    {
+        foreach (var t in running)
+            if (!t.Finished && t.Target == target && (kind is null || t.Kind == kind)) return true;
+        return false;
+    }
+
+    /// <inheritdoc />
+    public void FrameStep(World world)
+    {
+        var scaled = world.Clock.DeltaTime;
+        var real = world.Clock.UnscaledDeltaTime;
+        // Completions may start new tweens; those are appended and stepped from the next frame.
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = running[i];
+            try { t.Step(t.IgnoreTimeScale ? real : scaled); }
+            catch (Exception e)
+            {
+                t.Finished = true;
+                Log.Exception(e, "[TweenSystem] A tween completion failed");
+            }
+        }
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var t = running[i];
+            if (t.Finished)
+            {
+                t.OnComplete = null;
+                t.Target = null!;
+                pool.Push(t);
+            }
+            else running[kept++] = t;
+        }
+        running.RemoveRange(kept, running.Count - kept);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Quorvel.Platform.Engine;
+
+namespace Quorvel.Platform.UI;
+
+/// <summary>Animates the position of its object, local by default.</summary>
+public sealed class TweenPosition : UITweener
+{
+    /// <summary>Start position.</summary>
+    public Vector3 From { get; set; }
+
+    /// <summary>End position.</summary>
+    public Vector3 To { get; set; }
+
+    /// <summary>Moves in world space instead of the parent's.</summary>
+    public bool WorldSpace { get; set; }
+
+    /// <summary>Starts a local position tween from the current position to a target.</summary>
+    public static TweenPosition Begin(SceneObject target, float duration, Vector3 position, bool worldSpace = false)
+    {
+        var t = Prepare<TweenPosition>(target, duration);
+        t.WorldSpace = worldSpace;
+        t.From = worldSpace ? target.Transform.Position : target.Transform.LocalPosition;
+        t.To = position;
+        if (duration <= 0f) t.Sample(1f);
+        return t;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate(float eased)
+    {
+        var p = From + (To - From) * eased;
+        if (WorldSpace) Transform.Position = p;
+        else Transform.LocalPosition = p;
+    }
+}

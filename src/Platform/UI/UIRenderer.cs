@@ -1,0 +1,238 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Rendering;
+using Raylib_cs;
+
+namespace Quorvel.Platform.UI;
+
+/// <summary>
+/// Draws UI cameras with Raylib's immediate 2D batch: one textured quad list per widget, scissor rectangles for
+/// clipping panels, labels from per-size font atlases, and a call to <see cref="ModelDrawer"/> for 3D models between
+/// panels. Needs a window; textures are uploaded on first use.
+/// </summary>
+public sealed class UIRenderer
+{
+    private const int MaxFontSize = 160;
+    private readonly UIDrawList drawList = new();
+    private readonly Dictionary<UIAtlas, Texture2D> atlasTextures = [];
+    private readonly Dictionary<UIPixelTexture, (Texture2D Texture, int Version)> pixelTextures = [];
+    private readonly Dictionary<(UIFont Font, int Size), UIFontAtlas> fontAtlases = [];
+    private readonly List<int> sizesScratch = [];
+
+    /// <summary>The renderer every UI camera uses.</summary>
+    public static UIRenderer Shared { get; } = new();
+
+    /// <summary>The 3D renderer's hook for UI models; models are skipped while it is null.</summary>
+    public static IUIModelDrawer? ModelDrawer { get; set; }
+
+    /// <summary>Maps textures the UI does not know (render targets) to GPU texture ids; 0 skips the widget.</summary>
+    public static Func<ITexture, uint>? TextureResolver { get; set; }
+
+    /// <summary>Quads drawn in the last frame (for the benchmark).</summary>
+    public int LastQuadCount { get; private set; }
+
+    /// <summary>Draws one UI camera over what is already in the frame.</summary>
+    public void Draw(UICamera camera)
+    {
+        if (!Raylib.IsWindowReady()) return;
+        drawList.Collect(camera);
+        var view = camera.ViewPixels;
+        var ppu = camera.PixelsPerUnit;
+        var centre = new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
+        LastQuadCount = 0;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        foreach (var batch in drawList.Batches)
+        {
+            if (batch.Widgets.Count == 0 && batch.Models.Count == 0) continue;
+            (int X, int Y, int W, int H)? scissor = null;
+            if (batch.Clipped)
+            {
+                var a = ToPixels(new Vector3(batch.ClipMin, 0f), centre, ppu, view);
+                var b = ToPixels(new Vector3(batch.ClipMax, 0f), centre, ppu, view);
+                var x = (int)MathF.Floor(MathF.Min(a.X, b.X));
+                var y = (int)MathF.Floor(MathF.Min(a.Y, b.Y));
+                scissor = (x, y, (int)MathF.Ceiling(MathF.Abs(b.X - a.X)), (int)MathF.Ceiling(MathF.Abs(b.Y - a.Y)));
+                if (scissor.Value.W <= 0 || scissor.Value.H <= 0) continue;
+                Raylib.BeginScissorMode(scissor.Value.X, scissor.Value.Y, scissor.Value.W, scissor.Value.H);
+            }
+            foreach (var (widget, alpha, _) in batch.Widgets)
+            {
+                widget.UpdateGeometry();
+                if (widget is UILabel label) DrawLabel(label, alpha, centre, ppu, view);
+                else DrawGeometry(widget, alpha, centre, ppu, view);
+            }
+            if (scissor is not null) Raylib.EndScissorMode();
+            if (batch.Models.Count > 0 && ModelDrawer is { } drawer)
+            {
+                Rlgl.DrawRenderBatchActive();
+                try { drawer.DrawUIModels(new UIModelDrawRequest(batch.Models, centre, ppu, view, scissor is { } s ? (s.X, s.Y, s.W, s.H) : null)); }
+                catch (Exception e) { Log.Exception(e, "[UIRenderer] UI models failed"); }
+                Rlgl.DisableBackfaceCulling();
+                Rlgl.DisableDepthTest();
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static Vector2 ToPixels(Vector3 world, Vector2 centre, float ppu, Vector2 view) =>
+        new((world.X - centre.X) * ppu + view.X / 2f, view.Y / 2f - (world.Y - centre.Y) * ppu);
+
+    private void DrawGeometry(UIWidget widget, float alpha, Vector2 centre, float ppu, Vector2 view)
+    {
+        var verts = widget.Geometry.Vertices;
+        if (verts.Count == 0) return;
+        uint texture = widget switch
+        {
+            UISprite s => AtlasTexture(s.Atlas),
+            UITexture t when t.MainTexture is UIPixelTexture p => PixelTexture(p),
+            UITexture t when t.MainTexture is { } other => TextureResolver?.Invoke(other) ?? 0,
+            _ => 0,
+        };
+        if (texture == 0) return;
+        var m = widget.Transform.LocalToWorldMatrix;
+        Rlgl.CheckRenderBatchLimit(verts.Count);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i + 3 < verts.Count; i += 4)
+        {
+            Emit(verts[i + 1], m, alpha, centre, ppu, view);
+            Emit(verts[i], m, alpha, centre, ppu, view);
+            Emit(verts[i + 3], m, alpha, centre, ppu, view);
+            Emit(verts[i + 2], m, alpha, centre, ppu, view);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        LastQuadCount += verts.Count / 4;
+    }
+
+    private static void Emit(in UIVertex v, in Matrix4x4 m, float alpha, Vector2 centre, float ppu, Vector2 view)
+    {
+        var w = Vector3.Transform(new Vector3(v.Position, 0f), m);
+        var p = ToPixels(w, centre, ppu, view);
+        var (r, g, b, a) = (v.Color with { A = v.Color.A * alpha }).ToBytes();
+        Rlgl.Color4ub(r, g, b, a);
+        Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void DrawLabel(UILabel label, float alpha, Vector2 centre, float ppu, Vector2 view)
+    {
+        var font = label.Font;
+        var glyphs = label.Glyphs;
+        if (font is null || glyphs.Count == 0) return;
+        var m = label.Transform.LocalToWorldMatrix;
+        var scale = label.Transform.LossyScale.Y;
+        var wanted = label.FinalFontSize * ppu * MathF.Abs(scale);
+        if (wanted < 1f) return;
+        var atlas = FontAtlas(font, wanted, MathF.Abs(scale - 1f) < 0.001f);
+        var k = label.FinalFontSize / atlas.PixelSize;
+        var halfLeading = label.FinalFontSize * (UIFont.LineHeightFactor - 1f) / 2f;
+        var snap = MathF.Abs(atlas.PixelSize - wanted) < 0.01f && m.M12 == 0f && m.M21 == 0f;
+        Rlgl.CheckRenderBatchLimit(glyphs.Count * 4 * 5);
+        Rlgl.SetTexture(atlas.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        var tex = new Vector2(atlas.Texture.Width, atlas.Texture.Height);
+        if (label.Effect != UILabelEffect.None)
+        {
+            var d = label.EffectDistance;
+            var ec = label.EffectColor;
+            if (label.Effect == UILabelEffect.Shadow) Glyphs(glyphs, atlas, k, halfLeading, m, new Vector2(d, -d), ec, true, alpha, centre, ppu, view, tex, snap);
+            else
+            {
+                Glyphs(glyphs, atlas, k, halfLeading, m, new Vector2(-d, 0), ec, true, alpha, centre, ppu, view, tex, snap);
+                Glyphs(glyphs, atlas, k, halfLeading, m, new Vector2(d, 0), ec, true, alpha, centre, ppu, view, tex, snap);
+                Glyphs(glyphs, atlas, k, halfLeading, m, new Vector2(0, -d), ec, true, alpha, centre, ppu, view, tex, snap);
+                Glyphs(glyphs, atlas, k, halfLeading, m, new Vector2(0, d), ec, true, alpha, centre, ppu, view, tex, snap);
+            }
+        }
+        Glyphs(glyphs, atlas, k, halfLeading, m, Vector2.Zero, default, false, alpha, centre, ppu, view, tex, snap);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Glyphs(IReadOnlyList<UILabelGlyph> glyphs, UIFontAtlas atlas, float k, float halfLeading, in Matrix4x4 m, Vector2 shift,
+        Rendering.Color effect, bool useEffect, float alpha, Vector2 centre, float ppu, Vector2 view, Vector2 tex, bool snap)
+    {
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            if (!atlas.TryGet(g.Codepoint, out var rect, out var offset) || rect.Width <= 0) continue;
+            var color = useEffect ? effect with { A = effect.A * g.Color.A } : g.Color;
+            var (r, gg, b, a) = (color with { A = color.A * alpha }).ToBytes();
+            var x0 = g.X + offset.X * k + shift.X;
+            var y0 = g.LineTop - halfLeading - offset.Y * k + shift.Y;
+            var tl = ToPixels(Vector3.Transform(new Vector3(x0, y0, 0f), m), centre, ppu, view);
+            var br = ToPixels(Vector3.Transform(new Vector3(x0 + rect.Width * k, y0 - rect.Height * k, 0f), m), centre, ppu, view);
+            if (snap)
+            {
+                var rounded = new Vector2(MathF.Round(tl.X), MathF.Round(tl.Y));
+                br += rounded - tl;
+                tl = rounded;
+            }
+            var u0 = rect.X / tex.X;
+            var v0 = rect.Y / tex.Y;
+            var u1 = (rect.X + rect.Width) / tex.X;
+            var v1 = (rect.Y + rect.Height) / tex.Y;
+            Rlgl.Color4ub(r, gg, b, a);
+            Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
+            Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(tl.X, br.Y);
+            Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
+            Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(br.X, tl.Y);
+            LastQuadCount++;
+        }
+    }
+
+    // While a label is being scaled by a tween its pixel size changes every frame: reuse the nearest larger atlas then.
+    private UIFontAtlas FontAtlas(UIFont font, float wanted, bool exact)
+    {
+        var size = Math.Clamp((int)MathF.Round(wanted), 4, MaxFontSize);
+        if (fontAtlases.TryGetValue((font, size), out var atlas)) return atlas;
+        if (!exact)
+        {
+            UIFontAtlas? best = null;
+            foreach (var (key, a) in fontAtlases)
+                if (key.Font == font && key.Size >= size && (best is null || key.Size < best.PixelSize)) best = a;
+            if (best is not null) return best;
+        }
+        atlas = new UIFontAtlas(font, size);
+        fontAtlases[(font, size)] = atlas;
+        return atlas;
+    }
+
+    private unsafe uint AtlasTexture(UIAtlas atlas)
+    {
+        if (atlasTextures.TryGetValue(atlas, out var t)) return t.Id;
+        t = Upload(atlas.Pixels, atlas.Width, atlas.Height);
+        atlasTextures[atlas] = t;
+        return t.Id;
+    }
+
+    private uint PixelTexture(UIPixelTexture texture)
+    {
+        if (pixelTextures.TryGetValue(texture, out var e) && e.Version == texture.Version) return e.Texture.Id;
+        if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
+        var t = Upload(texture.Pixels, texture.Width, texture.Height);
+        pixelTextures[texture] = (t, texture.Version);
+        return t.Id;
+    }
+
+    private static unsafe Texture2D Upload(byte[] pixels, int width, int height)
+    {
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var image = new Image { Data = (void*)handle.AddrOfPinnedObject(), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Quorvel.Platform.UI;
+
+namespace Quorvel.Platform.Tests.UI;
+
+public sealed class LayoutTests
+{
+    [Fact]
+    public void Anchors_follow_the_screen_after_a_resize()
+    {
+        using var scene = new UIScene(540, 960);
+        var bar = scene.Builder.Sprite("bar", "panel", 100, 80);
+        bar.LeftAnchor.Set(null, 0f, 10f);
+        bar.RightAnchor.Set(null, 1f, -10f);
+        bar.TopAnchor.Set(null, 1f, -20f);
+        bar.UpdateAnchors();
+        Assert.Equal(720f - 20f, bar.Width, 2);
+        Assert.Equal(640f - 20f - 40f, bar.Transform.LocalPosition.Y, 2);
+        Assert.Equal(80f, bar.Height);
+        scene.Input.ScreenSize = (1280, 960);
+        scene.Step(2);
+        Assert.Equal(1706.6666f - 20f, bar.Width, 1);
+        Assert.Equal(0f, bar.Transform.LocalPosition.X, 2);
+    }
+
+    [Fact]
+    public void Anchors_to_a_widget_and_alpha_multiplies_down()
+    {
+        using var scene = new UIScene();
+        var b = scene.Builder;
+        var box = b.Sprite("box", "panel", 400, 300, x: 100);
+        UISprite inner;
+        using (b.Under(box)) inner = b.Sprite("inner", "white", 10, 10);
+        UIBuilder.Fill(inner, box, 20, 20, 20, 20);
+        Assert.Equal(360f, inner.Width, 2);
+        Assert.Equal(260f, inner.Height, 2);
+        Assert.Equal(Vector3.Zero, inner.Transform.LocalPosition);
+        box.Alpha = 0.5f;
+        inner.Alpha = 0.5f;
+        Assert.Equal(0.25f, inner.FinalAlpha, 4);
+    }
+
+    [Fact]
+    public void Add_child_resets_placement_and_takes_the_parent_layer()
+    {
+        using var scene = new UIScene();
+        var template = new Platform.Engine.Template("Row", root =>
+        {
+            root.Transform.LocalPosition = new Vector3(5, 5, 5);
+            root.Transform.LocalScale = new Vector3(3);
+            root.CreateChild("child").Layer = 0;
+        });
+        var row = UITools.AddChild(scene.Hud, template)!;
+        Assert.Equal(Vector3.Zero, row.Transform.LocalPosition);
+        Assert.Equal(Vector3.One, row.Transform.LocalScale);
+        Assert.Equal(scene.Hud.Layer, row.Transform.GetChild(0).SceneObject.Layer);
+        Assert.Null(UITools.AddChild(null, template));
+    }
+
+    [Fact]
+    public void Draw_list_orders_panels_then_widgets_by_depth_and_multiplies_alpha()
+    {
+        using var scene = new UIScene();
+        var b = scene.Builder;
+        var back = b.Panel("back", 2);
+        var front = b.Panel("front", 9);
+        UISprite a, c, d;
+        using (b.Under(front)) a = b.Sprite("a", "white", 10, 10, depth: 1);
+        using (b.Under(back)) { c = b.Sprite("c", "white", 10, 10, depth: 7); d = b.Sprite("d", "white", 10, 10, depth: 3); }
+        front.Alpha = 0.5f;
+        var list = new UIDrawList();
+        list.Collect(scene.Hud.GetComponent<UICamera>()!);
+        var order = list.Batches.SelectMany(x => x.Widgets).Select(w => w.Widget.Name).ToArray();
+        Assert.Equal(["d", "c", "a"], order);
+        Assert.Equal(0.5f, list.Batches.SelectMany(x => x.Widgets).Single(w => w.Widget == a).Alpha);
+    }
+}
