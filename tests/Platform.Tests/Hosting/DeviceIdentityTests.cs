@@ -1,0 +1,66 @@
+using Quorvel.Platform.Device;
+using Quorvel.Platform.Hosting;
+using Quorvel.Platform.Storage;
+using Quorvel.Platform.Tests.Engine;
+
+namespace Quorvel.Platform.Tests.Hosting;
+
+public sealed class DeviceIdentityTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorvel-device-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void The_identifiers_are_kept_across_runs_and_a_cleared_preference_store()
+    {
+        var first = DeviceIdentity.ForThisMachine(folder.FullName);
+        using (var prefs = new PreferenceStore(Path.Combine(folder.FullName, "prefs.db")))
+        {
+            prefs.SetString("account", "old");
+            prefs.Save();
+            prefs.DeleteAll();
+            prefs.Save();
+        }
+        var second = DeviceIdentity.ForThisMachine(folder.FullName);
+        Assert.Equal(first.UniqueIdentifier, second.UniqueIdentifier);
+        Assert.Equal(first.AdvertisingIdentifier, second.AdvertisingIdentifier);
+        Assert.NotEmpty(first.AdvertisingIdentifier);
+        Assert.NotEqual(first.UniqueIdentifier, first.AdvertisingIdentifier);
+        Assert.Equal("Desktop", first.Type);
+    }
+
+    [Fact]
+    public void Another_data_folder_is_another_device()
+    {
+        var other = Directory.CreateTempSubdirectory("quorvel-device-");
+        try
+        {
+            Assert.NotEqual(DeviceIdentity.LoadOrCreate(folder.FullName).UniqueIdentifier, DeviceIdentity.LoadOrCreate(other.FullName).UniqueIdentifier);
+        }
+        finally
+        {
+            other.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void An_unreadable_identity_file_is_logged_and_replaced()
+    {
+        using var log = new LogCapture();
+        var path = Path.Combine(folder.FullName, "device.json");
+        File.WriteAllText(path, "{ not json");
+        var ids = DeviceIdentity.LoadOrCreate(folder.FullName);
+        Assert.NotEmpty(ids.UniqueIdentifier);
+        Assert.True(log.HasError(path));
+        Assert.Equal(ids, DeviceIdentity.LoadOrCreate(folder.FullName));
+    }
+
+    [Fact]
+    public void The_command_line_data_folder_is_made_and_used_as_a_full_path()
+    {
+        var wanted = Path.Combine(folder.FullName, "nested", "data");
+        Assert.Equal(Path.GetFullPath(wanted), DataFolder.Resolve(wanted));
+        Assert.True(Directory.Exists(wanted));
+    }
+}

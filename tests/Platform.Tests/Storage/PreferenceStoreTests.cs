@@ -1,0 +1,95 @@
+using System.Globalization;
+using Quorvel.Platform.Storage;
+using Quorvel.Platform.Tests.Engine;
+
+namespace Quorvel.Platform.Tests.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorvel-prefs-");
+
+    private string DbPath => Path.Combine(folder.FullName, "prefs.db");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void Values_of_every_kind_come_back_after_a_reopen_whatever_the_culture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("es-ES");
+        try
+        {
+            using (var store = new PreferenceStore(DbPath))
+            {
+                store.SetString("name", "Ñandú 'quoted'; DROP TABLE prefs; --");
+                store.SetInt("coins", -42);
+                store.SetFloat("weight", 71.25f);
+                store.SetInt("gone", 1);
+                store.DeleteKey("gone");
+                store.Save();
+            }
+            using var reopened = new PreferenceStore(DbPath);
+            Assert.Equal("Ñandú 'quoted'; DROP TABLE prefs; --", reopened.GetString("name"));
+            Assert.Equal(-42, reopened.GetInt("coins"));
+            Assert.Equal(71.25f, reopened.GetFloat("weight"));
+            Assert.False(reopened.HasKey("gone"));
+            Assert.Equal(7, reopened.GetInt("missing", 7));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void A_value_read_as_another_kind_gives_the_default()
+    {
+        using var store = new PreferenceStore();
+        store.SetString("level", "3");
+        Assert.Equal(9, store.GetInt("level", 9));
+        store.SetInt("level", 3);
+        Assert.Equal("fallback", store.GetString("level", "fallback"));
+    }
+
+    [Fact]
+    public void Delete_all_then_save_leaves_an_empty_file_that_takes_new_values()
+    {
+        using (var store = new PreferenceStore(DbPath))
+        {
+            store.SetInt("a", 1);
+            store.SetString("b", "x");
+            store.Save();
+            store.DeleteAll();
+            store.SetInt("after", 5);
+            store.Save();
+        }
+        using var reopened = new PreferenceStore(DbPath);
+        Assert.Equal(["after"], reopened.Keys.ToArray());
+        Assert.Equal(5, reopened.GetInt("after"));
+    }
+
+    [Fact]
+    public void Unsaved_changes_are_written_when_the_store_is_closed()
+    {
+        using (var store = new PreferenceStore(DbPath)) store.SetInt("kept", 3);
+        using var reopened = new PreferenceStore(DbPath);
+        Assert.Equal(3, reopened.GetInt("kept"));
+    }
+
+    [Fact]
+    public void A_corrupt_file_is_moved_aside_logged_and_replaced_by_a_working_empty_store()
+    {
+        using var log = new LogCapture();
+        File.WriteAllText(DbPath, "this is not a database, just some bytes that are long enough to look like a header......");
+        using (var store = new PreferenceStore(DbPath))
+        {
+            Assert.Empty(store.Keys);
+            store.SetInt("fresh", 1);
+            store.Save();
+        }
+        Assert.Single(folder.GetFiles("prefs.db.corrupt-*"));
+        Assert.True(log.HasError(DbPath));
+        using var reopened = new PreferenceStore(DbPath);
+        Assert.Equal(1, reopened.GetInt("fresh"));
+    }
+}
