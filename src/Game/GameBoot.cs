@@ -1,3 +1,5 @@
+using Quorvel.Activities;
+using Quorvel.Core;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Hosting;
 
@@ -7,12 +9,14 @@ namespace Quorvel;
 public static class GameBoot
 {
     /// <summary>The name of the start-up scene.</summary>
-    public const string StartupScene = "Startup";
+    public const string StartupScene = Core.StartupScene.Name;
 
-    /// <summary>Registers the game's scenes and resources in a new world; returns the scene to load first.</summary>
+    /// <summary>Registers the game's context, scenes and resources in a new world; returns the scene to load first.</summary>
     public static string Configure(World world, HostContext context)
     {
-        world.Scenes.Register(StartupScene, DemoScene.Build);
+        world.AddSystem(new GameContext(context));
+        Core.StartupScene.Register(world);
+        RoomScenes.Register(world);
         return StartupScene;
     }
 }

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Quorvel.Activities;
+using Quorvel.Body;
+using Quorvel.Platform.Engine;
+using Quorvel.UI;
+
+namespace Quorvel.Core;
+
+/// <summary>
+/// The initialisation state: fetches the catalogue, sets up user data, waits until every manager is ready, runs the
+/// two set-up passes once, places the character and the main camera, builds the main GUI and requests the bedroom.
+/// </summary>
+public sealed class GameStateInit : GameStateManager.GameState
+{
+    /// <summary>Seconds of game time between two batches of slow-manager warnings.</summary>
+    public const float WarningInterval = 30f;
+
+    /// <summary>Where the character stands when the scene has no "FinalPlayerPosition".</summary>
+    public static readonly Vector3 DefaultPlayerPosition = new(4, 0, -3);
+
+    private float logTimeout = WarningInterval;
+    private bool setUpDone;
+
+    /// <summary>The character made at set-up, or null when its template is missing.</summary>
+    public SceneObject? Character { get; private set; }
+
+    /// <summary>The main camera made at set-up, or null when its template is missing.</summary>
+    public SceneObject? MainCamera { get; private set; }
+
+    /// <summary>Starts the catalogue fetch and the user-data set-up.</summary>
+    public override void Begin()
+    {
+        FetchItemCatalog();
+        UserDataManager.Instance?.SetupData();
+    }
+
+    /// <summary>The readiness poll; once all are ready, the set-up, exactly once.</summary>
+    public override void Update()
+    {
+        var engine = GameEngine.Instance;
+        if (engine is null || setUpDone) return;
+        var warn = logTimeout <= 0f;
+        var allReady = true;
+        var managers = engine.AllManagers;
+        for (var i = 0; i < managers.Count; i++)
+        {
+            if (IsReady(managers[i])) continue;
+            allReady = false;
+            if (warn) Log.Warning("[GameStateInit] taking a long time to init Manager {0}", managers[i].GetType().Name);
+        }
+        if (warn) logTimeout = WarningInterval;
+        if (allReady)
+        {
+            setUpDone = true;
+            SetUp(engine);
+        }
+        logTimeout -= engine.Clock.DeltaTime;
+    }
+
+    /// <summary>Tells the splash screen that the initialisation is over.</summary>
+    public override void End() => GUIManager.Instance?.HUDSplashScreenViewController.NotifyGameStateInit();
+
+    private void SetUp(GameEngine engine)
+    {
+        // Each pass reaches every manager exactly once; a failing manager is logged by name and the pass goes on.
+        var managers = engine.AllManagers.ToArray();
+        foreach (var m in managers) Run(m, static x => x.Initialize(), "Initialize");
+        foreach (var m in managers) Run(m, static x => x.PostInitialize(), "PostInitialize");
+        SpawnCharacterAndCamera(engine);
+        var gui = GUIManager.Instance;
+        gui?.HUDSplashScreenViewController.NotifyLoadFinished();
+        gui?.CreateMainGUI();
+        gui?.ActiveHUDThinkingBubbles(true);
+        GameStateManager.Instance?.ChangeGameState(new GameStateBedroom());
+    }
+
+    private void SpawnCharacterAndCamera(GameEngine engine)
+    {
+        var world = engine.World;
+        var marker = world.Find("FinalPlayerPosition");
+        var position = marker?.Transform.Position ?? DefaultPlayerPosition;
+        Character = SpawnKept(world, "Player", position);
+        MainCamera = SpawnKept(world, "MainCamera", Vector3.Zero);
+        var follow = MainCamera?.GetComponentInChildren<SmoothFollowCamera>(includeInactive: true);
+        if (follow is not null) follow.SetSettings(Character?.Transform, engine.DefaultCameraSettings);
+        else if (MainCamera is not null) Log.Error("[GameStateInit] the main camera has no follow camera");
+    }
+
+    private static SceneObject? SpawnKept(World world, string path, Vector3 position)
+    {
+        if (!world.Resources.Exists(path))
+        {
+            Log.Error("[GameStateInit] template {0} is missing; going on without it", path);
+            return null;
+        }
+        var made = world.Resources.Instantiate(path);
+        if (made is null) return null;
+        made.Transform.Position = position;
+        world.DontDestroyOnLoad(made);
+        return made;
+    }
+
+    private static bool IsReady(ManagerInterface manager)
+    {
+        try { return manager.Ready(); }
+        catch (Exception e)
+        {
+            Log.Exception(e, "[GameStateInit] Ready failed on Manager " + manager.GetType().Name);
+            return false;
+        }
+    }
+
+    private static void Run(ManagerInterface manager, Action<ManagerInterface> pass, string name)
+    {
+        try { pass(manager); }
+        catch (Exception e) { Log.Exception(e, "[GameStateInit] " + name + " failed on Manager " + manager.GetType().Name); }
+    }
+
+    private static void FetchItemCatalog() => Log.Error("[GameStateInit] BackendManager.FetchItemCatalog is not built yet");
+}

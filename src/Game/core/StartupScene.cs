@@ -1,0 +1,35 @@
+using Quorvel.Platform.Engine;
+using Quorvel.Services;
+using Quorvel.UI;
+
+namespace Quorvel.Core;
+
+/// <summary>
+/// The start-up scene: one root object, kept across scene loads, with the root component first, then the state
+/// machine and every manager. The order of the managers here is their registration order.
+/// </summary>
+public static class StartupScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string Name = "Startup";
+
+    /// <summary>The root object's name.</summary>
+    public const string RootName = "GameEngine";
+
+    /// <summary>Registers the scene in a world.</summary>
+    public static void Register(World world) => world.Scenes.Register(Name, Build);
+
+    private static void Build(World world)
+    {
+        var root = world.CreateObject(RootName);
+        world.DontDestroyOnLoad(root);
+        root.AddComponent<GameEngine>();
+        root.AddComponent<GameStateManager>();
+        root.AddComponent<UserDataManager>();
+        root.AddComponent<SettingsGlobalsManager>();
+        root.AddComponent<VersionManager>();
+        root.AddComponent<LocalizationManager>();
+        root.AddComponent<GUIManager>();
+        root.AddComponent<AdsManager>();
+    }
+}

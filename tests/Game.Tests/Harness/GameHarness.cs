@@ -1,0 +1,156 @@
+using Microsoft.Extensions.Time.Testing;
+using Quorvel.Core;
+using Quorvel.Platform.Device;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Hosting;
+
+namespace Quorvel.Game.Tests.Harness;
+
+/// <summary>
+/// Boots the real start-up scene headless against a data folder (a fresh temporary one unless given) and the local
+/// backend, steps frames with a fixed frame time, and moves wall-clock time through a fake time provider.
+/// Usage: <c>using var game = GameHarness.Start(); game.RunUntilLogged("...", 600);</c>
+/// To simulate closing and reopening the game: <c>game.Close(); using var again = GameHarness.Start(game.DataFolder, game.Time);</c>
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    /// <summary>Seconds of real time each frame claims.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly bool ownsFolder;
+    private readonly CapturingLogSink sink = new();
+    private readonly bool wasVerbose;
+    private bool closed;
+
+    private GameHarness(string dataFolder, bool ownsFolder, FakeTimeProvider time, DeviceInfo device)
+    {
+        DataFolder = dataFolder;
+        this.ownsFolder = ownsFolder;
+        Time = time;
+        Device = device;
+        wasVerbose = Log.Verbose;
+        Log.Verbose = true;
+        Log.AddSink(sink);
+        World = new World(time);
+        var context = new HostContext { DataFolder = dataFolder, Device = device, Headless = true };
+        var scene = GameBoot.Configure(World, context);
+        World.Scenes.Load(scene);
+    }
+
+    /// <summary>The data folder of this run.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>The wall clock; <see cref="Advance"/> moves it.</summary>
+    public FakeTimeProvider Time { get; }
+
+    /// <summary>The device the game runs as.</summary>
+    public DeviceInfo Device { get; }
+
+    /// <summary>The game's world.</summary>
+    public World World { get; }
+
+    /// <summary>Every log line written since the start, in order.</summary>
+    public IReadOnlyList<string> LogLines => sink.Lines;
+
+    /// <summary>The error lines written since the start.</summary>
+    public IReadOnlyList<string> Errors => sink.Errors;
+
+    /// <summary>Starts the game on a data folder (a new temporary one when null) with a clock (a new one at a fixed date when null).</summary>
+    public static GameHarness Start(string? dataFolder = null, FakeTimeProvider? time = null, DeviceInfo? device = null)
+    {
+        var owns = dataFolder is null;
+        var folder = dataFolder ?? Directory.CreateTempSubdirectory("quorvel-harness-").FullName;
+        var clock = time ?? new FakeTimeProvider(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero));
+        var who = device ?? new DeviceInfo
+        {
+            UniqueIdentifier = "harness-device-" + Path.GetFileName(folder),
+            AdvertisingIdentifier = "harness-ads",
+            Name = "Harness", Model = "HarnessModel", Type = "Desktop",
+        };
+        return new GameHarness(folder, owns, clock, who);
+    }
+
+    /// <summary>Steps a number of frames; wall-clock time moves with them.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) StepOnce();
+    }
+
+    /// <summary>Steps frames until the condition holds; false when it did not within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            StepOnce();
+        }
+        return condition();
+    }
+
+    /// <summary>Steps frames until a log line contains the text; false when none did within the limit.</summary>
+    public bool RunUntilLogged(string text, int maxFrames) => RunUntil(() => HasLogged(text), maxFrames);
+
+    /// <summary>True when a log line contains the text.</summary>
+    public bool HasLogged(string text) => sink.Contains(text);
+
+    /// <summary>Moves wall-clock time without stepping frames (time passing while the game is closed or paused).</summary>
+    public void Advance(TimeSpan span) => Time.Advance(span);
+
+    /// <summary>Quits the game (the managers' quit work runs) and closes its world; the data folder stays.</summary>
+    public void Close()
+    {
+        if (closed) return;
+        closed = true;
+        World.MakeCurrent();
+        World.Quit();
+        World.Dispose();
+        Log.RemoveSink(sink);
+        Log.Verbose = wasVerbose;
+    }
+
+    /// <summary>Closes the game and deletes a temporary data folder.</summary>
+    public void Dispose()
+    {
+        Close();
+        if (!ownsFolder) return;
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    private void StepOnce()
+    {
+        Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        World.Step(FrameSeconds);
+    }
+
+    private sealed class CapturingLogSink : ILogSink
+    {
+        private readonly object gate = new();
+        private readonly List<string> lines = [];
+        private readonly List<string> errors = [];
+
+        public IReadOnlyList<string> Lines { get { lock (gate) return [.. lines]; } }
+
+        public IReadOnlyList<string> Errors { get { lock (gate) return [.. errors]; } }
+
+        public bool Contains(string text)
+        {
+            lock (gate)
+            {
+                foreach (var l in lines)
+                    if (l.Contains(text, StringComparison.Ordinal)) return true;
+                return false;
+            }
+        }
+
+        public void Write(LogLevel level, string line)
+        {
+            lock (gate)
+            {
+                lines.Add(line);
+                if (level == LogLevel.Error) errors.Add(line);
+            }
+        }
+    }
+}
