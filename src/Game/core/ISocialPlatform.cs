@@ -1,0 +1,17 @@
+namespace Quorvel.Core;
+
+/// <summary>The game-services bridge: sign-in, a per-frame step, achievement progress and leaderboard scores.</summary>
+public interface ISocialPlatform
+{
+    /// <summary>Initialises the client and starts the sign-in.</summary>
+    void Initialize();
+
+    /// <summary>The per-frame step.</summary>
+    void Update();
+
+    /// <summary>Reports an achievement's progress in percent.</summary>
+    void ReportAchievementProgress(string id, float progress);
+
+    /// <summary>Reports a score under one of the game's leaderboard keys.</summary>
+    void ReportLeaderboardProgress(string id, long score);
+}
