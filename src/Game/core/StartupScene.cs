@@ -1,3 +1,5 @@
+using Quorvel.Activities;
+using Quorvel.Economy;
 using Quorvel.Platform.Engine;
 using Quorvel.Services;
 using Quorvel.UI;
@@ -31,5 +33,22 @@ public static class StartupScene
         root.AddComponent<LocalizationManager>();
         root.AddComponent<GUIManager>();
         root.AddComponent<AdsManager>();
+        root.AddComponent<AnalyticsManager>();
+        root.AddComponent<HealthDataManager>();
+        root.AddComponent<ParticlesManager>();
+        root.AddComponent<SocialManager>();
+        root.AddComponent<SoundManager>();
+        root.AddComponent<AchievementManager>();
+        root.AddComponent<ActivityManager>();
+        root.AddComponent<ChallengeManager>();
+        root.AddComponent<CoinsItemsManager>();
+        root.AddComponent<FoodItemsManager>();
+        root.AddComponent<IncentivesManager>();
+        root.AddComponent<PowerupItemsManager>();
+        root.AddComponent<TipManager>();
+        root.AddComponent<TutorialManager>();
+        root.AddComponent<WardrobeItemsManager>();
+        // The notification manager registers last, after setting up its channel.
+        root.AddComponent<NotificationManager>();
     }
 }
