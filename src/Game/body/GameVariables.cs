@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Body;
 
 /// <summary>Builds the registry of the game's formula variables: the time measures and the unit conversions.</summary>
@@ -7,6 +9,12 @@ internal static class GameVariables
     public static FormulaVariables Create()
     {
         var variables = new FormulaVariables();
+        variables.Register("Timers.DeltaTime", static () => Timers.DeltaTime);
+        variables.Register("Timers.ElapsedSuspendTime", static () => Timers.ElapsedSuspendTime);
+        variables.Register("Timers.ElapsedFoodTime", static () => Timers.ElapsedFoodTime);
+        variables.Register("Timers.ElapsedRestTime", static () => Timers.ElapsedRestTime);
+        variables.Register("Timers.ElapsedAloneTime", static () => Timers.ElapsedAloneTime);
+        variables.Register("Timers.TimePlayed", static () => Timers.TimePlayed);
         variables.Register("FitnessManager.FatKiloPerPoint", static () => FitnessManager.FatKiloPerPoint);
         variables.Register("FitnessManager.MuscleKiloPerPoint", static () => FitnessManager.MuscleKiloPerPoint);
         variables.Register("FitnessManager.ThinKiloPerPoint", static () => FitnessManager.ThinKiloPerPoint);

@@ -1,101 +1,101 @@
-using System.Text.Json;
+using System.Text.Json.Nodes;
+using Quorvel.Core;
+using Quorvel.Economy;
 
 namespace Quorvel.Body;
 
 /// <summary>One row of the title data "Stats": a stat's name, bounds, initial value, formulas and class.</summary>
-public sealed class StatDataModel
+public sealed class StatDataModel : BaseDataModel
 {
     /// <summary>The kinds of stat; the aliases are the lower-case names.</summary>
     public enum EnumStatsType
     {
         /// <summary>Not parsed yet, or no stat.</summary>
         NONE = 0,
-        /// <summary>"xp": experience.</summary>
-        XP = 1,
-        /// <summary>"thin".</summary>
-        THIN = 2,
-        /// <summary>"muscle".</summary>
-        MUSCLE = 3,
-        /// <summary>"fat".</summary>
-        FAT = 4,
-        /// <summary>"food": hunger.</summary>
-        FOOD = 5,
-        /// <summary>"stamina".</summary>
-        STAMINA = 6,
-        /// <summary>"mood".</summary>
-        MOOD = 7,
+        /// <summary>Experience.</summary>
+        [FieldAlias("xp")] XP = 1,
+        /// <summary>Thin points.</summary>
+        [FieldAlias("thin")] THIN = 2,
+        /// <summary>Muscle points.</summary>
+        [FieldAlias("muscle")] MUSCLE = 3,
+        /// <summary>Fat points.</summary>
+        [FieldAlias("fat")] FAT = 4,
+        /// <summary>Food (hunger).</summary>
+        [FieldAlias("food")] FOOD = 5,
+        /// <summary>Stamina.</summary>
+        [FieldAlias("stamina")] STAMINA = 6,
+        /// <summary>Mood.</summary>
+        [FieldAlias("mood")] MOOD = 7,
     }
 
-    private readonly JsonElement _row;
+    // Rows never change, so each key is converted once; the per-frame step then reads plain fields.
+    private bool _cached;
+    private string _name = string.Empty, _rateFormula = string.Empty, _restoreFormula = string.Empty, _statType = string.Empty;
+    private int _min, _max, _initialValue;
     private EnumStatsType _eStatsType;
+    private Resource.ResourceType _resourceType;
 
-    /// <summary>Wraps one row object.</summary>
-    public StatDataModel(JsonElement row)
-    {
-        _row = row;
-        Name = JsonRow.Text(row, "Name");
-        Min = JsonRow.Int(row, "Min");
-        Max = JsonRow.Int(row, "Max");
-        InitialValue = JsonRow.Int(row, "InitialValue");
-        RateFormula = JsonRow.Text(row, "RateFormula");
-        RestoreFormula = JsonRow.Text(row, "RestoreFormula");
-        StatType = JsonRow.Text(row, "StatType");
-    }
+    /// <summary>A row without data; the data manager attaches the row object.</summary>
+    public StatDataModel() { }
 
-    /// <summary>The row object as read from the table.</summary>
-    public JsonElement Row => _row;
+    /// <summary>A row over a JSON object.</summary>
+    public StatDataModel(JsonObject? data) : base(data) { }
 
     /// <summary>Builds a row from its values (tests and tools).</summary>
     public static StatDataModel Create(string name, int min, int max, int initialValue, string rateFormula,
         string restoreFormula, string statType) =>
-        new(JsonSerializer.SerializeToElement(new Dictionary<string, object>
+        new(new JsonObject
         {
             ["Name"] = name, ["Min"] = min, ["Max"] = max, ["InitialValue"] = initialValue,
             ["RateFormula"] = rateFormula, ["RestoreFormula"] = restoreFormula, ["StatType"] = statType,
-        }));
+        });
 
     /// <summary>The stat's name: its kind and its save key.</summary>
-    public string Name { get; }
+    public string Name => Cached()._name;
 
     /// <summary>Lower bound before modifiers.</summary>
-    public int Min { get; }
+    public int Min => Cached()._min;
 
     /// <summary>Upper bound before modifiers.</summary>
-    public int Max { get; }
+    public int Max => Cached()._max;
 
     /// <summary>The value when nothing is saved.</summary>
-    public int InitialValue { get; }
+    public int InitialValue => Cached()._initialValue;
 
     /// <summary>The per-frame change of a running stat.</summary>
-    public string RateFormula { get; }
+    public string RateFormula => Cached()._rateFormula;
 
     /// <summary>The change over the time the game was closed.</summary>
-    public string RestoreFormula { get; }
+    public string RestoreFormula => Cached()._restoreFormula;
 
     /// <summary>The name of the stat class: "BaseStat", "RuntimeStat", "DynamicStat" or "FitnessStat".</summary>
-    public string StatType { get; }
+    public string StatType => Cached()._statType;
 
-    /// <summary>The kind parsed from the name (case-insensitive), cached on first use.</summary>
-    public EnumStatsType EStatsType
-    {
-        get
-        {
-            if (_eStatsType == EnumStatsType.NONE) _eStatsType = ParseKind(Name);
-            return _eStatsType;
-        }
-    }
+    /// <summary>The kind parsed from the name (member name or alias, any case); NONE when it names none.</summary>
+    public EnumStatsType EStatsType => Cached()._eStatsType;
 
-    /// <summary>The kind named by a text, by member name without regard to case; NONE when nothing matches.</summary>
-    public static EnumStatsType ParseKind(string? text) =>
-        text != null && Kinds.TryGetValue(text, out var kind) ? kind : EnumStatsType.NONE;
+    /// <summary>The resource kind the stat's events carry, parsed from the name.</summary>
+    public Resource.ResourceType ResourceType => Cached()._resourceType;
 
-    private static readonly Dictionary<string, EnumStatsType> Kinds = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["xp"] = EnumStatsType.XP, ["thin"] = EnumStatsType.THIN, ["muscle"] = EnumStatsType.MUSCLE,
-        ["fat"] = EnumStatsType.FAT, ["food"] = EnumStatsType.FOOD, ["stamina"] = EnumStatsType.STAMINA,
-        ["mood"] = EnumStatsType.MOOD,
-    };
+    /// <summary>Whether the row names one of the stat classes.</summary>
+    public bool HasStatClass => StatClasses.Contains(StatType);
 
     /// <inheritdoc />
     public override string ToString() => $"Stat {Name}:({Min}, {Max})";
+
+    private StatDataModel Cached()
+    {
+        if (_cached) return this;
+        _cached = true;
+        _name = GetProperty(string.Empty, "Name") ?? string.Empty;
+        _min = GetProperty(0, "Min");
+        _max = GetProperty(0, "Max");
+        _initialValue = GetProperty(0, "InitialValue");
+        _rateFormula = GetProperty(string.Empty, "RateFormula") ?? string.Empty;
+        _restoreFormula = GetProperty(string.Empty, "RestoreFormula") ?? string.Empty;
+        _statType = GetProperty(string.Empty, "StatType") ?? string.Empty;
+        _eStatsType = EnumUtils.ToEnum<EnumStatsType>(_name);
+        _resourceType = EnumUtils.ToEnum<Resource.ResourceType>(_name);
+        return this;
+    }
 }

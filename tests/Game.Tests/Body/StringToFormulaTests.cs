@@ -115,5 +115,7 @@ public class StringToFormulaTests
     {
         Assert.True(FormulaVariables.Game.Contains("FitnessManager.FatKiloPerPoint"));
         Assert.True(FormulaVariables.Game.Contains("FitnessManager.ThinKiloPerPoint"));
+        Assert.True(FormulaVariables.Game.Contains("Timers.ElapsedSuspendTime"));
+        Assert.True(FormulaVariables.Game.Contains("Timers.TimePlayed"));
     }
 }
