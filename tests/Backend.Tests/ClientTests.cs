@@ -1,0 +1,68 @@
+using Quorvel.Backend.Client;
+
+namespace Quorvel.Backend.Tests;
+
+public class ClientTests
+{
+    [Fact]
+    public void CallbacksNeverRunInsideTheCallEvenForImmediateRefusals()
+    {
+        using var h = new BackendHarness();
+        var inCall = false;
+        var ranInside = 0;
+        var answers = 0;
+        void Record() { if (inCall) ranInside++; answers++; }
+
+        inCall = true;
+        h.Client.LoginWithCustomId(new LoginWithCustomIdRequest { CustomId = "a", CreateAccount = true }, _ => Record(), _ => Record());
+        h.Client.GetUserInventory(null!, _ => Record(), _ => Record());
+        h.Client.ExecuteServerScript(new ExecuteServerScriptRequest { FunctionName = "x", FunctionParameter = new Cycle() }, _ => Record(), _ => Record());
+        inCall = false;
+        h.Dispatcher.PumpUntil(() => answers == 3);
+        Assert.Equal(0, ranInside);
+    }
+
+    [Fact]
+    public void TheCustomDataValueComesBackUnchangedOnSuccessAndOnError()
+    {
+        using var h = new BackendHarness();
+        var tag = new object();
+        object? onSuccess = null, onError = null;
+        h.Client.LoginWithCustomId(new LoginWithCustomIdRequest { CustomId = "a", CreateAccount = true }, r => onSuccess = r.CustomData, _ => { }, tag);
+        h.Client.LoginWithCustomId(new LoginWithCustomIdRequest { CustomId = "b" }, _ => { }, e => onError = e.CustomData, "DeviceId");
+        h.Dispatcher.PumpUntil(() => onSuccess != null && onError != null);
+        Assert.Same(tag, onSuccess);
+        Assert.Equal("DeviceId", onError);
+    }
+
+    [Fact]
+    public void TheServiceSeesTheRequestAsItWasWhenTheCallWasMade()
+    {
+        using var h = new BackendHarness();
+        h.NewPlayer();
+        var cart = new StartPurchaseRequest { Items = { new ItemPurchaseRequest { ItemId = "com.quorvel2.food_apple", Quantity = 2 } } };
+        StartPurchaseResult? order = null;
+        h.Client.StartPurchase(cart, r => order = r, e => Assert.Fail(e.ToString()));
+        cart.Items.Clear(); // the shop clears its cart right after the call
+        h.Dispatcher.PumpUntil(() => order != null);
+        Assert.Equal(2u, Assert.Single(order!.Contents).Quantity);
+    }
+
+    [Fact]
+    public void RequestsAfterDisposeFailWithServiceUnavailableThroughTheDispatcher()
+    {
+        using var h = new BackendHarness();
+        h.Login();
+        h.Service.Dispose();
+        BackendError? error = null;
+        h.Client.GetUserInventory(new GetUserInventoryRequest(), _ => { }, e => error = e);
+        Assert.Null(error);
+        h.Dispatcher.PumpUntil(() => error != null);
+        Assert.Equal(1123, error!.Number);
+    }
+
+    private sealed class Cycle
+    {
+        public Cycle Self => this;
+    }
+}
