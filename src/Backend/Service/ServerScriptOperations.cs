@@ -26,7 +26,8 @@ internal static class ServerScriptOperations
         var run = new ScriptRun(c, Arguments(request.FunctionParameter));
         try
         {
-            result.FunctionResult = script(run);
+            // Handed out as parsed JSON text, so the client reads numbers the same way whatever type built them.
+            result.FunctionResult = script(run) is JsonNode answer ? JsonNode.Parse(answer.ToJsonString()) : null;
         }
         catch (ScriptFailure failure)
         {
