@@ -1,6 +1,7 @@
 using Quorvel.Activities;
 using Quorvel.Core;
 using Quorvel.Platform.Engine;
+using Quorvel.Services;
 using Quorvel.Platform.Hosting;
 
 namespace Quorvel;
@@ -15,6 +16,8 @@ public static class GameBoot
     public static string Configure(World world, HostContext context)
     {
         world.AddSystem(new GameContext(context));
+        // A host (or a test) may bring its own backend; otherwise the embedded service opens in the data folder.
+        if (world.GetSystem<BackendConnection>() is null) world.AddSystem(BackendConnection.OpenLocal(world, context.DataFolder));
         Core.StartupScene.Register(world);
         RoomScenes.Register(world);
         return StartupScene;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvel.Activities;
 using Quorvel.Body;
 using Quorvel.Platform.Engine;
+using Quorvel.Services;
 using Quorvel.UI;
 
 namespace Quorvel.Core;
@@ -116,5 +117,5 @@ public sealed class GameStateInit : GameStateManager.GameState
         catch (Exception e) { Log.Exception(e, "[GameStateInit] " + name + " failed on Manager " + manager.GetType().Name); }
     }
 
-    private static void FetchItemCatalog() => Log.Error("[GameStateInit] BackendManager.FetchItemCatalog is not built yet");
+    private static void FetchItemCatalog() => BackendManager.Existing?.FetchItemCatalog();
 }

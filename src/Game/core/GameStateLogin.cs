@@ -1,4 +1,5 @@
 using Quorvel.Platform.Engine;
+using Quorvel.Services;
 
 namespace Quorvel.Core;
 
@@ -6,7 +7,7 @@ namespace Quorvel.Core;
 public sealed class GameStateLogin : GameStateManager.GameState
 {
     /// <summary>Starts the login.</summary>
-    public override void Begin() => Log.Error("[GameStateLogin] BackendManager.Login is not built yet");
+    public override void Begin() => BackendManager.Existing?.Login();
 
     /// <inheritdoc />
     public override void Update() { }

@@ -33,6 +33,7 @@ public static class StartupScene
         root.AddComponent<LocalizationManager>();
         root.AddComponent<GUIManager>();
         root.AddComponent<AdsManager>();
+        root.AddComponent<BackendManager>();
         root.AddComponent<AnalyticsManager>();
         root.AddComponent<HealthDataManager>();
         root.AddComponent<ParticlesManager>();

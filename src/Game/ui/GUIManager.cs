@@ -53,6 +53,29 @@ public sealed class GUIManager : ComponentSingleton<GUIManager>, ManagerInterfac
         }
     }
 
+    /// <summary>What a caller asked the error or alert window to show; texts are already localised.</summary>
+    public sealed record WindowRequest(bool ShowCancel, string Description, string? Title, string AcceptTitle, Action? AcceptAction, Action? CancelAction);
+
+    /// <summary>The last request of the error window (the window itself comes with the popups).</summary>
+    public WindowRequest? LastError { get; private set; }
+
+    /// <summary>The last request of the alert window (the window itself comes with the popups).</summary>
+    public WindowRequest? LastAlert { get; private set; }
+
+    /// <summary>Shows the error window with a description, an optional title, the accept caption and its action.</summary>
+    public void ShowError(bool showCancel, string description, string? title, string acceptTitle, Action? acceptAction)
+    {
+        LastError = new WindowRequest(showCancel, description, title, acceptTitle, acceptAction, null);
+        Log.Error("[GUIManager] ShowError is not built yet ({0})", description);
+    }
+
+    /// <summary>Shows the alert window with a description, the accept caption and the two actions.</summary>
+    public void ShowAlert(bool showCancel, string description, string acceptTitle, Action? acceptAction, Action? cancelAction)
+    {
+        LastAlert = new WindowRequest(showCancel, description, null, acceptTitle, acceptAction, cancelAction);
+        Log.Error("[GUIManager] ShowAlert is not built yet ({0})", description);
+    }
+
     /// <summary>The back key: taken (true) while the splash screen shows; false when no screen is open.</summary>
     public bool AndroidBackPressed() => HUDSplashScreenViewController.IsShown;
 

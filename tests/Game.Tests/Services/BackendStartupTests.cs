@@ -1,0 +1,115 @@
+using Quorvel.Activities;
+using Quorvel.Backend.Client;
+using Quorvel.Core;
+using Quorvel.Services;
+
+namespace Quorvel.Game.Tests.Services;
+
+public class BackendStartupTests
+{
+    [Fact]
+    public void FirstStartFromAnEmptyFolderCreatesTheAccountAndReachesTheBedroom()
+    {
+        using var game = BackendGame.Start();
+        game.RunToBedroom();
+
+        var backend = game.Backend;
+        Assert.True(game.Log.Has("[BackendManager] created new account " + backend.BackendID));
+        Assert.Contains("FirstSessionDate", ReadOnlyData(game).Keys);
+        Assert.True(game.Preferences.HasKey(UserDataManager.LocalDataAvailableKey));
+        Assert.Equal(200, Balance(game));
+    }
+
+    [Fact]
+    public void SecondStartLogsInToTheSameAccountKeepsLocalDataAndMigrates()
+    {
+        using var first = BackendGame.Start();
+        first.RunToBedroom();
+        var id = first.Backend.BackendID;
+        first.Preferences.SetString("UnsyncedProgress", "kept");
+        first.Close();
+
+        using var second = BackendGame.Start(first.DataFolder, time: first.Time, deviceId: first.Device.UniqueIdentifier);
+        second.RunToBedroom();
+
+        Assert.Equal(id, second.Backend.BackendID);
+        Assert.False(second.Log.Has("created new account"));
+        Assert.True(second.Log.Has("[BackendManager] logged in with BackendID: " + id));
+        Assert.True(second.Log.Has("[BackendManager] Finished Running migration script"));
+        Assert.Equal("kept", second.Preferences.GetString("UnsyncedProgress"));
+    }
+
+    [Fact]
+    public void ExistingAccountOnADeviceWithoutLocalDataStartsWithTheBackendsCopy()
+    {
+        using var first = BackendGame.Start();
+        first.RunToBedroom();
+        first.Close();
+        File.Delete(Path.Combine(first.DataFolder, "prefs.db"));
+
+        using var second = BackendGame.Start(first.DataFolder, time: first.Time, deviceId: first.Device.UniqueIdentifier);
+        second.RunToBedroom();
+
+        Assert.True(second.Preferences.HasKey(UserDataManager.LocalDataAvailableKey));
+        Assert.False(second.Log.Has("created new account"));
+    }
+
+    [Fact]
+    public void StaleBundleStaysInTheLoginStateWithTheRequiredVersionAlert()
+    {
+        var seed = BackendGame.EditedSeed("SettingsGlobal", table =>
+        {
+            table[0]!["RequiredVersion"] = "1.5.0";
+            return table;
+        });
+        using var game = BackendGame.Start(seedFolder: seed);
+
+        Assert.True(game.RunUntil(() => game.GUI.LastAlert is not null));
+        game.Step(30);
+
+        Assert.True(game.InState<GameStateLogin>());
+        var alert = game.GUI.LastAlert!;
+        Assert.StartsWith("$requiredversion.error.text", alert.Description);
+        Assert.StartsWith("$error.update.text", alert.AcceptTitle);
+        Assert.False(alert.ShowCancel);
+        Assert.True(VersionManager.Existing!.Ready());
+        Assert.False(game.Backend.HasReadOnlyData("FirstSessionDate"));
+        Assert.False(game.Log.Has("created new account"));
+    }
+
+    [Fact]
+    public void LinkedAccountInThePreferenceStoreLogsInToTheLinkedAccount()
+    {
+        using var first = BackendGame.Start();
+        first.RunToBedroom();
+        var id = first.Backend.BackendID;
+        var token = first.Connection.SignIn(GameServicesPlatform.GameServices, "player-one")!;
+        first.Backend.LinkGameServicesID(token);
+        Assert.True(first.RunUntil(() => first.GUI.LastAlert?.Description == "Account Successfully Linked!"));
+        Assert.DoesNotContain(first.Log.All, line => line.Contains(token, StringComparison.Ordinal));
+        first.Close();
+
+        // Another device, whose store names the linked identity.
+        using var second = BackendGame.Start(first.DataFolder, time: first.Time, deviceId: "another-device",
+            beforeStart: context => context.Preferences.SetString(BackendManager.LinkedAccountKey, "player-one"));
+        second.RunToBedroom();
+
+        Assert.Equal(id, second.Backend.BackendID);
+    }
+
+    private static Dictionary<string, UserDataRecord> ReadOnlyData(BackendGame game)
+    {
+        Dictionary<string, UserDataRecord>? data = null;
+        game.Backend.Client!.GetUserReadOnlyData(new GetUserDataRequest(), r => data = r.Data, e => { });
+        Assert.True(game.RunUntil(() => data is not null));
+        return data!;
+    }
+
+    private static int Balance(BackendGame game)
+    {
+        var balance = -1;
+        game.Backend.Client!.GetUserInventory(new GetUserInventoryRequest(), r => balance = r.VirtualCurrency["CO"], e => { });
+        Assert.True(game.RunUntil(() => balance >= 0));
+        return balance;
+    }
+}
