@@ -1,1 +1,13 @@
-System.Console.WriteLine("bench");
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Diagnosers;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+
+// Every benchmark class in this assembly is offered; pick with --filter (e.g. --filter '*FrameLoop*').
+// --quick runs a short in-process job (a couple of minutes for everything) instead of the full default job.
+var quick = args.Contains("--quick");
+var rest = args.Where(a => a != "--quick").ToArray();
+var config = DefaultConfig.Instance.AddDiagnoser(MemoryDiagnoser.Default);
+if (quick) config = config.AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance).AsDefault());
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(rest, config);

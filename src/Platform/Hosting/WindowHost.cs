@@ -13,6 +13,7 @@ namespace Quorvel.Platform.Hosting;
 public sealed class WindowHost
 {
     private const float LongestFrameSeconds = 0.25f;
+    private const int WarmUpFrames = 60;
 
     private readonly World world;
     private readonly WindowOptions options;
@@ -22,6 +23,7 @@ public sealed class WindowHost
     private bool paused;
     private bool focused = true;
     private int appliedFrameRate = -1;
+    private long allocatedAtWarmUp;
 
     /// <summary>A host for a world; nothing opens until <see cref="Run"/>.</summary>
     public WindowHost(World world, WindowOptions options)
@@ -59,6 +61,7 @@ public sealed class WindowHost
             world.BackgroundRequested += minimise;
             world.QuitRequested += requestQuit;
             Loop();
+            ReportAllocation();
             world.Quit();
             if (options.ScreenshotPath is { } path) return WriteScreenshot(path) ? 0 : 1;
             return 0;
@@ -93,8 +96,18 @@ public sealed class WindowHost
             if (last && options.ScreenshotPath is not null) Renderer!.CaptureNextFrame();
             world.Step(FramesRun == 0 ? 0f : Math.Min(Rl.Raylib.GetFrameTime(), LongestFrameSeconds));
             FramesRun++;
+            if (FramesRun == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             if (last) break;
         }
+    }
+
+    // The steady-state budget is no managed allocation per frame; verbose runs print what this one did.
+    private void ReportAllocation()
+    {
+        if (FramesRun <= WarmUpFrames) return;
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (double)(FramesRun - WarmUpFrames);
+        Log.Info("[WindowHost] {0} frames; {1:F0} managed bytes allocated per frame after the first {2}; last frame {3} draw calls, {4} triangles",
+            FramesRun, perFrame, WarmUpFrames, Renderer!.DrawCalls, Renderer.TrianglesDrawn);
     }
 
     private void ApplyFrameRate()
