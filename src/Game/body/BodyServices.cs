@@ -1,14 +1,14 @@
 namespace Quorvel.Body;
 
-/// <summary>Holds the body's link to the other subsystems; until they wire theirs, an unwired stand-in answers.</summary>
+/// <summary>Holds the body's link to the other subsystems; the default answers for what is not wired yet.</summary>
 public static class BodyServices
 {
-    private static IBodyServices current = new UnwiredBodyServices();
+    private static IBodyServices current = new DefaultBodyServices();
 
-    /// <summary>The services in use; setting null restores the unwired stand-in.</summary>
+    /// <summary>The services in use; setting null restores the default.</summary>
     public static IBodyServices Current
     {
         get => current;
-        set => current = value ?? new UnwiredBodyServices();
+        set => current = value ?? new DefaultBodyServices();
     }
 }

@@ -4,10 +4,11 @@ using Quorvel.Platform.Engine;
 namespace Quorvel.Body;
 
 /// <summary>
-/// The body's services before the subsystems that own them are wired: no powerups, no incentives; flows that wait
-/// for a screen or a script go on at once or fail softly, and each use logs that it is not built yet.
+/// The body's services as wired so far: leaderboards go to the social manager; for the parts whose owners are not
+/// built yet there are no powerups and no incentives, flows that wait for a screen or a script go on at once or fail
+/// softly, and each use logs that it is not built yet. Owners replace a member here when they land.
 /// </summary>
-public class UnwiredBodyServices : IBodyServices
+public class DefaultBodyServices : IBodyServices
 {
     /// <inheritdoc />
     public virtual bool HasInfiniteFood => false;
@@ -82,7 +83,8 @@ public class UnwiredBodyServices : IBodyServices
     public virtual string Localize(string key) => key;
 
     /// <inheritdoc />
-    public virtual void ReportLeaderboard(string leaderboard, long value) => NotBuilt("ReportLeaderboard", leaderboard);
+    public virtual void ReportLeaderboard(string leaderboard, long value) =>
+        Quorvel.Services.SocialManager.Existing?.ReportLeaderboardProgress(leaderboard, value);
 
     /// <inheritdoc />
     public virtual string? GetReadOnlyData(string key) => null;
@@ -91,5 +93,5 @@ public class UnwiredBodyServices : IBodyServices
     public virtual Dictionary<string, List<BaseStat.Modifier>>? SleepPropModifiers => null;
 
     private static void NotBuilt(string operation, object detail) =>
-        Log.Info("[UnwiredBodyServices] {0} not built yet ({1})", operation, detail);
+        Log.Info("[DefaultBodyServices] {0} not built yet ({1})", operation, detail);
 }
