@@ -34,7 +34,10 @@ public sealed class Mesh
     /// <summary>Vertex colours (same length as vertices, or empty).</summary>
     public Color[] Colors { get; set; }
 
-    /// <summary>Triangle vertex indices, three per triangle, counter-clockwise seen from the front.</summary>
+    /// <summary>
+    /// Triangle vertex indices, three per triangle (a, b, c), wound so that (b - a) x (c - a) points out of the front
+    /// face, as <see cref="RecalculateNormals"/> assumes; in this left-handed world that is clockwise on screen.
+    /// </summary>
     public int[] Triangles { get; set; }
 
     /// <summary>Moves on every change of the arrays.</summary>

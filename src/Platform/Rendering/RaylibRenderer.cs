@@ -28,8 +28,8 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly List<DirectionalLight> lights = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
     private readonly Dictionary<Mesh, GpuMesh> gpuMeshes = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<Mesh> liveMeshes = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Mesh> deadMeshes = [];
+    private readonly HashSet<Mesh> liveMeshes = new(256, ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> deadMeshes = new(64);
     private readonly FarthestFirst farthestFirst = new();
     private readonly Rl.Shader shader;
     private Rl.Material material;
