@@ -20,7 +20,7 @@ internal static class BackendValueText
         else if (type == typeof(float) && float.TryParse(text, NumberStyles.Float, invariant, out var f)) result = f;
         else if (type == typeof(double) && double.TryParse(text, NumberStyles.Float, invariant, out var d)) result = d;
         else if (type == typeof(DateTime) && DateTime.TryParse(text, invariant,
-                     DateTimeStyles.RoundtripKind | DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var t)) result = t;
+                     DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var t)) result = t;
         if (result is null) return false;
         value = (T)result;
         return true;
