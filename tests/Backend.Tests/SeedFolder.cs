@@ -1,16 +1,20 @@
-using Quorvel.Backend.Service;
-
 namespace Quorvel.Backend.Tests;
 
-/// <summary>A private copy of the shipped seed folder that a test may change file by file.</summary>
+/// <summary>
+/// A private copy of the tests' own seed (TestSeed/, fixed content the tests' prices and rewards rely on, so the shipped
+/// seed can grow freely) or of the shipped one, which a test may change file by file.
+/// </summary>
 internal sealed class SeedFolder : IDisposable
 {
-    public SeedFolder()
+    public static string TestSeed => System.IO.Path.Combine(AppContext.BaseDirectory, "TestSeed");
+
+    public SeedFolder(string? source = null)
     {
+        source ??= TestSeed;
         Path = Directory.CreateTempSubdirectory("quorvel-seed-").FullName;
-        foreach (var file in Directory.GetFiles(BackendService.DefaultSeedFolder, "*", SearchOption.AllDirectories))
+        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
         {
-            var target = System.IO.Path.Combine(Path, System.IO.Path.GetRelativePath(BackendService.DefaultSeedFolder, file));
+            var target = System.IO.Path.Combine(Path, System.IO.Path.GetRelativePath(source, file));
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
