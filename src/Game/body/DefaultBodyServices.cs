@@ -1,10 +1,14 @@
+using System.Text.Json.Nodes;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
+using Quorvel.Services;
+using Quorvel.UI;
 
 namespace Quorvel.Body;
 
 /// <summary>
-/// The body's services as wired so far: leaderboards go to the social manager; for the parts whose owners are not
+/// The body's services as wired so far: scripts and read-only data go to the backend client, windows and texts to
+/// the GUI and localisation, leaderboards to the social manager; for the parts whose owners are not
 /// built yet there are no powerups and no incentives, flows that wait for a screen or a script go on at once or fail
 /// softly, and each use logs that it is not built yet. Owners replace a member here when they land.
 /// </summary>
@@ -38,22 +42,37 @@ public class DefaultBodyServices : IBodyServices
     /// <inheritdoc />
     public virtual void RunServerScript(string name, IReadOnlyDictionary<string, object> parameters, Action<ServerScriptOutcome> success, Action<string> failure)
     {
-        NotBuilt("RunServerScript", name);
-        failure("server scripts are not built yet");
+        var backend = BackendManager.Existing;
+        if (backend?.Client is not { } client)
+        {
+            failure("no backend connection");
+            return;
+        }
+        var arguments = new JsonObject();
+        foreach (var (key, value) in parameters) arguments[key] = JsonValue.Create(value);
+        client.ExecuteServerScript(backend.NewScriptRequest(name, arguments),
+            result =>
+            {
+                if (result.Error is { } error) failure(error.Message);
+                else success(new ServerScriptOutcome { Logs = BackendManager.PrintLog(result.Logs), Result = result.FunctionResult });
+            },
+            error => failure(error.Message));
     }
 
     /// <inheritdoc />
-    public virtual void ProcessServerScriptResult(ServerScriptOutcome outcome) => NotBuilt("ProcessServerScriptResult", outcome.Logs);
+    public virtual void ProcessServerScriptResult(ServerScriptOutcome outcome) =>
+        BackendManager.Existing?.ProcessServerScriptResult(outcome.Result as JsonNode, null, true);
 
     /// <inheritdoc />
     public virtual bool ShowRetryWindow(string textKey, string acceptKey, Action retry, Action dismiss)
     {
-        NotBuilt("ShowRetryWindow", textKey);
-        return false;
+        if (GUIManager.Existing is not { } gui) return false;
+        gui.ShowError(false, Localize(textKey), null, Localize(acceptKey), retry);
+        return true;
     }
 
     /// <inheritdoc />
-    public virtual void ShowAlert(string textKey) => NotBuilt("ShowAlert", textKey);
+    public virtual void ShowAlert(string textKey) => GUIManager.Existing?.ShowAlert(false, Localize(textKey), string.Empty, null, null);
 
     /// <inheritdoc />
     public virtual void ResetIncentiveValues() => NotBuilt("ResetIncentiveValues", string.Empty);
@@ -80,14 +99,14 @@ public class DefaultBodyServices : IBodyServices
     public virtual void SpawnConfetti() => NotBuilt("SpawnConfetti", string.Empty);
 
     /// <inheritdoc />
-    public virtual string Localize(string key) => key;
+    public virtual string Localize(string key) => LocalizationManager.Existing?.GetLocalizedEntry(key) ?? key;
 
     /// <inheritdoc />
     public virtual void ReportLeaderboard(string leaderboard, long value) =>
         Quorvel.Services.SocialManager.Existing?.ReportLeaderboardProgress(leaderboard, value);
 
     /// <inheritdoc />
-    public virtual string? GetReadOnlyData(string key) => null;
+    public virtual string? GetReadOnlyData(string key) => BackendManager.Existing?.GetReadOnlyData<string>(key);
 
     /// <inheritdoc />
     public virtual Dictionary<string, List<BaseStat.Modifier>>? SleepPropModifiers => null;
