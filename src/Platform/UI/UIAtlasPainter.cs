@@ -62,6 +62,8 @@ public static class UIAtlasPainter
             new("panel_outline", 96, 96, 40, (p, s) => Fill(MathF.Abs(RoundRect(p, s, 4f, 30f)) - 3f, Color.White)),
             new("shadow", 128, 128, 60, (p, s) => Shadow(p, s)),
             new("glow", 128, 128, 0, (p, s) => Glow(p, s)),
+            new("gradient", 8, 128, 0, (p, s) => new Color(1f, 1f, 1f, Math.Clamp(p.Y / s.Y, 0f, 1f))),
+            new("dot", 16, 16, 0, (p, s) => Fill(Circle(p, s, 6.5f), Color.White)),
             new("button", 96, 96, 40, (p, s) => Button(p, s, Color.White, pressed: false)),
             new("button_pressed", 96, 96, 40, (p, s) => Button(p, s, Color.White, pressed: true)),
             new("ic-button_yellow", 96, 96, 40, (p, s) => Button(p, s, UIPalette.Yellow, false)),

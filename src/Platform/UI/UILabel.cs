@@ -181,6 +181,7 @@ public sealed class UILabel : UIWidget
     private bool Fits()
     {
         if (maxLineCount > 0 && layout.LineCount > maxLineCount) return false;
+        if (layout.BrokeWord) return false;
         return layout.TotalHeight <= Height + 0.01f && layout.MaxLineWidth <= Width + 0.01f;
     }
 

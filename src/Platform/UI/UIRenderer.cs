@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
 using Raylib_cs;
@@ -15,8 +14,7 @@ public sealed class UIRenderer
 {
     private const int MaxFontSize = 160;
     private readonly UIDrawList drawList = new();
-    private readonly Dictionary<UIAtlas, Texture2D> atlasTextures = [];
-    private readonly Dictionary<UIPixelTexture, (Texture2D Texture, int Version)> pixelTextures = [];
+    private readonly Dictionary<UIAtlas, Texture> atlasTextures = [];
     private readonly Dictionary<(UIFont Font, int Size), UIFontAtlas> fontAtlases = [];
     private readonly List<int> sizesScratch = [];
 
@@ -25,9 +23,6 @@ public sealed class UIRenderer
 
     /// <summary>The 3D renderer's hook for UI models; models are skipped while it is null.</summary>
     public static IUIModelDrawer? ModelDrawer { get; set; }
-
-    /// <summary>Maps textures the UI does not know (render targets) to GPU texture ids; 0 skips the widget.</summary>
-    public static Func<ITexture, uint>? TextureResolver { get; set; }
 
     /// <summary>Quads drawn in the last frame (for the benchmark).</summary>
     public int LastQuadCount { get; private set; }
@@ -85,13 +80,15 @@ public sealed class UIRenderer
     {
         var verts = widget.Geometry.Vertices;
         if (verts.Count == 0) return;
-        uint texture = widget switch
+        // Render targets hold their rows bottom-up, so their v runs the other way.
+        var flipV = false;
+        uint texture = 0;
+        switch (widget)
         {
-            UISprite s => AtlasTexture(s.Atlas),
-            UITexture t when t.MainTexture is UIPixelTexture p => PixelTexture(p),
-            UITexture t when t.MainTexture is { } other => TextureResolver?.Invoke(other) ?? 0,
-            _ => 0,
-        };
+            case UISprite s: texture = AtlasTexture(s.Atlas); break;
+            case UITexture { MainTexture: Texture t }: texture = t.GetGpuTexture().Id; break;
+            case UITexture { MainTexture: RenderTarget rt }: texture = rt.GetGpuTexture().Id; flipV = true; break;
+        }
         if (texture == 0) return;
         var m = widget.Transform.LocalToWorldMatrix;
         Rlgl.CheckRenderBatchLimit(verts.Count);
@@ -99,23 +96,23 @@ public sealed class UIRenderer
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i + 3 < verts.Count; i += 4)
         {
-            Emit(verts[i + 1], m, alpha, centre, ppu, view);
-            Emit(verts[i], m, alpha, centre, ppu, view);
-            Emit(verts[i + 3], m, alpha, centre, ppu, view);
-            Emit(verts[i + 2], m, alpha, centre, ppu, view);
+            Emit(verts[i + 1], m, alpha, centre, ppu, view, flipV);
+            Emit(verts[i], m, alpha, centre, ppu, view, flipV);
+            Emit(verts[i + 3], m, alpha, centre, ppu, view, flipV);
+            Emit(verts[i + 2], m, alpha, centre, ppu, view, flipV);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
         LastQuadCount += verts.Count / 4;
     }
 
-    private static void Emit(in UIVertex v, in Matrix4x4 m, float alpha, Vector2 centre, float ppu, Vector2 view)
+    private static void Emit(in UIVertex v, in Matrix4x4 m, float alpha, Vector2 centre, float ppu, Vector2 view, bool flipV)
     {
         var w = Vector3.Transform(new Vector3(v.Position, 0f), m);
         var p = ToPixels(w, centre, ppu, view);
         var (r, g, b, a) = (v.Color with { A = v.Color.A * alpha }).ToBytes();
         Rlgl.Color4ub(r, g, b, a);
-        Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
+        Rlgl.TexCoord2f(v.UV.X, flipV ? 1f - v.UV.Y : v.UV.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
@@ -203,36 +200,14 @@ public sealed class UIRenderer
         return atlas;
     }
 
-    private unsafe uint AtlasTexture(UIAtlas atlas)
+    private uint AtlasTexture(UIAtlas atlas)
     {
-        if (atlasTextures.TryGetValue(atlas, out var t)) return t.Id;
-        t = Upload(atlas.Pixels, atlas.Width, atlas.Height);
-        atlasTextures[atlas] = t;
-        return t.Id;
-    }
-
-    private uint PixelTexture(UIPixelTexture texture)
-    {
-        if (pixelTextures.TryGetValue(texture, out var e) && e.Version == texture.Version) return e.Texture.Id;
-        if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
-        var t = Upload(texture.Pixels, texture.Width, texture.Height);
-        pixelTextures[texture] = (t, texture.Version);
-        return t.Id;
-    }
-
-    private static unsafe Texture2D Upload(byte[] pixels, int width, int height)
-    {
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
+        if (!atlasTextures.TryGetValue(atlas, out var t))
         {
-            var image = new Image { Data = (void*)handle.AddrOfPinnedObject(), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
+            t = Texture.FromPixels(atlas.Width, atlas.Height, atlas.Pixels);
+            t.Name = "UIAtlas " + atlas.Name;
+            atlasTextures[atlas] = t;
         }
-        finally
-        {
-            handle.Free();
-        }
+        return t.GetGpuTexture().Id;
     }
 }

@@ -17,6 +17,9 @@ public sealed class UITextLayout
     /// <summary>Line height of the last layout, in units.</summary>
     public float LineHeight { get; private set; }
 
+    /// <summary>True when the last layout had to break inside a word (it was wider than the limit).</summary>
+    public bool BrokeWord { get; private set; }
+
     /// <summary>Height of all lines of the last layout, in units.</summary>
     public float TotalHeight { get; private set; }
 
@@ -25,6 +28,7 @@ public sealed class UITextLayout
     {
         lines.Clear();
         placed.Clear();
+        BrokeWord = false;
         var k = size / UIFont.BaseSize;
         LineHeight = size * UIFont.LineHeightFactor + spacingY;
         float pen = 0f, breakPen = 0f, widthBeforeBreak = 0f;
@@ -59,7 +63,11 @@ public sealed class UITextLayout
                     }
                     pen -= breakPen;
                 }
-                else EndLine(placed.Count, pen);
+                else
+                {
+                    BrokeWord = true;
+                    EndLine(placed.Count, pen);
+                }
             }
             placed.Add((c, pen, line, colors[i]));
             pen += adv;

@@ -1,0 +1,27 @@
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Hosting;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.UI;
+
+namespace Quorvel.Platform.Tests.UI;
+
+public sealed class UIWindowTests
+{
+    [WindowFact]
+    public void The_sample_screen_draws_a_picture_that_is_not_blank()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "ui-sample.png");
+        File.Delete(path);
+        using var world = new World();
+        UISample.Build(world);
+        var code = new WindowHost(world, new WindowOptions { Width = 540, Height = 960, Frames = 12, ScreenshotPath = path, Title = "UI sample" }).Run();
+        Assert.Equal(0, code);
+        var picture = Texture.Load(path);
+        Assert.NotNull(picture);
+        var colours = new HashSet<Color>();
+        for (var y = 0; y < picture!.Height; y += 7)
+            for (var x = 0; x < picture.Width; x += 7)
+                colours.Add(picture.GetPixel(x, y));
+        Assert.True(colours.Count > 200, $"only {colours.Count} colours");
+    }
+}
