@@ -103,6 +103,33 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         if (frames % SweepEveryFrames == 0) FreeUnusedMeshes(world);
     }
 
+    /// <summary>
+    /// Draws the given mesh renderers now, with their world matrices, under a view and projection of the caller's
+    /// (row-vector form, as <see cref="Camera.ViewMatrix"/>), over a cleared depth buffer: the UI pass uses it for
+    /// 3D models placed among its panels. Only valid inside a camera pass.
+    /// </summary>
+    public void DrawMeshRenderers(World world, IReadOnlyList<MeshRenderer> list, Matrix4x4 view, Matrix4x4 projection)
+    {
+        if (list.Count == 0) return;
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.ColorMask(false, false, false, false);
+        Rl.Rlgl.ClearScreenBuffers();
+        Rl.Rlgl.ColorMask(true, true, true, true);
+        Rl.Raylib.BeginMode3D(new Rl.Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 45f, Rl.CameraProjection.Perspective));
+        Rl.Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rl.Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rl.Rlgl.EnableBackfaceCulling();
+        Rl.Rlgl.SetCullFace(CullFront);
+        SetFrameUniforms(world);
+        for (var i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (r.Enabled && r.Mesh is not null && r.DrawnMaterial is not null) DrawRenderer(r);
+        }
+        Rl.Rlgl.SetCullFace(CullBack);
+        Rl.Raylib.EndMode3D();
+    }
+
     /// <summary>Frees every GPU copy and the shader.</summary>
     public void Dispose()
     {

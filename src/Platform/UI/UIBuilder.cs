@@ -106,7 +106,7 @@ public sealed class UIBuilder
         if (text is not null)
         {
             using (Under(s))
-                Label("Label", text, textSize, w - 36f, h - 24f, Color.White, 0f, 5f, depth + 1, effect: UILabelEffect.Outline)
+                Label("Label", text, textSize, w - 26f, h - 22f, Color.White, 0f, 5f, depth + 1, effect: UILabelEffect.Outline)
                     .EffectColor = new Color(0.25f, 0.16f, 0.2f, 0.55f);
         }
         if (onClick is not null) button.Clicked += (_, _) => onClick();

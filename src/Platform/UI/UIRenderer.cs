@@ -21,7 +21,7 @@ public sealed class UIRenderer
     /// <summary>The renderer every UI camera uses.</summary>
     public static UIRenderer Shared { get; } = new();
 
-    /// <summary>The 3D renderer's hook for UI models; models are skipped while it is null.</summary>
+    /// <summary>Draws UI models instead of the world's Raylib renderer when set.</summary>
     public static IUIModelDrawer? ModelDrawer { get; set; }
 
     /// <summary>Quads drawn in the last frame (for the benchmark).</summary>
@@ -39,8 +39,10 @@ public sealed class UIRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        foreach (var batch in drawList.Batches)
+        var batches = drawList.Batches;
+        for (var bi = 0; bi < batches.Count; bi++)
         {
+            var batch = batches[bi];
             if (batch.Widgets.Count == 0 && batch.Models.Count == 0) continue;
             (int X, int Y, int W, int H)? scissor = null;
             if (batch.Clipped)
@@ -53,24 +55,46 @@ public sealed class UIRenderer
                 if (scissor.Value.W <= 0 || scissor.Value.H <= 0) continue;
                 Raylib.BeginScissorMode(scissor.Value.X, scissor.Value.Y, scissor.Value.W, scissor.Value.H);
             }
-            foreach (var (widget, alpha, _) in batch.Widgets)
+            var widgets = batch.Widgets;
+            for (var wi = 0; wi < widgets.Count; wi++)
             {
+                var (widget, alpha, _) = widgets[wi];
                 widget.UpdateGeometry();
                 if (widget is UILabel label) DrawLabel(label, alpha, centre, ppu, view);
                 else DrawGeometry(widget, alpha, centre, ppu, view);
             }
             if (scissor is not null) Raylib.EndScissorMode();
-            if (batch.Models.Count > 0 && ModelDrawer is { } drawer)
-            {
-                Rlgl.DrawRenderBatchActive();
-                try { drawer.DrawUIModels(new UIModelDrawRequest(batch.Models, centre, ppu, view, scissor is { } s ? (s.X, s.Y, s.W, s.H) : null)); }
-                catch (Exception e) { Log.Exception(e, "[UIRenderer] UI models failed"); }
-                Rlgl.DisableBackfaceCulling();
-                Rlgl.DisableDepthTest();
-            }
+            if (batch.Models.Count > 0) DrawModels(camera, batch, centre, ppu, view, scissor);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    // Models draw with an orthographic projection that maps UI units to the same pixels as the 2D pass, cut to the
+    // panel's clip rectangle; depth spans ±1000 units around the UI plane.
+    private static void DrawModels(UICamera camera, UIDrawBatch batch, Vector2 centre, float ppu, Vector2 view, (int X, int Y, int W, int H)? scissor)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (scissor is { } s) Raylib.BeginScissorMode(s.X, s.Y, s.W, s.H);
+        try
+        {
+            if (ModelDrawer is { } drawer)
+                drawer.DrawUIModels(new UIModelDrawRequest(batch.Models, centre, ppu, view, scissor is { } c ? (c.X, c.Y, c.W, c.H) : null));
+            else if (camera.World.Renderer is RaylibRenderer renderer)
+            {
+                var viewMatrix = Matrix4x4.CreateTranslation(-centre.X, -centre.Y, 0f);
+                var projection = new Matrix4x4(
+                    2f * ppu / view.X, 0, 0, 0,
+                    0, 2f * ppu / view.Y, 0, 0,
+                    0, 0, 0.001f, 0,
+                    0, 0, 0, 1);
+                renderer.DrawMeshRenderers(camera.World, batch.Models, viewMatrix, projection);
+            }
+        }
+        catch (Exception e) { Log.Exception(e, "[UIRenderer] UI models failed"); }
+        if (scissor is not null) Raylib.EndScissorMode();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
     }
 
     private static Vector2 ToPixels(Vector3 world, Vector2 centre, float ppu, Vector2 view) =>

@@ -14,6 +14,7 @@ internal static class UISample
         var background = world.CreateObject("Main Camera").AddComponent<Camera>();
         background.BackgroundColor = Color.FromBytes(120, 96, 180);
         background.CullingMask = 0;
+        world.CreateObject("Sun").AddComponent<DirectionalLight>().Transform.LocalEulerAngles = new Vector3(40, 30, 0);
         var root = UIRig.Build(world.CreateObject("rig"));
         var b = new UIBuilder(root.Transform.Find("UICamera")!.SceneObject);
 
@@ -94,7 +95,7 @@ internal static class UISample
             UIButtonState[] states = [UIButtonState.Normal, UIButtonState.Hover, UIButtonState.Pressed, UIButtonState.Disabled];
             for (var i = 0; i < 4; i++)
             {
-                var button = b.Button("Button" + i, "ic-button_yellow", 128, 84, names[i], null, -210 + i * 140, 30, depth: 3, textSize: 26);
+                var button = b.Button("Button" + i, "ic-button_yellow", 134, 84, names[i], null, -213 + i * 142, 30, depth: 3, textSize: 27);
                 button.Duration = 0f;
                 button.DisabledSprite = "ic-button_gray";
                 button.DisabledColor = Color.White;
@@ -119,7 +120,8 @@ internal static class UISample
                         card.SceneObject.AddComponent<UIDragScrollView>();
                         using (b.Under(card))
                         {
-                            b.Sprite("Icon", icons[i], 84, 84, tints[i], 0, 34, depth: 2);
+                            if (i == 1) Model(b.Node("Model", 0, 34));
+                            else b.Sprite("Icon", icons[i], 84, 84, tints[i], 0, 34, depth: 2);
                             var price = b.Sprite("Price", "ic-button_green", 124, 56, null, 0, -62, depth: 2);
                             using (b.Under(price)) b.Label("Amount", (i + 1) * 25 + "", 26, 90, 40, Color.White, 10, 4, depth: 3, effect: UILabelEffect.Outline).EffectColor = new Color(0.1f, 0.3f, 0.1f, 0.6f);
                             b.Sprite("CoinSmall", "icon_coin", 30, 30, null, -38, -60, depth: 3);
@@ -135,6 +137,29 @@ internal static class UISample
             using (b.Under(b.Current.Transform.Find("Close")!.SceneObject)) b.Sprite("X", "icon_close", 40, 40, Color.White, 0, 4, depth: 7);
             b.Button("Ok", "ic-button_green", 300, 96, "¡Vamos!", null, 0, -375, depth: 4, textSize: 38);
         }
+    }
+
+    // A 3D gift box on the shop-row layer, drawn after the list panel's widgets and cut to its clip region.
+    private static void Model(SceneObject holder)
+    {
+        holder.Layer = Layers.NameToLayer("ShopHUD");
+        holder.Transform.LocalScale = new Vector3(70f);
+        holder.Transform.LocalEulerAngles = new Vector3(-25, 35, 0);
+        var box = holder.AddComponent<MeshRenderer>();
+        box.Mesh = MeshFactory.RoundedBox(Vector3.One, 0.12f, 4, null);
+        box.SharedMaterial = new Material(P.Red);
+        var ribbon = holder.CreateChild("Ribbon");
+        ribbon.Layer = holder.Layer;
+        ribbon.Transform.LocalScale = new Vector3(1.04f, 1.04f, 0.22f);
+        var r = ribbon.AddComponent<MeshRenderer>();
+        r.Mesh = MeshFactory.Box(Vector3.One);
+        r.SharedMaterial = new Material(P.Yellow);
+        var cross = holder.CreateChild("Ribbon2");
+        cross.Layer = holder.Layer;
+        cross.Transform.LocalScale = new Vector3(0.22f, 1.04f, 1.04f);
+        var c = cross.AddComponent<MeshRenderer>();
+        c.Mesh = r.Mesh;
+        c.SharedMaterial = r.SharedMaterial;
     }
 
     // A stand-in for a selfie: a soft two-colour gradient with a sun.
