@@ -11,7 +11,7 @@ namespace Quorvel.Bench;
 /// UI cost per frame: a screen of 300 widgets (250 sprites of every draw type, 50 labels) drawn in a 540x960 window
 /// (run under xvfb-run with LIBGL_ALWAYS_SOFTWARE=1 for software rendering), and the headless frame step of the same
 /// static screen, whose managed allocation should be 0.
-/// Run: xvfb-run -a dotnet run -c Release --project bench/Bench -- --filter '*UiBench*'
+/// Run: xvfb-run -a dotnet run -c Release --project bench/Bench -- --filter '*UiBench*' --quick
 /// </summary>
 [MemoryDiagnoser]
 [InProcess]
