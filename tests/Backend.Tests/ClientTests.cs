@@ -61,6 +61,18 @@ public class ClientTests
         Assert.Equal(1123, error!.Number);
     }
 
+    [Fact]
+    public void AnswersArriveInTheOrderTheRequestsWereMade()
+    {
+        using var h = new BackendHarness();
+        h.Login();
+        var versions = new List<uint>();
+        for (var i = 0; i < 30; i++)
+            h.Client.UpdateUserData(new UpdateUserDataRequest { Data = { ["k"] = i.ToString() } }, r => versions.Add(r.DataVersion), e => Assert.Fail(e.ToString()));
+        h.Dispatcher.PumpUntil(() => versions.Count == 30);
+        Assert.Equal(Enumerable.Range(1, 30).Select(v => (uint)v), versions);
+    }
+
     private sealed class Cycle
     {
         public Cycle Self => this;
