@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quorvel.Backend.Client;
+using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Platform.Engine;
 
@@ -11,8 +12,11 @@ namespace Quorvel.Services;
 // Server scripts and their results.
 public sealed partial class BackendManager
 {
-    /// <summary>A script request at this bundle's script revision (the latest when the bundle has no "Versions" row).</summary>
-    public ExecuteServerScriptRequest NewScriptRequest(string functionName, JsonObject? parameters)
+    /// <summary>
+    /// A script request at this bundle's script revision (the latest when the bundle has no "Versions" row); the
+    /// parameters are a JSON object or any object serialised by its public members, null for none.
+    /// </summary>
+    public ExecuteServerScriptRequest NewScriptRequest(string functionName, object? parameters)
     {
         var request = new ExecuteServerScriptRequest
         {
@@ -139,14 +143,15 @@ public sealed partial class BackendManager
         return text.ToString();
     }
 
-    private void CheckGrantedLevelUpItems() => Log.Error("[BackendManager] CheckGrantedLevelUpItems is not built yet");
+    private void CheckGrantedLevelUpItems() => LevelUp(PlayerManager.Instance?.Level ?? 1, null);
 
-    private void ExecuteScript(string functionName, JsonObject? parameters, Action<ExecuteServerScriptResult> onSuccess,
+    private void ExecuteScript(string functionName, object? parameters, Action<ExecuteServerScriptResult> onSuccess,
         Action<BackendError> onError)
     {
         if (connection is null)
         {
             Log.Error("[BackendManager] cannot run {0}: no backend connection", functionName);
+            World.MainThread.Post(() => onError(new BackendError(BackendErrorCode.ServiceUnavailable, "No backend connection.")));
             return;
         }
         connection.Client.ExecuteServerScript(NewScriptRequest(functionName, parameters), onSuccess, onError);

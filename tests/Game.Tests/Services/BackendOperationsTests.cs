@@ -328,6 +328,23 @@ public sealed class BackendOperationsTests : IDisposable
         Assert.True(game.RunUntil(() => news is not null));
     }
 
+    [Fact]
+    public void TheBodyRunsItsScriptsThroughTheBackendClient()
+    {
+        Quorvel.Body.ServerScriptOutcome? outcome = null;
+        string? failure = null;
+        Quorvel.Body.BodyServices.Current.RunServerScript("onCompleteIncentive",
+            new Dictionary<string, object> { ["coins"] = 10, ["reason"] = "Add Reward" }, o => outcome = o, f => failure = f);
+        Assert.True(game.RunUntil(() => outcome is not null || failure is not null));
+        Assert.Null(failure);
+        Assert.Equal(210, Balance());
+
+        Quorvel.Body.BodyServices.Current.RunServerScript("onCompleteIncentive",
+            new Dictionary<string, object> { ["coins"] = -5, ["reason"] = "Add Reward" }, o => outcome = null, f => failure = f);
+        Assert.True(game.RunUntil(() => failure is not null));
+        Assert.Equal(210, Balance());
+    }
+
     private static ItemPurchaseRequest Line(string id, uint quantity) => new() { ItemId = id, Quantity = quantity };
 
     private static JsonObject Block(string name, uint version, string key, string value) => new()
