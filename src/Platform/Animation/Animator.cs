@@ -459,15 +459,19 @@ public sealed class Animator : Component
     private void TryTransitions(int li, AnimatorLayer def, AnimatorLayerState l)
     {
         var cur = def.States[l.Current];
-        foreach (var t in def.AnyStateTransitions)
+        var any = def.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (t.DestinationIndex == l.Current && !t.CanTransitionToSelf) continue;
             if (!Passes(t, cur, l)) continue;
             StartTransition(li, l, t);
             return;
         }
-        foreach (var t in cur.Transitions)
+        var own = cur.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var t = own[i];
             if (!Passes(t, cur, l)) continue;
             StartTransition(li, l, t);
             return;
@@ -486,8 +490,10 @@ public sealed class Animator : Component
             if (!passed) return false;
         }
         else if (t.Conditions.Count == 0) return false;
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             if (c.ParameterIndex < 0) return false;
             var v = values[c.ParameterIndex];
             var ok = c.Mode switch
@@ -507,9 +513,10 @@ public sealed class Animator : Component
 
     private void StartTransition(int li, AnimatorLayerState l, AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
-            if (controller!.Parameters[c.ParameterIndex].Type == AnimatorParameterType.Trigger)
-                values[c.ParameterIndex] = 0f;
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (controller!.Parameters[conditions[i].ParameterIndex].Type == AnimatorParameterType.Trigger)
+                values[conditions[i].ParameterIndex] = 0f;
         l.Next = t.DestinationIndex;
         l.NextTime = l.NextPrevTime = t.Offset;
         l.NextFirst = true;

@@ -101,7 +101,8 @@ public sealed class ParticleSystems : IWorldSystem
         pickedFrame = frame;
         picked = null;
         if (world.FindComponent<Camera>() is null) return null;
-        foreach (var root in world.Roots) picked = Pick(root.Transform, picked);
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++) picked = Pick(roots[i].Transform, picked);
         return picked;
     }
 
