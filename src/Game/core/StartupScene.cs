@@ -1,4 +1,5 @@
 using Quorvel.Activities;
+using Quorvel.Body;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
 using Quorvel.Services;
@@ -39,6 +40,9 @@ public static class StartupScene
         root.AddComponent<ParticlesManager>();
         root.AddComponent<SocialManager>();
         root.AddComponent<SoundManager>();
+        root.AddComponent<StatsManager>();
+        root.AddComponent<PlayerManager>();
+        root.AddComponent<FitnessManager>();
         root.AddComponent<AchievementManager>();
         root.AddComponent<ActivityManager>();
         root.AddComponent<ChallengeManager>();
