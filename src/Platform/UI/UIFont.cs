@@ -16,6 +16,7 @@ public sealed class UIFont
     public const float LineHeightFactor = 1.2f;
 
     private static readonly Lazy<UIFont?> defaultFont = new(() => LoadBundled("Comfortaa-Bold.ttf"));
+    private static readonly Lazy<UIFont?> regularFont = new(() => LoadBundled("Comfortaa-Regular.ttf"));
     private readonly Dictionary<int, UIGlyph> glyphs = [];
     private readonly UIGlyph fallback;
 
@@ -30,6 +31,9 @@ public sealed class UIFont
 
     /// <summary>The game's rounded sans (Comfortaa Bold), or null when its file is missing.</summary>
     public static UIFont? Default => defaultFont.Value;
+
+    /// <summary>The lighter cut of the same family (Comfortaa Regular) for long body texts, or null when missing.</summary>
+    public static UIFont? Regular => regularFont.Value;
 
     /// <summary>The font's name.</summary>
     public string Name { get; }
