@@ -49,8 +49,8 @@ public class FrameLoopBenchmarks
     {
         private float total;
 
-        protected override void Update() => total += Clock.DeltaTime;
+        protected internal override void Update() => total += Clock.DeltaTime;
 
-        protected override void LateUpdate() => total *= 0.999f;
+        protected internal override void LateUpdate() => total *= 0.999f;
     }
 }
