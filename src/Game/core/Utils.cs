@@ -41,7 +41,7 @@ public static class Utils
             value = null;
             var parts = (text ?? string.Empty).Split('.', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             if (parts.Length == 0) return false;
-            if (parts.Length >= 3 && parts[1] != fieldType.Name) return false;
+            if (parts.Length >= 3 && (parts[1] != fieldType.Name || parts[0] != (fieldType.DeclaringType?.Name ?? parts[0]))) return false;
             var member = parts.Length >= 3 ? parts[2] : parts[^1];
             if (!Enum.TryParse(fieldType, member, ignoreCase: true, out var parsed) || parsed is null) return false;
             if (!Enum.IsDefined(fieldType, parsed) && !IsFlags(fieldType)) return false;
