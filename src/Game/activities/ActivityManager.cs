@@ -5,6 +5,9 @@ namespace Quorvel.Activities;
 /// <summary>The activities and their props; their play comes with the rooms and activities.</summary>
 public sealed class ActivityManager : DataManagerSingleton<ActivityManager, ActivityDataModel>, ManagerInterface
 {
+    /// <summary>The props of the catalogue by item id.</summary>
+    public Dictionary<string, PropDataModel> Props { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Registers with the root component.</summary>
     protected override void Awake() => GameEngine.Instance?.AddManager(this);
 
@@ -16,4 +19,10 @@ public sealed class ActivityManager : DataManagerSingleton<ActivityManager, Acti
 
     /// <inheritdoc />
     public void PostInitialize() { }
+
+    /// <summary>Takes the catalogue's props by item id.</summary>
+    public void AddPropItems(IReadOnlyDictionary<string, PropDataModel> props)
+    {
+        foreach (var (id, prop) in props) Props[id] = prop;
+    }
 }

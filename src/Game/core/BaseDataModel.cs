@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quorvel.Backend.Client;
 using Quorvel.Body;
 using Quorvel.Platform.Engine;
 
@@ -12,6 +13,7 @@ namespace Quorvel.Core;
 /// </summary>
 public class BaseDataModel
 {
+    private CatalogItem? itemData;
     private string? rawData;
     private JsonObject? parsedData;
 
@@ -25,8 +27,18 @@ public class BaseDataModel
         parsedData = Decode(json);
     }
 
+    /// <summary>A model of a catalogue item: its custom data, when not empty, is the model's object.</summary>
+    public BaseDataModel(CatalogItem item) => AttachItem(item);
+
     /// <summary>A model over a JSON object (the same object, not a copy).</summary>
     public BaseDataModel(JsonObject? data) => parsedData = data;
+
+    /// <summary>The catalogue item the model was built from, or null.</summary>
+    public virtual CatalogItem? ItemData
+    {
+        get => itemData;
+        set { }
+    }
 
     /// <summary>The JSON text the model was built from, or null.</summary>
     public virtual string? RawData
@@ -97,6 +109,13 @@ public class BaseDataModel
 
     /// <summary>Attaches a row object to a model made without data.</summary>
     protected internal void AttachData(JsonObject? data) => parsedData = data;
+
+    /// <summary>Gives a model made without data its catalogue item and reads the item's custom data.</summary>
+    protected internal void AttachItem(CatalogItem item)
+    {
+        itemData = item;
+        if (!string.IsNullOrEmpty(item.CustomData)) parsedData = Decode(item.CustomData);
+    }
 
     /// <summary>Reads a JSON text as the model's object; logs and gives null when it is not one.</summary>
     protected JsonObject? Decode(string? json)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorvel.Backend.Client;
 using Quorvel.Platform.Engine;
 
 namespace Quorvel.Core;
@@ -33,5 +34,13 @@ public abstract class DataManagerSingleton<TManager, TModel> : ComponentSingleto
             else if (row is not null) Log.Error("[{0}] row is not an object: {1}", GetType().Name, row.ToJsonString());
             itemList.Add(model);
         }
+    }
+
+    /// <summary>Wraps one catalogue item in the manager's model and appends it.</summary>
+    public virtual void AddCatalogItem(CatalogItem item)
+    {
+        var model = new TModel();
+        model.AttachItem(item);
+        itemList.Add(model);
     }
 }

@@ -42,7 +42,7 @@ public sealed class GameEngine : ComponentSingleton<GameEngine>
         {
             localization = value;
             LocalizationManager.Instance?.LanguageChanged(value);
-            SaveLanguage(value);
+            PlayerManager.Instance?.SaveLanguage(value);
         }
     }
 
@@ -86,7 +86,7 @@ public sealed class GameEngine : ComponentSingleton<GameEngine>
     /// <summary>Saves the stats, the ad frequencies and the user data, in that order; sends nothing.</summary>
     public void SaveSettings()
     {
-        SaveStats();
+        StatsManager.Instance?.SaveStats();
         AdsManager.Instance?.SaveFrequencies();
         UserDataManager.Instance?.Save();
     }
@@ -131,11 +131,6 @@ public sealed class GameEngine : ComponentSingleton<GameEngine>
         EventManager.Raise(new ShareMedia { Success = success, Method = method });
         Log.Info("[GameEngine] ShareImage {0} {1}", method, success);
     }
-
-    // The player's settings and the stats belong to the body; these calls are wired when it lands.
-    private static void SaveLanguage(string code) => Log.Error("[GameEngine] PlayerManager.SaveLanguage is not built yet ({0})", code);
-
-    private static void SaveStats() => Log.Error("[GameEngine] StatsManager.SaveStats is not built yet");
 
     private static System.Collections.IEnumerator RunTimer(TimerArgument argument)
     {

@@ -49,6 +49,7 @@ public static class StartupScene
         root.AddComponent<CoinsItemsManager>();
         root.AddComponent<FoodItemsManager>();
         root.AddComponent<IncentivesManager>();
+        root.AddComponent<InventoryManager>();
         root.AddComponent<PowerupItemsManager>();
         root.AddComponent<TipManager>();
         root.AddComponent<TutorialManager>();

@@ -45,8 +45,12 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
 
     private List<string> StatisticKeys => _savedStatisticKeys ??= ReadKeyList(SavedStatisticKeysKey);
 
-    /// <summary>Registers with the root component.</summary>
-    protected override void Awake() => GameEngine.Instance?.AddManager(this);
+    /// <summary>Registers with the root component and opens the play session of this run.</summary>
+    protected override void Awake()
+    {
+        GameEngine.Instance?.AddManager(this);
+        Timers.StartSession();
+    }
 
     /// <inheritdoc />
     public bool Ready() => ready;

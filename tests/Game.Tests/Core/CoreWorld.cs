@@ -10,7 +10,7 @@ namespace Quorvel.Game.Tests.Core;
 /// <summary>A bare world for unit tests of the core: a fake clock, an in-memory preference store, no scene.</summary>
 internal sealed class CoreWorld : IDisposable
 {
-    public CoreWorld(PreferenceStore? store = null, FakeTimeProvider? time = null)
+    public CoreWorld(PreferenceStore? store = null, TimeProvider? time = null)
     {
         Time = time ?? new FakeTimeProvider(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
         World = new World(Time);
@@ -23,7 +23,7 @@ internal sealed class CoreWorld : IDisposable
         }, Store));
     }
 
-    public FakeTimeProvider Time { get; }
+    public TimeProvider Time { get; }
 
     public World World { get; }
 
