@@ -71,13 +71,21 @@ internal static class QuorvelApp
     private static int RunWindow(World world, CommandLine options) =>
         new WindowHost(world, new WindowOptions { Width = options.Width, Height = options.Height, Frames = options.Frames, ScreenshotPath = options.ScreenshotPath }).Run();
 
-    // Without --frames a headless run keeps real time at the target frame rate until the game asks to quit or Ctrl+C.
+    // With --frames a headless run steps that many fixed frames at real-time pace; without, it keeps real time at the
+    // target frame rate until the game asks to quit or Ctrl+C.
     private static int RunHeadless(World world, int frames)
     {
         var host = new HeadlessHost(world);
         if (frames > 0)
         {
-            host.Run(frames);
+            // Frames keep pace with real time, as in a window: the backend answers on its own worker meanwhile.
+            var paced = Stopwatch.StartNew();
+            for (var i = 1; i <= frames; i++)
+            {
+                host.Step();
+                var wait = TimeSpan.FromSeconds(i * host.FrameSeconds) - paced.Elapsed;
+                if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+            }
             world.Quit();
             return 0;
         }

@@ -1,4 +1,6 @@
+using Quorvel.Activities;
 using Quorvel.Backend.Client;
+using Quorvel.Economy;
 using Quorvel.Platform.Engine;
 
 namespace Quorvel.Services;
@@ -153,29 +155,36 @@ public sealed partial class BackendManager
         var items = result.Catalog;
         Log.Info("[BackendManager] Got {0} catalog items", items.Count);
         items.Sort(static (a, b) => string.Compare(a.ItemClass, b.ItemClass, StringComparison.InvariantCultureIgnoreCase));
-        var props = new Dictionary<string, CatalogItem>();
+        var props = new Dictionary<string, PropDataModel>();
         foreach (var item in items) DispatchCatalogItem(item, props);
-        if (props.Count > 0) Log.Error("[BackendManager] handing {0} props to ActivityManager is not built yet", props.Count);
+        if (props.Count > 0) ActivityManager.Existing?.AddPropItems(props);
         FetchUserInventory((_, _, _, _, _) => catalogDataReady = true);
     }
 
-    private static void DispatchCatalogItem(CatalogItem item, Dictionary<string, CatalogItem> props)
+    private static void DispatchCatalogItem(CatalogItem item, Dictionary<string, PropDataModel> props)
     {
         switch (item.ItemClass)
         {
-            case "ActivityDataModel":
-            case "CoinsDataModel":
-            case "FoodItemDataModel":
-            case "PowerupDataModel":
-            case "WardrobeDataModel":
-                Log.Error("[BackendManager] handing {0} item {1} to its manager is not built yet", item.ItemClass, item.ItemId);
-                break;
-            case "PropDataModel": props[item.ItemId] = item; break;
+            case "ActivityDataModel": ActivityManager.Existing?.AddCatalogItem(item); break;
+            case "CoinsDataModel": CoinsItemsManager.Existing?.AddCatalogItem(item); break;
+            case "FoodItemDataModel": FoodItemsManager.Existing?.AddCatalogItem(item); break;
+            case "PowerupDataModel": PowerupItemsManager.Existing?.AddCatalogItem(item); break;
+            case "WardrobeDataModel": WardrobeItemsManager.Existing?.AddCatalogItem(item); break;
+            case "PropDataModel": props[item.ItemId] = new PropDataModel(item); break;
         }
     }
 
-    private static void ApplyInventory(GetUserInventoryResult result) =>
-        Log.Error("[BackendManager] handing the inventory ({0} items) to InventoryManager is not built yet", result.Inventory.Count);
+    private static void ApplyInventory(GetUserInventoryResult result)
+    {
+        var inventory = InventoryManager.Existing;
+        if (inventory is null)
+        {
+            Log.Error("[BackendManager] no InventoryManager in the scene takes the inventory");
+            return;
+        }
+        inventory.SetInventory(result.Inventory);
+        inventory.SetVirtualCurrencies(result.VirtualCurrency);
+    }
 
     // A purchase that went through is a success even when the refresh after it fails; the refresh is tried again.
     private void RefreshInventoryAfterPurchase(InventoryUpdateCallback? callback, uint coinsReward,

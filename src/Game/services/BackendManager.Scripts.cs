@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Quorvel.Backend.Client;
 using Quorvel.Body;
 using Quorvel.Core;
+using Quorvel.Economy;
 using Quorvel.Platform.Engine;
 
 namespace Quorvel.Services;
@@ -204,7 +205,7 @@ public sealed partial class BackendManager
             }
             converted[code] = (int)Math.Clamp(Math.Round(number), int.MinValue, int.MaxValue);
         }
-        Log.Error("[BackendManager] handing {0} balances to InventoryManager is not built yet", converted.Count);
+        InventoryManager.Existing?.SetVirtualCurrencies(converted);
     }
 
     // A block of another shape, or with a record lacking "Value", is left out as a whole.

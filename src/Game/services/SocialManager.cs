@@ -1,5 +1,4 @@
 using Quorvel.Core;
-using Quorvel.Platform.Engine;
 using Quorvel.Platform.Services;
 
 namespace Quorvel.Services;
@@ -36,6 +35,5 @@ public sealed class SocialManager : ComponentSingleton<SocialManager>, ManagerIn
     /// <summary>Forwards an achievement's progress; dropped before the bridge exists.</summary>
     public void ReportAchievementProgress(string id, float progress) => Platform?.ReportAchievementProgress(id, progress);
 
-    private static void RequestLinkedAccounts(string name) =>
-        Log.Error("[SocialManager] BackendManager.GetLinkedGameServicesIDs is not built yet ({0})", name);
+    private static void RequestLinkedAccounts(string name) => BackendManager.Existing?.GetLinkedGameServicesIDs(name);
 }

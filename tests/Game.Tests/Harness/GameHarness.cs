@@ -76,13 +76,17 @@ public sealed class GameHarness : IDisposable
         for (var i = 0; i < frames; i++) StepOnce();
     }
 
-    /// <summary>Steps frames until the condition holds; false when it did not within the limit.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds; false when it did not within the limit. The local backend answers on
+    /// its own worker, so each frame that does not meet the condition leaves it a millisecond of real time.
+    /// </summary>
     public bool RunUntil(Func<bool> condition, int maxFrames)
     {
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
             StepOnce();
+            if (!condition()) Thread.Sleep(1);
         }
         return condition();
     }
