@@ -24,6 +24,8 @@ public sealed class WindowHost
     private bool focused = true;
     private int appliedFrameRate = -1;
     private long allocatedAtWarmUp;
+    private long allocatedAtEnd;
+    private int framesAtEnd;
 
     /// <summary>A host for a world; nothing opens until <see cref="Run"/>.</summary>
     public WindowHost(World world, WindowOptions options)
@@ -93,19 +95,31 @@ public sealed class WindowHost
                 continue;
             }
             var last = options.Frames > 0 && FramesRun + 1 >= options.Frames;
-            if (last && options.ScreenshotPath is not null) Renderer!.CaptureNextFrame();
+            if (last && options.ScreenshotPath is not null)
+            {
+                // The capture's one-off pixel buffer is not part of the steady state.
+                MarkAllocationEnd();
+                Renderer!.CaptureNextFrame();
+            }
             world.Step(FramesRun == 0 ? 0f : Math.Min(Rl.Raylib.GetFrameTime(), LongestFrameSeconds));
             FramesRun++;
             if (FramesRun == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             if (last) break;
         }
+        if (framesAtEnd == 0) MarkAllocationEnd();
+    }
+
+    private void MarkAllocationEnd()
+    {
+        allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        framesAtEnd = FramesRun;
     }
 
     // The steady-state budget is no managed allocation per frame; verbose runs print what this one did.
     private void ReportAllocation()
     {
-        if (FramesRun <= WarmUpFrames) return;
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (double)(FramesRun - WarmUpFrames);
+        if (framesAtEnd <= WarmUpFrames) return;
+        var perFrame = (allocatedAtEnd - allocatedAtWarmUp) / (double)(framesAtEnd - WarmUpFrames);
         Log.Info("[WindowHost] {0} frames; {1:F0} managed bytes allocated per frame after the first {2}; last frame {3} draw calls, {4} triangles",
             FramesRun, perFrame, WarmUpFrames, Renderer!.DrawCalls, Renderer.TrianglesDrawn);
     }
