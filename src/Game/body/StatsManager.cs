@@ -197,11 +197,16 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
         Log.Info("[StatsManager] Restored Stats {0}", TimeUtils.Now.ToLocalTime());
     }
 
-    /// <summary>Pause saves the stats; resume restores them for the time in the background.</summary>
+    /// <summary>Pause saves the stats (and flushes them, as the app may be killed in the background); resume restores them.</summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) SaveStats();
-        else RestoreStats();
+        if (!paused)
+        {
+            RestoreStats();
+            return;
+        }
+        SaveStats();
+        UserDataManager.Instance?.Save();
     }
 
     /// <summary>Quit saves the stats.</summary>
@@ -234,22 +239,22 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
 
     float IStatEnvironment.CurrentWeight => FitnessManager.WeightOf(this);
 
-    uint IStatEnvironment.Level => PlayerManager.Instance?.Level ?? 1;
+    uint IStatEnvironment.Level => PlayerManager.Existing?.Level ?? 1;
 
-    int IStatEnvironment.LevelCount => PlayerManager.Instance?.MaxLevels() ?? 0;
+    int IStatEnvironment.LevelCount => PlayerManager.Existing?.MaxLevels() ?? 0;
 
     bool IStatEnvironment.TryGetLevelXp(uint level, out float xp)
     {
-        var row = PlayerManager.Instance?.GetLevelData(level);
+        var row = PlayerManager.Existing?.GetLevelData(level);
         xp = row?.XP ?? 0;
         return row is not null;
     }
 
-    void IStatEnvironment.IncrementLevel() => PlayerManager.Instance?.IncrementLevel();
+    void IStatEnvironment.IncrementLevel() => PlayerManager.Existing?.IncrementLevel();
 
     void IStatEnvironment.SetXpPercent(float percent, float delay)
     {
-        if (PlayerManager.Instance is { } player) player.XpPercent = percent;
+        if (PlayerManager.Existing is { } player) player.XpPercent = percent;
         GameEngine.Instance?.EventManager.Raise(new XPUpdateEvent { Delay = delay });
     }
 
