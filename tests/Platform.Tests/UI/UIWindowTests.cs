@@ -5,6 +5,7 @@ using Quorvel.Platform.UI;
 
 namespace Quorvel.Platform.Tests.UI;
 
+[Collection(WindowCollection.Name)]
 public sealed class UIWindowTests
 {
     [WindowFact]
