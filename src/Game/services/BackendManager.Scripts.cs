@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quorvel.Activities;
 using Quorvel.Backend.Client;
 using Quorvel.Body;
 using Quorvel.Core;
@@ -240,7 +241,7 @@ public sealed partial class BackendManager
         foreach (var node in ids)
         {
             if (node is not JsonValue value || !value.TryGetValue<string>(out var id)) continue;
-            unlocked.Add(id);
+            unlocked.Add(FoodDisplayName(id) ?? id);
         }
     }
 
@@ -249,8 +250,26 @@ public sealed partial class BackendManager
         foreach (var node in items)
         {
             if (node is not JsonObject item || item["ItemId"] is not JsonValue value || !value.TryGetValue<string>(out var id)) continue;
-            Log.Error("[BackendManager] looking up granted item {0} is not built yet", id);
+            var description = PropDescription(id) ?? WardrobeDescription(id);
+            if (description is not null) granted.Add(description);
         }
+    }
+
+    private static string? FoodDisplayName(string itemId) =>
+        CatalogModel(FoodItemsManager.Existing?.itemList, itemId)?.ItemData?.DisplayName;
+
+    private static string? PropDescription(string itemId) =>
+        ActivityManager.Existing is { } activities && activities.Props.TryGetValue(itemId, out var prop) ? prop.ItemData?.Description : null;
+
+    private static string? WardrobeDescription(string itemId) =>
+        CatalogModel(WardrobeItemsManager.Existing?.itemList, itemId)?.ItemData?.Description;
+
+    private static T? CatalogModel<T>(List<T>? models, string itemId) where T : BaseDataModel
+    {
+        if (models is null) return null;
+        foreach (var model in models)
+            if (model.ItemData?.ItemId == itemId) return model;
+        return null;
     }
 
     private static uint ReadUnsigned(JsonNode? node) =>

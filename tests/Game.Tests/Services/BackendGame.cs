@@ -74,11 +74,14 @@ internal sealed class BackendGame : IDisposable
     }
 
     /// <summary>A copy of the shipped seed folder with one title-data table edited.</summary>
-    public static string EditedSeed(string table, Func<JsonNode, JsonNode> edit)
+    public static string EditedSeed(string table, Func<JsonNode, JsonNode> edit) => EditedSeedFile(Path.Combine("TitleData", table + ".json"), edit);
+
+    /// <summary>A copy of the shipped seed folder with one file (a path inside it) edited.</summary>
+    public static string EditedSeedFile(string relativePath, Func<JsonNode, JsonNode> edit)
     {
         var target = Directory.CreateTempSubdirectory("quorvel-seed-").FullName;
         CopyFolder(BackendService.DefaultSeedFolder, target);
-        var path = Path.Combine(target, "TitleData", table + ".json");
+        var path = Path.Combine(target, relativePath);
         var node = JsonNode.Parse(File.ReadAllText(path))!;
         File.WriteAllText(path, edit(node).ToJsonString());
         return target;

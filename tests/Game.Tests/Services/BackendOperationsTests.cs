@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorvel.Activities;
 using Quorvel.Backend.Client;
 using Quorvel.Core;
 using Quorvel.Economy;
@@ -117,6 +118,7 @@ public sealed class BackendOperationsTests : IDisposable
         Assert.True(call.Success, call.Message);
         Assert.True(game.Log.Has("[BackendManager] confirm purchase"));
         Assert.Equal(200 - 2 * 25 - 30, Balance());
+        Assert.Equal(200u - 2 * 25 - 30, InventoryManager.Existing!.Coins);
     }
 
     [Fact]
@@ -132,6 +134,8 @@ public sealed class BackendOperationsTests : IDisposable
         Assert.NotEmpty(call.Message);
         Assert.Empty(call.Unlocked);
         Assert.Equal(200, Balance());
+        // The balance the shop shows again is the inventory's, untouched.
+        Assert.Equal(200u, InventoryManager.Existing!.Coins);
     }
 
     [Fact]
@@ -218,8 +222,7 @@ public sealed class BackendOperationsTests : IDisposable
 
         Assert.True(call.Success);
         Assert.Equal(25u, call.Coins);
-        Assert.Equal(2, call.Unlocked.Count);
-        Assert.Equal("com.quorvel2.prop_treadmill_2", call.Unlocked[1]);
+        Assert.Equal(["food.apple.name", "com.quorvel2.prop_treadmill_2"], call.Unlocked);
         Assert.Empty(call.Granted);
         Assert.Equal("yes", Backend.UserData["FromScript"]);
         Assert.False(Backend.HasReadOnlyData("Stale"));
@@ -230,6 +233,31 @@ public sealed class BackendOperationsTests : IDisposable
         Assert.True(game.RunUntil(() => again.Done));
         Assert.False(Backend.UserData.ContainsKey("Other"));
         Assert.True(Backend.UserData.ContainsKey("FromScript"));
+    }
+
+    [Fact]
+    public void GrantedPropsAndOutfitsAreDescribedAndRefreshTheInventoryFirst()
+    {
+        var prop = ActivityManager.Existing!.Props["com.quorvel2.prop_treadmill_2"].ItemData!.Description;
+        var call = new InventoryCall();
+        var result = new JsonObject
+        {
+            ["GrantedItems"] = new JsonArray(
+                new JsonObject { ["ItemId"] = "com.quorvel2.prop_treadmill_2" },
+                new JsonObject { ["ItemId"] = "com.quorvel2.nothing" },
+                new JsonObject { ["ItemId"] = "com.quorvel2.outfit_sport" }),
+            ["CurrencyReward"] = 7,
+        };
+        var items = InventoryManager.Existing!.Items;
+
+        Backend.ProcessServerScriptResult(result, call.Callback, true);
+        Assert.True(game.RunUntil(() => call.Done));
+
+        Assert.True(call.Success);
+        Assert.Equal(7u, call.Coins);
+        Assert.Equal(2, call.Granted.Count);
+        Assert.Equal(prop, call.Granted[0]);
+        Assert.NotSame(items, InventoryManager.Existing.Items);
     }
 
     [Fact]

@@ -1,6 +1,9 @@
+using System.Text.Json.Nodes;
 using Quorvel.Activities;
 using Quorvel.Backend.Client;
+using Quorvel.Body;
 using Quorvel.Core;
+using Quorvel.Economy;
 using Quorvel.Services;
 
 namespace Quorvel.Game.Tests.Services;
@@ -111,5 +114,74 @@ public class BackendStartupTests
         game.Backend.Client!.GetUserInventory(new GetUserInventoryRequest(), r => balance = r.VirtualCurrency["CO"], e => { });
         Assert.True(game.RunUntil(() => balance >= 0));
         return balance;
+    }
+}
+
+public class BackendStartupDataTests
+{
+    [Fact]
+    public void EveryTitleDataManagerAndEveryCatalogueClassGetsItsShare()
+    {
+        using var game = BackendGame.Start();
+        game.RunToBedroom();
+
+        Assert.True(AchievementManager.Existing!.Ready());
+        Assert.True(ChallengeManager.Existing!.Ready());
+        Assert.True(IncentivesManager.Existing!.Ready());
+        Assert.True(PlayerManager.Existing!.Ready());
+        Assert.True(StatsManager.Existing!.Ready());
+        Assert.True(TipManager.Existing!.Ready());
+        Assert.True(TutorialManager.Existing!.Ready());
+        Assert.True(SettingsGlobalsManager.Existing!.Ready());
+        Assert.True(VersionManager.Existing!.Ready());
+        Assert.NotNull(GameEngine.Existing!.DefaultCameraSettings);
+
+        Assert.Equal(4, FoodItemsManager.Existing!.itemList.Count);
+        Assert.Equal(2, PowerupItemsManager.Existing!.itemList.Count);
+        Assert.Equal(2, CoinsItemsManager.Existing!.itemList.Count);
+        Assert.Equal(2, WardrobeItemsManager.Existing!.itemList.Count);
+        Assert.Equal(2, ActivityManager.Existing!.itemList.Count);
+        Assert.Equal(3, ActivityManager.Existing.Props.Count);
+        Assert.All(FoodItemsManager.Existing.itemList, f => Assert.Equal("FoodItemDataModel", f.ItemData!.ItemClass));
+        Assert.True(InventoryManager.Existing!.Ready());
+        Assert.Equal(200u, InventoryManager.Existing.Coins);
+    }
+
+    [Fact]
+    public void AClassThatDiffersOnlyInLetterCaseOrIsUnknownGoesToNoManager()
+    {
+        var seed = BackendGame.EditedSeedFile(Path.Combine("Catalog", "1.4.5.json"), catalog =>
+        {
+            var items = (JsonArray)catalog;
+            var odd = items[0]!.DeepClone();
+            odd["ItemId"] = "com.quorvel2.food_odd";
+            odd["ItemClass"] = "fooditemdatamodel";
+            var unknown = items[0]!.DeepClone();
+            unknown["ItemId"] = "com.quorvel2.mystery";
+            unknown["ItemClass"] = "MysteryDataModel";
+            items.Add(odd);
+            items.Add(unknown);
+            return items;
+        });
+        using var game = BackendGame.Start(seedFolder: seed);
+        game.RunToBedroom();
+
+        Assert.True(game.Log.Has("[BackendManager] Got 17 catalog items"));
+        Assert.Equal(4, FoodItemsManager.Existing!.itemList.Count);
+    }
+
+    [Fact]
+    public void WithoutAVersionsRowForTheBundleTheLatestScriptsAndCatalogueAreUsed()
+    {
+        var seed = BackendGame.EditedSeed("Versions", table =>
+        {
+            table[0]!["Version"] = "9.9.9";
+            return table;
+        });
+        using var game = BackendGame.Start(seedFolder: seed);
+        game.RunToBedroom();
+
+        Assert.Contains(game.Log.Errors, l => l.Contains("[BackendManager] no Versions row for bundle 1.4.5"));
+        Assert.Equal(4, FoodItemsManager.Existing!.itemList.Count);
     }
 }
