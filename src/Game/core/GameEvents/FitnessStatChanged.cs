@@ -1,3 +1,5 @@
+using Quorvel.Body;
+
 namespace Quorvel.Core.GameEvents;
 
 /// <summary>Part of the vocabulary; never raised.</summary>
@@ -5,4 +7,7 @@ public sealed class FitnessStatChanged
 {
     /// <summary>The stat's name.</summary>
     public string Name = string.Empty;
+
+    /// <summary>The stat's kind.</summary>
+    public StatDataModel.EnumStatsType Type;
 }

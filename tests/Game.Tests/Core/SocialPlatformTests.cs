@@ -1,0 +1,58 @@
+using Quorvel.Core;
+using Quorvel.Platform.Services;
+
+namespace Quorvel.Game.Tests.Core;
+
+public sealed class SocialPlatformTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("quorvel-social-").FullName;
+    private readonly List<string> linkRequests = [];
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    [Fact]
+    public void AScoreBeforeSignInIsLostAndKnownKeysReachTheirLeaderboard()
+    {
+        var client = new GameServicesClient(folder);
+        var bridge = new AndroidPlatform(client, linkRequests.Add);
+        bridge.ReportLeaderboardProgress("com.quorvel2.ropesskipped", 5);
+        bridge.Initialize();
+        bridge.ReportLeaderboardProgress("com.quorvel2.ropesskipped", 12);
+        bridge.ReportLeaderboardProgress("com.quorvel2.unknown", 99);
+        var id = AndroidPlatform.Leaderboards.Single(l => l.Key == "com.quorvel2.ropesskipped").Id;
+        Assert.Equal([("LocalPlayer", 12L)], new GameServicesClient(folder).ListLeaderboard(id));
+        Assert.Equal(18, id.Length);
+    }
+
+    [Fact]
+    public void TheLinkedAccountsAreAskedForOnceAfterSignIn()
+    {
+        var bridge = new AndroidPlatform(new GameServicesClient(folder), linkRequests.Add);
+        bridge.Update();
+        Assert.Empty(linkRequests);
+        bridge.Initialize();
+        bridge.Update();
+        bridge.Update();
+        Assert.Equal(["LocalPlayer"], linkRequests);
+    }
+
+    [Fact]
+    public void NoAchievementIsRegisteredSoNoneIsDelivered()
+    {
+        var client = new GameServicesClient(folder);
+        var bridge = new AndroidPlatform(client, linkRequests.Add);
+        bridge.Initialize();
+        bridge.ReportAchievementProgress("any", 100);
+        Assert.Equal(0, client.AchievementSteps("any"));
+    }
+
+    [Fact]
+    public void AnUnreadableRecordFileStartsEmpty()
+    {
+        File.WriteAllText(Path.Combine(folder, "gameservices.json"), "{broken");
+        using var log = new LogCapture();
+        var client = new GameServicesClient(folder);
+        Assert.Empty(client.ListLeaderboard("x"));
+        Assert.Single(log.Errors);
+    }
+}
