@@ -44,6 +44,11 @@ public sealed class WindowHost
     /// <summary>Opens the window and runs until it closes, the game quits or the frame count is reached; the exit code.</summary>
     public int Run()
     {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Log.Error("[WindowHost] No window can be opened: {0}; run under xvfb-run -a, or with --headless", problem);
+            return 1;
+        }
         Rl.Raylib.SetTraceLogLevel(Log.Verbose ? Rl.TraceLogLevel.Info : Rl.TraceLogLevel.Warning);
         Rl.Raylib.SetConfigFlags(Rl.ConfigFlags.ResizableWindow);
         Rl.Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
