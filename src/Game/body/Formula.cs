@@ -84,8 +84,7 @@ public sealed class Formula
         try
         {
             var tokens = StringToFormula.Tokenize(text);
-            var depth = CompileRange(tokens, 0, tokens.Count, variables, program, 0, ref maxDepth);
-            _ = depth;
+            CompileRange(tokens, 0, tokens.Count, variables, program, 0, ref maxDepth);
             return new Formula(text, program.ToArray(), maxDepth, null);
         }
         catch (FormulaException e)
@@ -94,9 +93,8 @@ public sealed class Formula
         }
     }
 
-    // Compiles tokens [start, end) as one evaluation whose values sit above baseDepth; returns the depth it leaves
-    // after collapsing to its single result.
-    private static int CompileRange(List<string> tokens, int start, int end, FormulaVariables variables,
+    // Compiles tokens [start, end) as one evaluation whose values sit above baseDepth; it leaves one value.
+    private static void CompileRange(List<string> tokens, int start, int end, FormulaVariables variables,
         List<Instruction> program, int baseDepth, ref int maxDepth)
     {
         var operators = new Stack<int>();
@@ -127,7 +125,6 @@ public sealed class Formula
         while (operators.Count > 0) ApplyTop(operators, program, ref depth);
         if (depth == 0) throw new FormulaException(StringToFormula.EmptyStack);
         if (depth > 1) program.Add(new Instruction(OpCode.KeepTop, depth - 1));
-        return 1;
     }
 
     private static void ApplyTop(Stack<int> operators, List<Instruction> program, ref int depth)
@@ -147,7 +144,7 @@ public sealed class Formula
                 throw new FormulaException($"Input string '{token}' was not in a correct format.");
             return new Instruction(OpCode.Number, number: number);
         }
-        var pieces = token.Split('.', StringSplitOptions.RemoveEmptyEntries);
+        var pieces = token.Split(StringToFormula.Separator, StringSplitOptions.RemoveEmptyEntries);
         if (pieces.Length < 2) throw new FormulaException($"Variable '{token}' names no property.");
         var name = pieces[0] + "." + pieces[1];
         if (!variables.TryGet(name, out var read)) throw new FormulaException($"Unknown variable '{name}'.");

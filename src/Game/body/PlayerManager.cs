@@ -12,8 +12,18 @@ namespace Quorvel.Body;
 /// </summary>
 public sealed class PlayerManager : DataManagerSingleton<PlayerManager, PlayerLevelDataModel>, ManagerInterface
 {
-    /// <summary>The arguments of a reward, kept while its grant is retried.</summary>
-    public sealed record RewardArgs(IncentivesDataModel.EnumIncentiveType Type, int Amount, bool ShowEnjoyPopup);
+    /// <summary>The arguments of a reward, kept while its grant is retried; each reward is its own (reference identity).</summary>
+    public sealed class RewardArgs(IncentivesDataModel.EnumIncentiveType type, int amount, bool showEnjoyPopup)
+    {
+        /// <summary>The incentive kind.</summary>
+        public IncentivesDataModel.EnumIncentiveType Type { get; } = type;
+
+        /// <summary>Points, seconds or coins.</summary>
+        public int Amount { get; } = amount;
+
+        /// <summary>Whether a granted coin reward shows the enjoy alert.</summary>
+        public bool ShowEnjoyPopup { get; } = showEnjoyPopup;
+    }
 
     /// <summary>The sleep activity whose prop modifies the stats while the character sleeps.</summary>
     public const string SleepActivityId = "com.quorvel2.activity_sleep";

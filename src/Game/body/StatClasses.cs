@@ -11,9 +11,6 @@ public static class StatClasses
         [nameof(FitnessStat)] = static (row, env) => new FitnessStat(row, env),
     };
 
-    /// <summary>Whether a class of that name exists.</summary>
-    public static bool Contains(string statType) => Factories.ContainsKey(statType);
-
     /// <summary>A new stat of the row's class, or false when the row names no stat class.</summary>
     public static bool TryCreate(StatDataModel row, IStatEnvironment environment, out BaseStat stat)
     {

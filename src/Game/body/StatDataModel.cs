@@ -77,9 +77,6 @@ public sealed class StatDataModel : BaseDataModel
     /// <summary>The resource kind the stat's events carry, parsed from the name.</summary>
     public Resource.ResourceType ResourceType => Cached()._resourceType;
 
-    /// <summary>Whether the row names one of the stat classes.</summary>
-    public bool HasStatClass => StatClasses.Contains(StatType);
-
     /// <inheritdoc />
     public override string ToString() => $"Stat {Name}:({Min}, {Max})";
 

@@ -257,12 +257,12 @@ public class PlayerManagerTests
         var services = new FakeBodyServices { ScriptSucceeds = false, RetryWindowShows = false };
         BodyServices.Current = services;
         body.Player.AddReward(Incentive.COINS, 30, false, null);
-        body.Player.AddReward(Incentive.COINS, 20, false, null);
+        body.Player.AddReward(Incentive.COINS, 30, false, null);
         Assert.Equal(2, body.Player.PendingRewards.Count);
         services.ScriptSucceeds = true;
         body.Player.AddReward(Incentive.COINS, 10, false, null);
         body.Frames(60);
         Assert.Empty(body.Player.PendingRewards);
-        Assert.Contains("script onCompleteIncentive 30 Add Reward", services.Calls.Skip(4));
+        Assert.Equal(2, services.Calls.Skip(8).Count(c => c == "script onCompleteIncentive 30 Add Reward"));
     }
 }
