@@ -23,6 +23,9 @@ public sealed class UILabel : UIWidget
     private bool supportEncoding = true;
     private int maxLineCount;
     private bool warnedNoFont;
+    private float finalFontSize = 32f;
+    private int lineCount;
+    private Vector2 printedSize;
 
     /// <summary>The text (with markup when <see cref="SupportEncoding"/>); null reads as empty.</summary>
     public string Text
@@ -103,14 +106,23 @@ public sealed class UILabel : UIWidget
     /// <summary>Offset of the shadow or width of the outline, in units.</summary>
     public float EffectDistance { get; set; } = 2f;
 
-    /// <summary>The font size the text is drawn at after shrinking.</summary>
-    public float FinalFontSize { get; private set; } = 32f;
+    /// <summary>The font size the text is drawn at after fitting (shrink-to-fit).</summary>
+    public float FinalFontSize
+    {
+        get { UpdateGeometry(); return finalFontSize; }
+    }
 
     /// <summary>Number of lines drawn.</summary>
-    public int LineCount { get; private set; }
+    public int LineCount
+    {
+        get { UpdateGeometry(); return lineCount; }
+    }
 
     /// <summary>Width and height of the drawn text, in units.</summary>
-    public Vector2 PrintedSize { get; private set; }
+    public Vector2 PrintedSize
+    {
+        get { UpdateGeometry(); return printedSize; }
+    }
 
     /// <summary>The laid-out characters (after <see cref="UIWidget.UpdateGeometry"/>).</summary>
     public IReadOnlyList<UILabelGlyph> Glyphs
@@ -155,16 +167,16 @@ public sealed class UILabel : UIWidget
                 layout.Layout(f, chars, colors, size, wrap, spacingX, spacingY);
             }
         }
-        FinalFontSize = size;
+        finalFontSize = size;
         if (overflow == UILabelOverflow.ResizeFreely) SetSizeQuietly(MathF.Ceiling(layout.MaxLineWidth), MathF.Ceiling(layout.TotalHeight));
         else if (overflow == UILabelOverflow.ResizeHeight) SetSizeQuietly(Width, MathF.Ceiling(layout.TotalHeight));
         var lines = layout.LineCount;
         if (maxLineCount > 0) lines = Math.Min(lines, maxLineCount);
         if (overflow is UILabelOverflow.ClampContent or UILabelOverflow.ShrinkContent)
             lines = Math.Max(1, Math.Min(lines, (int)MathF.Floor((Height + spacingY + 0.01f) / layout.LineHeight)));
-        LineCount = Math.Min(lines, layout.LineCount);
-        var blockHeight = LineCount * layout.LineHeight - spacingY;
-        PrintedSize = new Vector2(layout.MaxLineWidth, MathF.Max(0f, blockHeight));
+        lineCount = Math.Min(lines, layout.LineCount);
+        var blockHeight = lineCount * layout.LineHeight - spacingY;
+        printedSize = new Vector2(layout.MaxLineWidth, MathF.Max(0f, blockHeight));
         var (min, max) = LocalRect;
         var pivot = Pivot.ToOffset();
         var top = max.Y - (Height - blockHeight) * (1f - pivot.Y);
@@ -175,7 +187,7 @@ public sealed class UILabel : UIWidget
             UITextAlignment.Right => 1f,
             _ => pivot.X,
         };
-        layout.Emit(glyphs, LineCount, min.X, max.X, top, horizontal);
+        layout.Emit(glyphs, lineCount, min.X, max.X, top, horizontal);
     }
 
     private bool Fits()

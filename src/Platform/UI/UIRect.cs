@@ -12,6 +12,7 @@ public abstract class UIRect : Component
 {
     private float alpha = 1f;
     private int appliedScreenVersion = -1;
+    private UIRoot? root;
 
     /// <summary>Own alpha; the drawn alpha is the product with every UI rectangle above.</summary>
     public float Alpha
@@ -56,8 +57,8 @@ public abstract class UIRect : Component
     /// <summary>The rectangle in its own local space (min corner, max corner).</summary>
     public abstract (Vector2 Min, Vector2 Max) LocalRect { get; }
 
-    /// <summary>The UI root this rectangle lives under (or the world's first), or null.</summary>
-    public UIRoot? Root => GetComponentInParent<UIRoot>() ?? UIRoot.Find(World);
+    /// <summary>The UI root this rectangle lives under (or the world's first), or null; found once and kept.</summary>
+    public UIRoot? Root => root.IsAlive() ? root : root = GetComponentInParent<UIRoot>() ?? UIRoot.Find(World);
 
     /// <summary>Anchors all four edges to a target (null = the screen) with absolute offsets.</summary>
     public void SetAnchors(UIRect? target, float left, float bottom, float right, float top)
