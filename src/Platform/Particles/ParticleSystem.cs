@@ -11,6 +11,9 @@ namespace Quorvel.Platform.Particles;
 /// </summary>
 public sealed class ParticleSystem : Component
 {
+    // A round particle with a soft edge, shared by every system.
+    private static readonly Lazy<Texture> SoftDot = new(MakeSoftDot);
+
     private Particle[] particles = [];
     private int count;
     private float time;
@@ -27,7 +30,7 @@ public sealed class ParticleSystem : Component
     /// <summary>Whether the cycle repeats; otherwise emission stops after one cycle.</summary>
     public bool Loop { get; set; } = true;
 
-    /// <summary>Whether the system starts playing when created.</summary>
+    /// <summary>Whether the system starts playing each time its object becomes active (so pooled effects replay).</summary>
     public bool PlayOnAwake { get; set; } = true;
 
     /// <summary>Seconds each particle lives.</summary>
@@ -239,17 +242,21 @@ public sealed class ParticleSystem : Component
     }
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected internal override void Awake() => EnsureCapacity();
+
+    /// <inheritdoc />
+    protected internal override void OnEnable()
     {
-        EnsureCapacity();
+        ParticleSystems.Of(World).Add(this);
         if (PlayOnAwake) Play(withChildren: false);
     }
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => ParticleSystems.Of(World).Add(this);
-
-    /// <inheritdoc />
-    protected internal override void OnDisable() => ParticleSystems.Of(World).Remove(this);
+    protected internal override void OnDisable()
+    {
+        Stop(withChildren: false, clear: true);
+        ParticleSystems.Of(World).Remove(this);
+    }
 
     private void EnsureCapacity()
     {
@@ -282,7 +289,7 @@ public sealed class ParticleSystem : Component
         renderer ??= SceneObject.GetOrAddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.CastShadows = false;
-        renderer.SharedMaterial ??= new Material(Color.White) { Name = "Particles", Transparent = true, Lit = false };
+        renderer.SharedMaterial ??= new Material(Color.White) { Name = "Particles", Transparent = true, Lit = false, Texture = SoftDot.Value };
     }
 
     private void FireBursts(float after, float upTo)
@@ -332,5 +339,25 @@ public sealed class ParticleSystem : Component
             if (AnyChildAlive(child)) return true;
         }
         return false;
+    }
+
+    private static Texture MakeSoftDot()
+    {
+        const int size = 32;
+        var rgba = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+            {
+                var dx = (x + 0.5f) / size * 2f - 1f;
+                var dy = (y + 0.5f) / size * 2f - 1f;
+                var d = MathF.Sqrt(dx * dx + dy * dy);
+                var a = Math.Clamp((1f - d) / 0.25f, 0f, 1f);
+                var i = (y * size + x) * 4;
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
+                rgba[i + 3] = (byte)(a * 255f);
+            }
+        var t = Texture.FromPixels(size, size, rgba);
+        t.Name = "Particle";
+        return t;
     }
 }

@@ -11,6 +11,7 @@ namespace Quorvel.Platform.Tests.Animation;
 /// A windowed scene: a toy figure of rounded parts on the humanoid rig, waving mid-animation with its "Fat" blend
 /// shape at 70, and a confetti burst, written to a PNG in the test output. Runs under xvfb-run; skipped without a display.
 /// </summary>
+[Collection(Quorvel.Platform.Tests.UI.WindowCollection.Name)]
 public sealed class FigureSceneTests
 {
     [SkippableFact]

@@ -4,6 +4,7 @@ using Quorvel.Platform.Engine;
 
 namespace Quorvel.Platform.Tests.Audio;
 
+[Collection(Quorvel.Platform.Tests.UI.WindowCollection.Name)]
 public sealed class AudioDeviceTests
 {
     [Fact]

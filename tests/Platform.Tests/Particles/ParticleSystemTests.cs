@@ -103,4 +103,17 @@ public sealed class ParticleSystemTests
         Assert.Equal(0.5f, p.Mesh!.Colors[0].A, 0.001f);
         Assert.Equal(0.5f, p.Mesh.Vertices[1].X - p.Mesh.Vertices[0].X, 0.001f);
     }
+
+    [Fact]
+    public void A_pooled_effect_replays_its_burst_each_time_it_is_activated()
+    {
+        using var world = new World();
+        var p = Burst(world);
+        world.Step(1 / 60f);
+        p.SceneObject.SetActive(false);
+        Assert.False(p.IsAlive());
+        p.SceneObject.SetActive(true);
+        world.Step(1 / 60f);
+        Assert.Equal(20, p.ParticleCount);
+    }
 }
