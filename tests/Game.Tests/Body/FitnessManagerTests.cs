@@ -52,6 +52,17 @@ public class FitnessManagerTests
         Assert.Equal(2, body.Events.OfType<WeightUpdateEvent>().Count());
     }
 
+    [Fact]
+    public void GainsLowerTheCountBelowZero()
+    {
+        using var body = new BodyWorld();
+        body.Stats.AddResource(FAT, -10, 1);
+        Assert.Equal(10 * 0.4f * FitnessManager.PoundsPerKilo, body.Fitness.CurrentWeightLost, 3);
+        body.Fitness.CurrentWeightLost = 0;
+        body.Stats.AddResource(FAT, 5, 1);
+        Assert.Equal(-5 * 0.4f * FitnessManager.PoundsPerKilo, body.Fitness.CurrentWeightLost, 3);
+    }
+
     [Theory]
     [InlineData(5, false)]
     [InlineData(5.3f, true)]

@@ -78,6 +78,21 @@ public class PlayerManagerTests
     }
 
     [Fact]
+    public void FallingAsleepTwiceStampsTheRestMomentOnce()
+    {
+        using var body = new BodyWorld();
+        var store = GameContext.Current!.Preferences;
+        body.Player.SetPlayerSleeping(true);
+        var stamped = store.GetString("LastRestTime");
+        body.Time.Advance(TimeSpan.FromMinutes(5));
+        body.Player.SetPlayerSleeping(true);
+        Assert.Equal(stamped, store.GetString("LastRestTime"));
+        body.Player.SetPlayerSleeping(false);
+        Assert.NotEqual(stamped, store.GetString("LastRestTime"));
+        Assert.False(body.Player.IsSleeping);
+    }
+
+    [Fact]
     public void SleepingWithoutASleepPropStillRestores()
     {
         using var body = new BodyWorld(initialize: false);
