@@ -343,10 +343,9 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
 
     private static GUIManager? GUI => GUIManager.Instance;
 
-    private static void TrackLogin(string method, bool success, string? extra) =>
-        Log.Error("[BackendManager] AnalyticsManager.TrackLogin is not built yet ({0}, {1}, {2})", method, success, extra);
+    private static void TrackLogin(string method, bool success, string? extra) => AnalyticsManager.Existing?.TrackLogin(method, success, extra);
 
-    private static void TrackSignup() => Log.Error("[BackendManager] AnalyticsManager.TrackSignup is not built yet");
+    private static void TrackSignup() => AnalyticsManager.Existing?.TrackSignup();
 
     private string FailedLoginMethod => Preferences.HasKey(LinkedAccountKey) ? LinkedAccountKey : "CustomId";
 

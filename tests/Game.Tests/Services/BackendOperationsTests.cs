@@ -163,14 +163,53 @@ public sealed class BackendOperationsTests : IDisposable
     }
 
     [Fact]
-    public void AnUnlockScriptErrorIsAFailureWithTheScriptsMessage()
+    public void UnlockAndDiscountScriptErrorsAreFailuresWithTheScriptsMessage()
     {
+        var unlock = new InventoryCall();
+        Backend.UnlockItems(["com.quorvel2.no_such_item"], 0, true, unlock.Callback);
+        var discount = new InventoryCall();
+        Backend.PurchaseDiscountedItems(["com.quorvel2.prop_treadmill_2"], "Because", discount.Callback);
+
+        Assert.True(game.RunUntil(() => unlock.Done && discount.Done));
+        game.Step(5);
+        Assert.Equal(1, unlock.Calls);
+        Assert.False(unlock.Success);
+        Assert.Contains("no_such_item", unlock.Message);
+        Assert.Equal(1, discount.Calls);
+        Assert.False(discount.Success);
+        Assert.Contains("Because", discount.Message);
+    }
+
+    [Fact]
+    public void ADiscountedPropPurchaseGrantsThePropAndRefreshesTheInventory()
+    {
+        var paid = false;
+        var reward = Backend.NewScriptRequest("onCompleteIncentive", new JsonObject { ["coins"] = 500, ["reason"] = "Add Reward" });
+        Backend.Client!.ExecuteServerScript(reward, _ => paid = true, _ => { });
+        Assert.True(game.RunUntil(() => paid));
         var call = new InventoryCall();
-        Backend.UnlockItems(["com.quorvel2.no_such_item"], 0, true, call.Callback);
+        Backend.PurchaseDiscountedItems(["com.quorvel2.prop_treadmill_2"], "CPL Discount Purchase", call.Callback);
 
         Assert.True(game.RunUntil(() => call.Done));
-        Assert.False(call.Success);
-        Assert.Contains("no_such_item", call.Message);
+        Assert.True(call.Success, call.Message);
+        Assert.Single(call.Granted);
+        Assert.Contains(InventoryManager.Existing!.Items, i => i.ItemId == "com.quorvel2.prop_treadmill_2");
+    }
+
+    [Fact]
+    public void APurchaseThatWentThroughIsASuccessEvenWhenItsRefreshFails()
+    {
+        var call = new InventoryCall();
+        Backend.PurchaseItem("com.quorvel2.food_apple", 10, call.Callback);
+        // The purchase is already on its way; everything sent after it finds no session.
+        Backend.Client!.ForgetSession();
+
+        Assert.True(game.RunUntil(() => call.Done));
+        game.Step(10);
+        Assert.Equal(1, call.Calls);
+        Assert.True(call.Success);
+        Assert.True(game.RunUntil(() => game.Log.Count("[BackendManager] error fetching inventory") >= 2));
+        Assert.True(game.Log.Has("[BackendManager] inventory refresh after a purchase failed"));
     }
 
     [Fact]

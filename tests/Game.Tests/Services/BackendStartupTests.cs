@@ -81,6 +81,49 @@ public class BackendStartupTests
     }
 
     [Fact]
+    public void AnAccountThatThisLoginDidNotCreateNeverLosesTheDevicesData()
+    {
+        // A stale bundle creates the account but runs no script, so the account has no read-only data yet.
+        var stale = BackendGame.EditedSeed("SettingsGlobal", table =>
+        {
+            table[0]!["RequiredVersion"] = "1.5.0";
+            return table;
+        });
+        using var first = BackendGame.Start(seedFolder: stale);
+        Assert.True(first.RunUntil(() => first.GUI.LastAlert is not null));
+        first.Preferences.SetString("UnsyncedProgress", "kept");
+        first.Close();
+
+        using var second = BackendGame.Start(first.DataFolder, time: first.Time, deviceId: first.Device.UniqueIdentifier);
+        second.RunToBedroom();
+
+        Assert.Equal("kept", second.Preferences.GetString("UnsyncedProgress"));
+        Assert.False(second.Log.Has("created new account"));
+        Assert.True(second.Preferences.HasKey(UserDataManager.LocalDataAvailableKey));
+        Assert.Contains("FirstSessionDate", ReadOnlyData(second).Keys);
+        Assert.Equal(200, Balance(second));
+    }
+
+    [Fact]
+    public void ADeviceWithoutLocalDataAndABackendWithoutUserDataStillStarts()
+    {
+        var stale = BackendGame.EditedSeed("SettingsGlobal", table =>
+        {
+            table[0]!["RequiredVersion"] = "1.5.0";
+            return table;
+        });
+        using var first = BackendGame.Start(seedFolder: stale);
+        Assert.True(first.RunUntil(() => first.GUI.LastAlert is not null));
+        Assert.Empty(first.Backend.UserData);
+        first.Close();
+
+        using var second = BackendGame.Start(first.DataFolder, time: first.Time, deviceId: first.Device.UniqueIdentifier);
+        second.RunToBedroom();
+
+        Assert.True(second.Preferences.HasKey(UserDataManager.LocalDataAvailableKey));
+    }
+
+    [Fact]
     public void LinkedAccountInThePreferenceStoreLogsInToTheLinkedAccount()
     {
         using var first = BackendGame.Start();
