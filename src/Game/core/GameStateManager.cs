@@ -45,12 +45,17 @@ public sealed partial class GameStateManager : ComponentSingleton<GameStateManag
     }
 
     /// <summary>
-    /// Requests a faded load of a scene; false (and nothing happens) when that scene is the one loaded. A request
-    /// whose load has not started yet is replaced.
+    /// Requests a faded load of a scene; false (and nothing happens) when that scene is the one loaded, or is no
+    /// scene at all (logged). A request whose load has not started yet is replaced.
     /// </summary>
     public bool LoadLevel(string levelName)
     {
         if (World.Scenes.IsLoaded(levelName)) return false;
+        if (!World.Scenes.Exists(levelName))
+        {
+            Log.Error("[GameStateManager] there is no scene {0} to load", levelName);
+            return false;
+        }
         nextLevelName = levelName;
         return true;
     }
@@ -87,8 +92,11 @@ public sealed partial class GameStateManager : ComponentSingleton<GameStateManag
         GUIManager.Instance?.ShowFadeInOut(FadeState.FADE_IN, Color.Black, 2f);
         yield return fadeGap;
         var load = World.Scenes.LoadAsync(level);
-        if (load is not null) yield return load;
-        currentGameState?.LevelLoaded();
+        if (load is not null)
+        {
+            yield return load;
+            currentGameState?.LevelLoaded();
+        }
         yield return fadeGap;
         GUIManager.Instance?.ShowFadeInOut(FadeState.FADE_OUT, Color.Black, 2f);
     }

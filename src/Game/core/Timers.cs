@@ -41,7 +41,7 @@ public static class Timers
     }
 
     /// <summary>Whole seconds of all closed play sessions (the statistic "TimePlayed").</summary>
-    public static int TimePlayed => UserDataManager.Instance?.GetStatistic(TimePlayedKey) ?? 0;
+    public static int TimePlayed => Store?.GetInt(TimePlayedKey) ?? 0;
 
     /// <summary>The scaled duration of the current frame.</summary>
     public static float DeltaTime => World.CurrentOrNull?.Clock.DeltaTime ?? 0f;

@@ -135,6 +135,14 @@ public sealed class GameStateManagerTests : IDisposable
     }
 
     [Fact]
+    public void LoadingASceneThatDoesNotExistIsRefused()
+    {
+        using var log = new LogCapture();
+        Assert.False(machine.LoadLevel("Nowhere"));
+        Assert.Contains("[GameStateManager] there is no scene Nowhere to load", log.Errors);
+    }
+
+    [Fact]
     public void StateTestsMatchTheExactClassOnly()
     {
         Assert.True(machine.IsInState<GameStateLogin>());
