@@ -68,8 +68,12 @@ internal static class QuorvelApp
         }
     }
 
-    private static int RunWindow(World world, CommandLine options) =>
-        new WindowHost(world, new WindowOptions { Width = options.Width, Height = options.Height, Frames = options.Frames, ScreenshotPath = options.ScreenshotPath }).Run();
+    private static int RunWindow(World world, CommandLine options)
+    {
+        // Sound is heard only in the window; without a sound card the null device keeps the game silent, never stuck.
+        Quorvel.Platform.Audio.AudioSystem.Of(world).StartDevice();
+        return new WindowHost(world, new WindowOptions { Width = options.Width, Height = options.Height, Frames = options.Frames, ScreenshotPath = options.ScreenshotPath }).Run();
+    }
 
     // With --frames a headless run steps that many fixed frames at real-time pace; without, it keeps real time at the
     // target frame rate until the game asks to quit or Ctrl+C.
