@@ -52,10 +52,8 @@ public static class UIAtlasPainter
         return pixels;
     }
 
-    private static List<Entry> Entries()
-    {
-        var list = new List<Entry>
-        {
+    private static List<Entry> Entries() =>
+        [
             new("white", 8, 8, 3, (_, _) => Color.White),
             new("panel", 96, 96, 40, (p, s) => Panel(p, s, 32f)),
             new("panel_flat", 64, 64, 26, (p, s) => Fill(RoundRect(p, s, 4f, 24f), Color.White)),
@@ -80,7 +78,7 @@ public static class UIAtlasPainter
             new("bar_fill", 64, 48, 23, (p, s) => BarFill(p, s)),
             new("ring", 128, 128, 0, (p, s) => Ring(p, s, 1f)),
             new("ring_bg", 128, 128, 0, (p, s) => Ring(p, s, 0.35f)),
-            new("circle", 128, 128, 0, (p, s) => Fill(Circle(p, s, 62f), Color.White) ),
+            new("circle", 128, 128, 0, (p, s) => Fill(Circle(p, s, 62f), Color.White)),
             new("circle_outline", 128, 128, 0, (p, s) => Fill(MathF.Abs(Circle(p, s, 58f)) - 4f, Color.White)),
             new("badge", 56, 56, 0, (p, s) => Badge(p, s)),
             new("arrow_right", 64, 64, 0, (p, s) => Arrow(p, s, 0f)),
@@ -89,7 +87,7 @@ public static class UIAtlasPainter
             new("arrow_down", 64, 64, 0, (p, s) => Arrow(p, s, 270f)),
             new("pointer", 96, 96, 0, (p, s) => Pointer(p, s)),
             new("icon_coin", 64, 64, 0, (p, s) => Coin(p, s)),
-            new("icon_star", 64, 64, 0, (p, s) => Fill(Star(p - s / 2f, 29f, 13f), Color.White)),
+            new("icon_star", 64, 64, 0, (p, s) => Fill(Star(p - s / 2f), Color.White)),
             new("icon_heart", 64, 64, 0, (p, s) => Fill(Heart(p, s), Color.White)),
             new("icon_bolt", 64, 64, 0, (p, s) => Fill(Polygon(p, Bolt), Color.White)),
             new("icon_check", 64, 64, 0, (p, s) => Fill(Stroke(p, 6f, new(14, 33), new(27, 19), new(51, 46)), Color.White)),
@@ -107,9 +105,7 @@ public static class UIAtlasPainter
             new("ic-bubble_gift", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Red)),
             new("bt-english_flag", 96, 96, 0, (p, s) => Flag(p, s, english: true)),
             new("bt-spanish_flag", 96, 96, 0, (p, s) => Flag(p, s, english: false)),
-        };
-        return list;
-    }
+        ];
 
     // ---- shapes (distances in pixels, negative inside) ----
 
@@ -157,16 +153,20 @@ public static class UIAtlasPainter
         return s * MathF.Sqrt(d);
     }
 
-    private static float Star(Vector2 p, float outer, float inner)
+    private static readonly Vector2[] StarPoints = MakeStar(29f, 13f);
+
+    private static float Star(Vector2 p) => Polygon(p, StarPoints) - 2f;
+
+    private static Vector2[] MakeStar(float outer, float inner)
     {
-        var arr = new Vector2[10];
+        var points = new Vector2[10];
         for (var i = 0; i < 10; i++)
         {
             var a = MathF.PI / 2f + i * MathF.PI / 5f;
             var r = i % 2 == 0 ? outer : inner;
-            arr[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r - 2f);
+            points[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r - 2f);
         }
-        return Polygon(p, arr) - 2f;
+        return points;
     }
 
     private static float Heart(Vector2 p, Vector2 s)
@@ -234,8 +234,7 @@ public static class UIAtlasPainter
         var d = RoundRect(p, s, 4f, radius);
         var rim = Fill(d, new Color(0.86f, 0.82f, 0.8f));
         var face = Fill(RoundRect(p + new Vector2(0, -2f), s - new Vector2(0, 4f), 7f, radius - 3f), Color.White);
-        var gloss = Fill(RoundRect(p - new Vector2(0, s.Y * 0.55f), new Vector2(s.X, s.Y * 0.45f), 12f, radius - 12f), new Color(1f, 1f, 1f, 0.0f));
-        return Over(gloss, Over(face, rim));
+        return Over(face, rim);
     }
 
     private static Color Shadow(Vector2 p, Vector2 s)

@@ -74,4 +74,23 @@ public sealed class LayoutTests
         Assert.Equal(["d", "c", "a"], order);
         Assert.Equal(0.5f, list.Batches.SelectMany(x => x.Widgets).Single(w => w.Widget == a).Alpha);
     }
+
+    [Fact]
+    public void Switching_the_ui_root_off_hides_and_disarms_every_view()
+    {
+        using var scene = new UIScene();
+        var trigger = scene.Builder.Trigger("t", 200, 200);
+        scene.Builder.Sprite("s", "panel", 100, 100);
+        scene.Step();
+        var camera = scene.Hud.GetComponent<UICamera>()!;
+        var list = new UIDrawList();
+        list.Collect(camera);
+        Assert.NotEmpty(list.Batches.SelectMany(b => b.Widgets));
+        scene.Root.SceneObject.SetActive(false);
+        list.Collect(camera);
+        Assert.Empty(list.Batches.SelectMany(b => b.Widgets));
+        Assert.Null(UIEventSystem.Of(scene.World).HitTest(scene.Screen(0, 0)));
+        scene.Root.SceneObject.SetActive(true);
+        Assert.Equal(trigger.SceneObject, UIEventSystem.Of(scene.World).HitTest(scene.Screen(0, 0)));
+    }
 }

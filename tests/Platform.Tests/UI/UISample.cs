@@ -28,7 +28,7 @@ internal static class UISample
         }
 
         StatusBar(b);
-        Popup(b);
+        Popup(b, Selfie(root.SceneObject));
         return root;
     }
 
@@ -64,7 +64,22 @@ internal static class UISample
         }
     }
 
-    private static void Popup(UIBuilder b)
+    // A UI camera drawing into a render target, as the selfie composition does; the popup shows the picture.
+    private static RenderTarget Selfie(SceneObject root)
+    {
+        var camera = UIRig.AddCamera(root, "UISelfieCamera", "Selfie", 5f, Layers.GetMask("Selfie"));
+        var target = new RenderTarget(128, 128);
+        camera.Camera!.TargetTexture = target;
+        camera.Camera.ClearFlags = ClearFlags.SolidColor;
+        camera.Camera.BackgroundColor = P.Blue;
+        var b = new UIBuilder(camera.SceneObject);
+        b.Sprite("Sun", "circle", 300, 300, P.Yellow, 260, 420);
+        b.Sprite("Up", "arrow_up", 520, 520, Color.White, 0, 60);
+        b.Label("Caption", "¡Foto!", 150, 1000, 220, Color.White, 0, -440, effect: UILabelEffect.Shadow);
+        return target;
+    }
+
+    private static void Popup(UIBuilder b, RenderTarget selfiePicture)
     {
         var popup = b.Panel("Popup", 10, y: -60);
         using (b.Under(popup))
@@ -85,7 +100,8 @@ internal static class UISample
             var selfie = b.Node("Selfie", -210, 290).AddComponent<UITexture>();
             selfie.Size = new Vector2(110, 110);
             selfie.Depth = 3;
-            selfie.MainTexture = Picture();
+            selfie.MainTexture = selfiePicture;
+
 
             b.Label("Body", "[5B4D41FF]¡Hola! Señor [FE6327FF]Pingüino[-], ¿qué tal?[-]\n" +
                 "[448400FF]Saludable[-] · [FF0707FF]Rápida[-] · [54ACF0FF]Größe ∞[-]", 34, 540, 120, P.Plum, 0, 145, depth: 3);
@@ -104,6 +120,11 @@ internal static class UISample
             }
 
             b.Label("ListTitle", "Tienda", 30, 300, 40, P.Plum, -210, -50, depth: 3, pivot: UIPivot.Left);
+            b.Sprite("PictureFrame", "panel_flat", 76, 60, Color.FromBytes(230, 214, 192), 230, -50, depth: 3);
+            var picture = b.Node("Picture", 230, -50).AddComponent<UITexture>();
+            picture.Size = new Vector2(64, 48);
+            picture.Depth = 4;
+            picture.MainTexture = Picture();
             b.Sprite("ListBack", "panel_flat", 560, 250, Color.FromBytes(244, 232, 214), 0, -200, depth: 2);
             var list = b.ScrollView("List", 540, 236, UIScrollMovement.Horizontal, 12, 0, -200);
             using (b.Under(list))
