@@ -89,6 +89,9 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     /// <summary>A boolean, false when absent.</summary>
     public bool GetUserData(string key) => GetUserData(key, false);
 
+    /// <summary>The stored text converted to T; T's zero value (no text for a text) when absent.</summary>
+    public T GetUserData<T>(string key) => GetUserData(key, default(T)!);
+
     /// <summary>True when the store holds any entry under the key.</summary>
     public bool HasUserData(string key) => Store.HasKey(key);
 

@@ -5,4 +5,17 @@ namespace Quorvel.Services;
 /// <summary>One row of the "Ads" table: an interstitial placement and its frequency.</summary>
 public sealed class AdsDataModel : BaseDataModel
 {
+    /// <summary>The placement's name.</summary>
+    public string Placement
+    {
+        get => GetProperty(string.Empty, "Placement") ?? string.Empty;
+        set { }
+    }
+
+    /// <summary>An interstitial on every Frequency-th request of the placement; 0 means never.</summary>
+    public int Frequency
+    {
+        get => GetProperty(0, "Frequency");
+        set { }
+    }
 }
