@@ -249,6 +249,58 @@ public sealed class AnimatorTests
         Assert.Equal(f.Bone(HumanBone.LeftUpperArm).Position.Y, raised.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void An_any_state_transition_leaves_every_state_and_restarts_its_own_only_when_allowed(bool toSelf, int enters)
+    {
+        var log = new List<string>();
+        var c = IdleJump();
+        c.AddParameter("Hurt", AnimatorParameterType.Trigger);
+        var hurt = c.Layers[0].AddState("Hurt", AnimatorFixture.Hold("hurt", HumanBone.Chest, 15));
+        hurt.AddBehaviour(new AnimatorFixture.Recorder("Hurt", log));
+        c.Layers[0].AddAnyStateTransition("Hurt").When("Hurt").Fade(0f).CanTransitionToSelf = toSelf;
+        using var f = new AnimatorFixture(c);
+        f.Advance(0.1f);
+        f.Animator.SetTrigger("Jump");
+        f.Advance(0.1f);
+        f.Animator.SetTrigger("Hurt");
+        f.Advance(0.1f);
+        Assert.Equal("Hurt", f.Animator.GetCurrentStateInfo(0).Name);
+        f.Animator.SetTrigger("Hurt");
+        f.Advance(0.1f);
+        Assert.Equal(enters, log.Count(e => e == "Hurt.Enter"));
+    }
+
+    [Fact]
+    public void Play_jumps_to_a_state_at_a_normalised_time_on_the_next_step()
+    {
+        using var f = new AnimatorFixture(IdleJump());
+        f.Advance(0.1f);
+        f.Animator.Play("Jump", 0, 0.5f);
+        Assert.Equal("Idle", f.Animator.GetCurrentStateInfo(0).Name);
+        f.Advance(0.1f);
+        var info = f.Animator.GetCurrentStateInfo(0);
+        Assert.Equal("Jump", info.Name);
+        Assert.Equal(0.6f, info.NormalizedTime, 0.001f);
+        f.Animator.Play("Nowhere");
+        f.Advance(0.1f);
+        Assert.Equal("Jump", f.Animator.GetCurrentStateInfo(0).Name);
+    }
+
+    [Fact]
+    public void A_speed_parameter_scales_the_state()
+    {
+        var c = new AnimatorController();
+        c.AddParameter("ActivitySpeed", AnimatorParameterType.Float, 1f);
+        c.AddLayer("Base").AddState("Run", AnimatorFixture.Swing("run", HumanBone.LeftUpperLeg, 30)).SpeedParameter = "ActivitySpeed";
+        using var f = new AnimatorFixture(c);
+        f.Animator.SetFloat("ActivitySpeed", 0.5f);
+        f.Advance(0.1f, 10);
+        Assert.Equal(0.5f, f.Animator.GetCurrentStateInfo(0).NormalizedTime, 0.001f);
+        Assert.Equal(0.5f, f.Animator.GetCurrentStateInfo(0).Speed, 0.001f);
+    }
+
     private static float PitchOf(Transform t)
     {
         var e = t.LocalEulerAngles.X;

@@ -103,6 +103,28 @@ public sealed class AudioTests
         Assert.Null(WavFile.Read("FX/Empty", []));
     }
 
+    [Fact]
+    public void Shipped_wav_files_become_clips_by_path_and_a_broken_file_plays_silence()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quorvel-wav-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Steps"));
+        try
+        {
+            File.WriteAllBytes(Path.Combine(folder, "Steps", "Left foot step.wav"), WavFile.Write(new Synth(8000).Noise(0, 0.3f).Build("x")));
+            File.WriteAllBytes(Path.Combine(folder, "Broken.wav"), [1, 2, 3]);
+            using var world = new World();
+            var audio = AudioSystem.Of(world);
+            Assert.Equal(2, audio.RegisterWavFolder(folder, "FX/"));
+            Assert.Equal(0.3f, audio.Clip("FX/Steps/Left foot step")!.Length, 0.01f);
+            Assert.NotNull(audio.Clip("FX/Broken"));
+            Assert.Equal(0, audio.RegisterWavFolder(Path.Combine(folder, "missing"), "FX/"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("A4", 440f)]
     [InlineData("A5", 880f)]
