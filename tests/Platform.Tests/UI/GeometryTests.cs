@@ -25,18 +25,22 @@ public sealed class GeometryTests
         Assert.Equal(64f / 128f, first[0].UV.Y, 4);
     }
 
+    // Angles are measured in the rectangle's normalised square, so the shares hold for any aspect.
     [Theory]
-    [InlineData(0.25f, 0.25f)]
-    [InlineData(0.125f, 0.125f)]
-    [InlineData(0.5f, 0.5f)]
-    [InlineData(0.75f, 0.75f)]
-    [InlineData(1f, 1f)]
-    [InlineData(0f, 0f)]
-    public void Radial_fill_on_a_square_covers_the_expected_share(float amount, float share)
+    [InlineData(0.25f, 0.25f, 100f, 100f)]
+    [InlineData(0.125f, 0.125f, 100f, 100f)]
+    [InlineData(0.5f, 0.5f, 100f, 100f)]
+    [InlineData(0.75f, 0.75f, 100f, 100f)]
+    [InlineData(1f, 1f, 100f, 100f)]
+    [InlineData(0f, 0f, 100f, 100f)]
+    [InlineData(0.375f, 0.375f, 240f, 80f)]
+    [InlineData(0.625f, 0.625f, 30f, 300f)]
+    public void Radial_fill_covers_the_expected_share(float amount, float share, float w, float h)
     {
         var g = new UIGeometry();
-        SpriteGeometry.Filled(g, new Vector2(-50, -50), new Vector2(50, 50), Vector2.Zero, Vector2.One, Color.White, UIFillDirection.Radial360, amount, false);
-        Assert.Equal(10000f * share, g.Area(), 1);
+        SpriteGeometry.Filled(g, new Vector2(-w / 2, -h / 2), new Vector2(w / 2, h / 2), Vector2.Zero, Vector2.One, Color.White, UIFillDirection.Radial360, amount, false);
+        Assert.Equal(w * h * share, g.Area(), 1);
+        Assert.All(g.Vertices, v => Assert.InRange(v.UV.X, 0f, 1f));
     }
 
     [Fact]
