@@ -132,20 +132,21 @@ public sealed partial class BackendManager
             error => Log.Error("[BackendManager] error setting Finish Yoga Session {0} - {1}", error.CodeName, error.Message));
     }
 
-    /// <summary>A script's log as text: "{level}: {message}" per statement, then "\tData->{data}" when it has data.</summary>
+    /// <summary>A script's log as lines: "{level}: {message}" per statement, then "\tData->{data}" when it has data.</summary>
     public static string PrintLog(IEnumerable<ScriptLogStatement>? logs)
     {
         var text = new StringBuilder();
         if (logs is null) return string.Empty;
         foreach (var statement in logs)
         {
-            text.Append(statement.Level).Append(": ").Append(statement.Message).Append('\n');
-            if (statement.Data is not null) text.Append("\tData->").Append(statement.Data.ToJsonString()).Append('\n');
+            if (text.Length > 0) text.Append('\n');
+            text.Append(statement.Level).Append(": ").Append(statement.Message);
+            if (statement.Data is not null) text.Append("\n\tData->").Append(statement.Data.ToJsonString());
         }
         return text.ToString();
     }
 
-    private void CheckGrantedLevelUpItems() => LevelUp(PlayerManager.Instance?.Level ?? 1, null);
+    private void CheckGrantedLevelUpItems() => LevelUp(PlayerManager.Existing?.Level ?? 1, null);
 
     private void ExecuteScript(string functionName, object? parameters, Action<ExecuteServerScriptResult> onSuccess,
         Action<BackendError> onError)

@@ -169,10 +169,7 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
                 Log.Error("[BackendManager] title data {0} is missing or invalid; its manager keeps its defaults", key);
                 continue;
             }
-            if (!receivers.TryGetValue(key, out var receiver))
-                Log.Error("[BackendManager] handing the title data {0} to its manager is not built yet", key);
-            else if (!receiver(json!))
-                Log.Error("[BackendManager] no manager in the scene receives the title data {0}", key);
+            if (!receivers[key](json!)) Log.Error("[BackendManager] no manager in the scene receives the title data {0}", key);
         }
         titleDataReady = true;
     }

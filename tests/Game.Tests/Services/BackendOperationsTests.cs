@@ -370,7 +370,7 @@ public sealed class BackendOperationsTests : IDisposable
             new ScriptLogStatement { Level = "Error", Message = "bad", Data = new JsonObject { ["x"] = 1 } },
         ]);
 
-        Assert.Equal("Info: granted\nError: bad\n\tData->{\"x\":1}\n", text);
+        Assert.Equal("Info: granted\nError: bad\n\tData->{\"x\":1}", text);
     }
 
     [Fact]
