@@ -164,7 +164,7 @@ public sealed class Player : Component, PlayerSkeletonInterface
     // Creation and start
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         SceneObject.Name = ObjectName;
         instance = this;
@@ -173,7 +173,7 @@ public sealed class Player : Component, PlayerSkeletonInterface
     }
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         if (HasBodyShapes(skinnedMesh))
         {
@@ -187,7 +187,7 @@ public sealed class Player : Component, PlayerSkeletonInterface
     }
 
     /// <inheritdoc />
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
     }

@@ -43,7 +43,7 @@ public sealed class PlayerWardrobe : Component
     public PlayerSkeletonInterface? CurrentPlayer => currentPlayer;
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         foreach (var piece in WardrobeItems) piece.item?.SetActive(false);
     }
@@ -110,5 +110,5 @@ public sealed class PlayerWardrobe : Component
     }
 
     /// <inheritdoc />
-    protected internal override void OnDestroy() => UnEquip();
+    protected override void OnDestroy() => UnEquip();
 }

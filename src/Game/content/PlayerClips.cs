@@ -1,0 +1,311 @@
+using Quorvel.Platform.Animation;
+
+namespace Quorvel.Content;
+
+/// <summary>
+/// The character's procedural clips: idles, walking, reactions, eating, drinking, sleep, the activities' looping
+/// placeholders and the faces. Rotations are Euler degrees; forward lean is +X, an arm out from the body is +Out.
+/// </summary>
+public static class PlayerClips
+{
+    // Idles
+
+    /// <summary>Rested idle: breathing, a soft sway, a blink and a gentle smile.</summary>
+    public static AnimationClip Idle() => new AnimationClip("Idle", 2.4f)
+        .Move(HumanBone.Hips, (0, 0, 0, 0), (1.2f, 0, -0.008f, 0), (2.4f, 0, 0, 0))
+        .Rot(HumanBone.Spine, (0, 0, 0, 0), (1.2f, 2, 0, 0), (2.4f, 0, 0, 0))
+        .Rot(HumanBone.Chest, (0, 0, 0, 0), (1.2f, -2, 0, 0), (2.4f, 0, 0, 0))
+        .Rot(HumanBone.Head, (0, 0, 0, -3), (1.2f, 2, 0, 3), (2.4f, 0, 0, -3))
+        .Arms((0, -4, 9, -10), (1.2f, -2, 12, -14), (2.4f, -4, 9, -10))
+        .Blink(1.9f)
+        .MouthHold("Smile", 40);
+
+    /// <summary>Idle variation: looks around and bobs happily.</summary>
+    public static AnimationClip IdleLook() => new AnimationClip("IdleLook", 3.2f)
+        .Rot(HumanBone.Head, (0, 0, 0, 0), (0.6f, 0, 28, 4), (1.4f, 0, 28, 4), (2.0f, -4, -26, -4), (2.6f, -4, -26, -4), (3.2f, 0, 0, 0))
+        .Rot(HumanBone.Spine, (0, 0, 0, 0), (0.8f, 0, 8, 0), (2.2f, 0, -8, 0), (3.2f, 0, 0, 0))
+        .Arms((0, -4, 9, -10), (1.6f, -6, 14, -20), (3.2f, -4, 9, -10))
+        .Move(HumanBone.Hips, (0, 0, 0, 0), (0.4f, 0, 0.015f, 0), (0.8f, 0, 0, 0), (2.4f, 0, 0, 0), (2.8f, 0, 0.015f, 0), (3.2f, 0, 0, 0))
+        .Blink(1.7f)
+        .MouthHold("Smile", 70);
+
+    /// <summary>Tired idle: slumped shoulders, droopy eyelids.</summary>
+    public static AnimationClip IdleTired() => new AnimationClip("IdleTired", 3f)
+        .Move(HumanBone.Hips, (0, 0, -0.015f, 0), (1.5f, 0, -0.025f, 0), (3f, 0, -0.015f, 0))
+        .Rot(HumanBone.Spine, (0, 10, 0, 0), (1.5f, 13, 0, 0), (3f, 10, 0, 0))
+        .Rot(HumanBone.Head, (0, 12, 0, -4), (1.5f, 15, 0, 4), (3f, 12, 0, -4))
+        .Arms((0, -2, 4, -4), (1.5f, 0, 3, -2), (3f, -2, 4, -4))
+        .Leg(false, (0, -6, 2, 10), (3f, -6, 2, 10))
+        .Leg(true, (0, -6, 2, 10), (3f, -6, 2, 10))
+        .Rot(HumanBone.LeftFoot, (0, -4, 0, 0), (3f, -4, 0, 0))
+        .Rot(HumanBone.RightFoot, (0, -4, 0, 0), (3f, -4, 0, 0))
+        .Blink(2.4f, 45)
+        .MouthHold("Frown", 20)
+        .BrowsHold(-0.004f, 10);
+
+    /// <summary>Exhausted idle: bent over, knees bent, panting with half-closed eyes.</summary>
+    public static AnimationClip IdleVeryTired() => new AnimationClip("IdleVeryTired", 3.2f)
+        .Move(HumanBone.Hips, (0, 0, -0.05f, 0), (0.8f, 0, -0.06f, 0), (1.6f, 0, -0.05f, 0), (2.4f, 0, -0.06f, 0), (3.2f, 0, -0.05f, 0))
+        .Rot(HumanBone.Spine, (0, 20, 0, 0), (0.8f, 24, 0, 0), (1.6f, 20, 0, 0), (2.4f, 24, 0, 0), (3.2f, 20, 0, 0))
+        .Rot(HumanBone.Chest, (0, 8, 0, 0), (3.2f, 8, 0, 0))
+        .Rot(HumanBone.Head, (0, 10, 0, 0), (1.6f, 14, 0, 5), (3.2f, 10, 0, 0))
+        .Arms((0, -14, 6, -6), (1.6f, -18, 5, -4), (3.2f, -14, 6, -6))
+        .Leg(false, (0, -18, 4, 32), (3.2f, -18, 4, 32))
+        .Leg(true, (0, -18, 4, 32), (3.2f, -18, 4, 32))
+        .Rot(HumanBone.LeftFoot, (0, -14, 0, 0), (3.2f, -14, 0, 0))
+        .Rot(HumanBone.RightFoot, (0, -14, 0, 0), (3.2f, -14, 0, 0))
+        .EyesHold("Blink", 70)
+        .Shape(CharacterParts.Mouth, "Open", (0, 15), (0.4f, 45), (0.8f, 15), (1.2f, 45), (1.6f, 15), (2.0f, 45), (2.4f, 15), (2.8f, 45), (3.2f, 15))
+        .MouthHold("Frown", 30)
+        .BrowsHold(-0.006f, 14);
+
+    /// <summary>Walking in place (the mover carries the body).</summary>
+    public static AnimationClip Walk(string name = "Walk", float length = 0.8f) => new AnimationClip(name, length)
+        .Leg(false, (0, -25, 2, 5), (length * 0.25f, 0, 2, 35), (length * 0.5f, 25, 2, 10), (length * 0.75f, 0, 2, 5), (length, -25, 2, 5))
+        .Leg(true, (0, 25, 2, 10), (length * 0.25f, 0, 2, 5), (length * 0.5f, -25, 2, 5), (length * 0.75f, 0, 2, 35), (length, 25, 2, 10))
+        .Arm(false, (0, 20, 8, -15), (length * 0.5f, -20, 8, -25), (length, 20, 8, -15))
+        .Arm(true, (0, -20, 8, -25), (length * 0.5f, 20, 8, -15), (length, -20, 8, -25))
+        .Move(HumanBone.Hips, (0, 0, -0.015f, 0), (length * 0.25f, 0, 0.01f, 0), (length * 0.5f, 0, -0.015f, 0), (length * 0.75f, 0, 0.01f, 0), (length, 0, -0.015f, 0))
+        .Rot(HumanBone.Spine, (0, 3, -5, 0), (length * 0.5f, 3, 5, 0), (length, 3, -5, 0))
+        .MouthHold("Smile", 50);
+
+    // Activities (looping placeholders the games drive)
+
+    /// <summary>Running on the treadmill, with the step events.</summary>
+    public static AnimationClip Run() => new AnimationClip("Run", 0.5f)
+        .Leg(false, (0, -45, 2, 20), (0.125f, -10, 2, 80), (0.25f, 35, 2, 20), (0.375f, 0, 2, 10), (0.5f, -45, 2, 20))
+        .Leg(true, (0, 35, 2, 20), (0.125f, 0, 2, 10), (0.25f, -45, 2, 20), (0.375f, -10, 2, 80), (0.5f, 35, 2, 20))
+        .Arm(false, (0, 40, 12, -80), (0.25f, -45, 12, -80), (0.5f, 40, 12, -80))
+        .Arm(true, (0, -45, 12, -80), (0.25f, 40, 12, -80), (0.5f, -45, 12, -80))
+        .Move(HumanBone.Hips, (0, 0, -0.02f, 0), (0.125f, 0, 0.03f, 0), (0.25f, 0, -0.02f, 0), (0.375f, 0, 0.03f, 0), (0.5f, 0, -0.02f, 0))
+        .Rot(HumanBone.Spine, (0, 10, -6, 0), (0.25f, 10, 6, 0), (0.5f, 10, -6, 0))
+        .MouthHold("Open", 40)
+        .MouthHold("Smile", 40)
+        .AddEvent(0.02f, "Particle_RunLeftStep")
+        .AddEvent(0.52f, "Particle_RunRightStep");
+
+    /// <summary>Skipping lightly between jumps.</summary>
+    public static AnimationClip JumpRopeLoop() => new AnimationClip("JumpRopeLoop", 0.5f)
+        .Move(HumanBone.Hips, (0, 0, -0.01f, 0), (0.25f, 0, 0.04f, 0), (0.5f, 0, -0.01f, 0))
+        .Arms((0, -20, 30, -40), (0.25f, -25, 26, -50), (0.5f, -20, 30, -40))
+        .Leg(false, (0, -8, 2, 14), (0.25f, -4, 2, 8), (0.5f, -8, 2, 14))
+        .Leg(true, (0, -8, 2, 14), (0.25f, -4, 2, 8), (0.5f, -8, 2, 14))
+        .MouthHold("Smile", 70);
+
+    /// <summary>One jump over the rope, landing with the ground event.</summary>
+    public static AnimationClip JumpRopeJump() => new AnimationClip("JumpRopeJump", 0.45f)
+        .Move(HumanBone.Hips, (0, 0, -0.03f, 0), (0.2f, 0, 0.16f, 0), (0.4f, 0, -0.02f, 0), (0.45f, 0, -0.01f, 0))
+        .Leg(false, (0, -10, 2, 20), (0.2f, -45, 4, 80), (0.45f, -8, 2, 14))
+        .Leg(true, (0, -10, 2, 20), (0.2f, -45, 4, 80), (0.45f, -8, 2, 14))
+        .Arms((0, -20, 30, -40), (0.2f, -30, 40, -30), (0.45f, -20, 30, -40))
+        .MouthHold("Open", 50)
+        .AddEvent(0.9f, "JumpRope_TouchGround");
+
+    /// <summary>Guard stance, bouncing on the toes.</summary>
+    public static AnimationClip BoxingGuard() => new AnimationClip("BoxingGuard", 0.8f)
+        .Move(HumanBone.Hips, (0, 0, -0.03f, 0), (0.4f, 0, -0.01f, 0), (0.8f, 0, -0.03f, 0))
+        .Arms((0, -60, 18, -110), (0.4f, -55, 20, -115), (0.8f, -60, 18, -110))
+        .Rot(HumanBone.Spine, (0, 8, -10, 0), (0.8f, 8, -10, 0))
+        .Leg(false, (0, -12, 8, 18), (0.8f, -12, 8, 18))
+        .Leg(true, (0, 6, 8, 12), (0.8f, 6, 8, 12))
+        .BrowsHold(-0.006f, -12)
+        .MouthHold("Frown", 20);
+
+    /// <summary>A punch: right, left, both, a headbutt or a big swing.</summary>
+    public static AnimationClip Punch(string name, bool right, bool left, bool head, string evt) => WithPunch(new AnimationClip(name, 0.45f), right, left, head)
+        .AddEvent(0.45f, evt);
+
+    private static AnimationClip WithPunch(AnimationClip clip, bool right, bool left, bool head)
+    {
+        clip.Arm(true, (0, -60, 18, -110), (0.18f, right ? -92 : -60, right ? 4 : 18, right ? -5 : -110), (0.45f, -60, 18, -110));
+        clip.Arm(false, (0, -60, 18, -110), (0.18f, left ? -92 : -60, left ? 4 : 18, left ? -5 : -110), (0.45f, -60, 18, -110));
+        clip.Rot(HumanBone.Spine, (0, 8, -10, 0), (0.18f, head ? 30 : 12, right ? 14 : left ? -22 : 0, 0), (0.45f, 8, -10, 0));
+        return clip.MouthHold("Frown", 40).BrowsHold(-0.008f, -16);
+    }
+
+    /// <summary>Alternating dumbbell curls, showing the dumbbells and a puff at each rep.</summary>
+    public static AnimationClip DumbbellsLoop() => new AnimationClip("DumbbellsLoop", 1.6f)
+        .Arm(false, (0, -6, 10, -10), (0.4f, -14, 10, -125), (0.8f, -6, 10, -10), (1.6f, -6, 10, -10))
+        .Arm(true, (0, -6, 10, -10), (0.8f, -6, 10, -10), (1.2f, -14, 10, -125), (1.6f, -6, 10, -10))
+        .Rot(HumanBone.Spine, (0, 0, 0, 0), (0.4f, -4, 0, 2), (0.8f, 0, 0, 0), (1.2f, -4, 0, -2), (1.6f, 0, 0, 0))
+        .MouthHold("Frown", 25)
+        .Eyes("Blink", (0, 20), (0.4f, 55), (0.8f, 20), (1.2f, 55), (1.6f, 20))
+        .AddEvent(0.0f, "ShowDumbbells")
+        .AddEvent(0.25f, "ShowVFX");
+
+    /// <summary>A curl held on one arm, for the dumbbell pose layers.</summary>
+    public static AnimationClip DumbbellHold(string name, bool right) => new AnimationClip(name, 1f)
+        .Arm(right, (0, -14, 10, -115), (1f, -14, 10, -115));
+
+    /// <summary>A tree pose, breathing slowly.</summary>
+    public static AnimationClip YogaPose() => new AnimationClip("YogaPose", 4f)
+        .Arms((0, 0, 165, -15), (2f, 0, 170, -10), (4f, 0, 165, -15))
+        .Leg(true, (0, -35, 45, 120), (4f, -35, 45, 120))
+        .Rot(HumanBone.RightFoot, (0, 30, 0, 0), (4f, 30, 0, 0))
+        .Leg(false, (0, 0, -2, 0), (4f, 0, -2, 0))
+        .Rot(HumanBone.Spine, (0, 0, 0, 1), (2f, -2, 0, -1), (4f, 0, 0, 1))
+        .EyesHold("Blink", 100)
+        .MouthHold("Smile", 60);
+
+    /// <summary>A stumble (mistake).</summary>
+    public static AnimationClip Stumble() => new AnimationClip("Stumble", 1f)
+        .Rot(HumanBone.Spine, (0, 0, 0, 0), (0.3f, 25, 0, 8), (1f, 0, 0, 0))
+        .Arms((0, -10, 10, -20), (0.3f, -40, 50, -30), (1f, -10, 10, -20))
+        .Move(HumanBone.Hips, (0, 0, 0, 0), (0.3f, 0, -0.05f, 0), (1f, 0, 0, 0))
+        .Eyes("Wide", (0, 0), (0.3f, 100), (1f, 0))
+        .Shape(CharacterParts.Mouth, "O", (0, 0), (0.3f, 100), (1f, 0));
+
+    /// <summary>A fall onto the bottom and back up (failure).</summary>
+    public static AnimationClip Fall() => new AnimationClip("Fall", 2f)
+        .Move(HumanBone.Hips, (0, 0, 0, 0), (0.4f, 0, -0.33f, -0.05f), (1.3f, 0, -0.33f, -0.05f), (2f, 0, 0, 0))
+        .Leg(false, (0, 0, 2, 0), (0.4f, -80, 12, 20), (1.3f, -80, 12, 20), (2f, 0, 2, 0))
+        .Leg(true, (0, 0, 2, 0), (0.4f, -80, 12, 20), (1.3f, -80, 12, 20), (2f, 0, 2, 0))
+        .Arms((0, 0, 10, -10), (0.4f, 20, 40, -10), (1.3f, 20, 40, -10), (2f, 0, 10, -10))
+        .Rot(HumanBone.Spine, (0, 0, 0, 0), (0.4f, -15, 0, 0), (1.3f, -10, 0, 0), (2f, 0, 0, 0))
+        .Eyes("Blink", (0, 0), (0.4f, 100), (0.9f, 100), (1.2f, 0), (2f, 0))
+        .MouthHold("Frown", 80)
+        .AddEvent(0.25f, "Particle_JumpRopeFall");
+
+    // Kitchen and drinks
+
+    /// <summary>Eating a bite with the right hand, chewing happily.</summary>
+    public static AnimationClip Eat(string name, bool spoon) => HandToMouth(new AnimationClip(name, 2.4f), right: true)
+        .Shape(CharacterParts.Mouth, "Open", (0, 0), (0.45f, 90), (0.7f, 10), (0.95f, 60), (1.2f, 10), (1.45f, 60), (1.7f, 10), (1.95f, 50), (2.4f, 0))
+        .Eyes("Happy", (0, 0), (0.7f, 0), (1.0f, 80), (2.0f, 80), (2.4f, 0))
+        .AddEvent(0.02f, spoon ? "AttachSpoon" : "StartEating")
+        .AddEvent(0.08f, spoon ? "StartEatingSpoon" : "AttachFood")
+        .AddEvent(spoon ? 0.12f : 0.1f, spoon ? "AttachFood" : "StartEating")
+        .AddEvent(0.85f, "DestroyFood");
+
+    /// <summary>Drinking from the left hand, head tilted back.</summary>
+    public static AnimationClip Drink() => HandToMouth(new AnimationClip("Drink", 2.2f), right: false)
+        .Rot(HumanBone.Head, (0, 0, 0, 0), (0.6f, -18, 0, 0), (1.6f, -22, 0, 0), (2.2f, 0, 0, 0))
+        .Shape(CharacterParts.Mouth, "O", (0, 0), (0.5f, 70), (1.7f, 70), (2.2f, 0))
+        .EyesHold("Blink", 0)
+        .Eyes("Happy", (0, 0), (0.6f, 60), (1.6f, 60), (2.2f, 0))
+        .AddEvent(0.1f, "AttachFood")
+        .AddEvent(0.3f, "StartDrinking")
+        .AddEvent(0.85f, "DestroyFood");
+
+    /// <summary>Drinking a powerup: the glow starts as it is drunk.</summary>
+    public static AnimationClip DrinkPowerup() => HandToMouth(new AnimationClip("DrinkPowerup", 2.4f), right: false)
+        .Rot(HumanBone.Head, (0, 0, 0, 0), (0.6f, -20, 0, 0), (1.6f, -24, 0, 0), (2.4f, 0, 0, 0))
+        .Shape(CharacterParts.Mouth, "O", (0, 0), (0.5f, 70), (1.6f, 70), (2.4f, 0))
+        .Eyes("Wide", (0, 0), (1.8f, 0), (2.1f, 100), (2.4f, 60))
+        .AddEvent(0.1f, "AttachFood")
+        .AddEvent(0.35f, "StartDrinking")
+        .AddEvent(0.85f, "DestroyPowerup");
+
+    /// <summary>Bites of the bedroom cheat meal, looping.</summary>
+    public static AnimationClip CheatMealLoop() => HandToMouth(new AnimationClip("CheatMealLoop", 2f), right: true)
+        .Shape(CharacterParts.Mouth, "Open", (0, 0), (0.5f, 100), (0.8f, 10), (1.1f, 60), (1.4f, 10), (2f, 0))
+        .Eyes("Happy", (0, 40), (1f, 100), (2f, 40))
+        .AddEvent(0.02f, "AttachHamburguer")
+        .AddEvent(0.3f, "ShowHamburguer")
+        .AddEvent(0.7f, "HideHamburguer");
+
+    /// <summary>Putting the cheat meal away.</summary>
+    public static AnimationClip CheatMealEnd() => new AnimationClip("CheatMealEnd", 0.8f)
+        .Arm(true, (0, -40, 10, -90), (0.8f, -4, 9, -10))
+        .MouthHold("Smile", 80)
+        .AddEvent(0.1f, "DestroyHamburguer");
+
+    private static AnimationClip HandToMouth(AnimationClip clip, bool right)
+    {
+        var end = clip.Length;
+        clip.Arm(right, (0, -4, 9, -10), (0.4f, -55, 22, -120), (end - 0.5f, -55, 22, -120), (end, -4, 9, -10));
+        clip.Arm(!right, (0, -4, 9, -10), (end, -4, 9, -10));
+        clip.Rot(HumanBone.Head, (0, 0, 0, 0), (0.4f, 6, 0, 0), (end - 0.5f, 6, 0, 0), (end, 0, 0, 0));
+        return clip;
+    }
+
+    // Sleep
+
+    /// <summary>A hop up onto the bed, ending lying down.</summary>
+    public static AnimationClip JumpToBed() => new AnimationClip("JumpToBed", 1.2f)
+        .Move(HumanBone.Hips, (0, 0, 0, 0), (0.3f, 0, -0.08f, 0), (0.6f, 0, 0.15f, 0), (1.2f, 0, -0.3f, 0))
+        .Rot(HumanBone.Hips, (0, 0, 0, 0), (0.6f, 0, 0, 30), (1.2f, 0, 0, 88))
+        .Leg(false, (0, 0, 2, 0), (0.3f, -30, 2, 50), (0.6f, -50, 2, 80), (1.2f, -4, 2, 6))
+        .Leg(true, (0, 0, 2, 0), (0.3f, -30, 2, 50), (0.6f, -50, 2, 80), (1.2f, -4, 2, 6))
+        .Arms((0, -4, 9, -10), (0.6f, -40, 60, -20), (1.2f, -10, 14, -30))
+        .Eyes("Blink", (0, 0), (0.8f, 0), (1.2f, 100))
+        .MouthHold("Smile", 60);
+
+    /// <summary>Lying asleep, breathing slowly.</summary>
+    public static AnimationClip Sleeping() => new AnimationClip("Sleeping", 3.6f)
+        .Move(HumanBone.Hips, (0, 0, -0.3f, 0), (3.6f, 0, -0.3f, 0))
+        .Rot(HumanBone.Hips, (0, 0, 0, 88), (3.6f, 0, 0, 88))
+        .Rot(HumanBone.Chest, (0, 0, 0, 0), (1.8f, -5, 0, 0), (3.6f, 0, 0, 0))
+        .Rot(HumanBone.Head, (0, 0, 0, -6), (1.8f, 0, 0, -3), (3.6f, 0, 0, -6))
+        .Leg(false, (0, -4, 2, 6), (3.6f, -4, 2, 6))
+        .Leg(true, (0, -10, 2, 20), (3.6f, -10, 2, 20))
+        .Arms((0, -10, 14, -30), (1.8f, -12, 16, -34), (3.6f, -10, 14, -30))
+        .EyesHold("Blink", 100)
+        .Shape(CharacterParts.Mouth, "O", (0, 20), (1.8f, 45), (3.6f, 20));
+
+    /// <summary>Waking: sitting up, stretching and landing beside the bed.</summary>
+    public static AnimationClip GetUp() => new AnimationClip("GetUp", 1.8f)
+        .Move(HumanBone.Hips, (0, 0, -0.3f, 0), (0.9f, 0, 0.05f, 0), (1.8f, 0, 0, 0))
+        .Rot(HumanBone.Hips, (0, 0, 0, 88), (0.9f, 0, 0, 20), (1.8f, 0, 0, 0))
+        .Arms((0, -10, 14, -30), (0.9f, 0, 160, -10), (1.8f, -4, 9, -10))
+        .Shape(CharacterParts.Mouth, "O", (0, 20), (0.7f, 100), (1.2f, 0), (1.8f, 0))
+        .Eyes("Blink", (0, 100), (0.9f, 100), (1.3f, 0), (1.8f, 0))
+        .MouthHold("Smile", 40);
+
+    /// <summary>Refusing to sleep when rested: a head shake with hands on hips.</summary>
+    public static AnimationClip RefuseToSleep() => Refuse("RefuseToSleep", bellyPat: false);
+
+    /// <summary>Refusing food when full: a pat on the belly and a head shake.</summary>
+    public static AnimationClip RefuseFood() => Refuse("RefuseFood", bellyPat: true);
+
+    private static AnimationClip Refuse(string name, bool bellyPat)
+    {
+        var clip = new AnimationClip(name, 2f)
+            .Rot(HumanBone.Head, (0, 0, 0, 0), (0.35f, 0, 22, 0), (0.7f, 0, -22, 0), (1.05f, 0, 22, 0), (1.4f, 0, -22, 0), (2f, 0, 0, 0))
+            .MouthHold("Smile", 60)
+            .Eyes("Happy", (0, 0), (0.3f, 80), (1.6f, 80), (2f, 0))
+            .BrowsHold(0.012f, 0);
+        return bellyPat
+            ? clip.Arms((0, -4, 9, -10), (0.4f, -35, 18, -95), (0.7f, -40, 18, -85), (1.0f, -35, 18, -95), (1.3f, -40, 18, -85), (2f, -4, 9, -10))
+            : clip.Arms((0, -4, 9, -10), (0.4f, 10, 40, -100), (1.6f, 10, 40, -100), (2f, -4, 9, -10));
+    }
+
+    // The gym's high five and the selfie's faces
+
+    /// <summary>Right hand held up high, waiting for the high five.</summary>
+    public static AnimationClip HighFiveLoop() => new AnimationClip("HighFiveLoop", 1f)
+        .Arm(true, (0, -20, 150, -10), (0.5f, -25, 155, -15), (1f, -20, 150, -10))
+        .Arm(false, (0, -4, 9, -10), (1f, -4, 9, -10))
+        .Move(HumanBone.Hips, (0, 0, 0, 0), (0.5f, 0, 0.02f, 0), (1f, 0, 0, 0))
+        .EyesHold("Happy", 70)
+        .MouthHold("Smile", 100)
+        .MouthHold("Open", 40);
+
+    /// <summary>The high five slap.</summary>
+    public static AnimationClip HighFive() => new AnimationClip("HighFive", 0.8f)
+        .Arm(true, (0, -20, 150, -10), (0.2f, -70, 120, 0), (0.8f, -4, 9, -10))
+        .Move(HumanBone.Hips, (0, 0, 0, 0), (0.3f, 0, 0.08f, 0), (0.8f, 0, 0, 0))
+        .EyesHold("Happy", 100)
+        .MouthHold("Open", 80);
+
+    /// <summary>The high five missed: the arm drops, a little sad.</summary>
+    public static AnimationClip HighFiveFail() => new AnimationClip("HighFiveFail", 1.4f)
+        .Arm(true, (0, -20, 150, -10), (0.6f, -4, 9, -10), (1.4f, -4, 9, -10))
+        .Rot(HumanBone.Head, (0, 0, 0, 0), (0.6f, 14, 0, 0), (1.4f, 0, 0, 0))
+        .EyesHold("Sad", 80)
+        .MouthHold("Frown", 70);
+
+    /// <summary>The selfie's funny face n (1 to 4).</summary>
+    public static AnimationClip FunnyFace(int n) => n switch
+    {
+        1 => new AnimationClip("FunnyFace1", 1f).EyesHold("Wide", 100).MouthHold("O", 100).MouthHold("Open", 60).BrowsHold(0.03f, 0),
+        2 => new AnimationClip("FunnyFace2", 1f).Shape(CharacterParts.EyeLeft, "Blink", (0, 100), (1f, 100)).MouthHold("Smile", 100).MouthHold("Open", 50)
+            .Rot(HumanBone.Head, (0, 0, 0, 12), (1f, 0, 0, 12)),
+        3 => new AnimationClip("FunnyFace3", 1f).EyesHold("Happy", 100).MouthHold("Open", 100).BrowsHold(0.02f, 10),
+        _ => new AnimationClip("FunnyFace4", 1f).EyesHold("Sad", 100).MouthHold("Frown", 100).MouthHold("O", 50).BrowsHold(0.01f, 25)
+            .Rot(HumanBone.Head, (0, 0, 0, -10), (1f, 0, 0, -10)),
+    };
+
+    /// <summary>An empty clip (the reactions layer at rest).</summary>
+    public static AnimationClip Still(string name = "Still") => new(name, 1f);
+}
