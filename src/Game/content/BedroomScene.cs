@@ -1,0 +1,173 @@
+using System.Numerics;
+using Quorvel.Body;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Lighting;
+using Quorvel.Platform.Rendering;
+
+namespace Quorvel.Content;
+
+/// <summary>
+/// The bedroom: a cosy peach room with a wooden floor, a rug, the bed, a nightstand with the lamp and the alarm
+/// clock, a window with curtains, a mirror, a shelf and a plant; day and night lighting.
+/// </summary>
+public static class BedroomScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string Name = "Bedroom";
+
+    /// <summary>Where the character stands.</summary>
+    public static readonly Vector3 PlayerPosition = Vector3.Zero;
+
+    /// <summary>Builds the room.</summary>
+    public static void Build(World world)
+    {
+        var k = new RoomKit(world, Name);
+        RoomShell.Build(k, PlayerPosition, Palette.BedroomWall, Palette.Cream, FloorPlanks);
+        k.Marker(RoomShell.PlayerMarker, PlayerPosition, yaw: 180);
+
+        // Rug under the character.
+        k.Cylinder("Rug", new Vector3(0, 0.012f, 0.1f), 1.05f, 0.02f, Palette.Rug, segments: 32);
+        k.Cylinder("RugInner", new Vector3(0, 0.024f, 0.1f), 0.7f, 0.02f, Palette.Lilac, segments: 32);
+
+        Bed(k);
+        var lamp = Nightstand(k);
+        var (pane, moon) = Window(k);
+        Mirror(k);
+        Shelf(k);
+        Plant(k, new Vector3(-1.55f, 0, 0.55f));
+
+        // Sleep anchors: where the character stands by the bed and where it walks back to.
+        k.Marker("SleepFinalPosition", new Vector3(0.45f, 0, 0.75f), yaw: 180);
+        k.Marker("SleepInitialPosition", PlayerPosition, yaw: 180);
+        k.Marker("BedMarker", new Vector3(1.35f, 0, 1.75f));
+
+        var sun = k.Light(new Vector3(48, 24, 0), new Color(1f, 0.96f, 0.9f), 0.95f, new Color(0.62f, 0.6f, 0.66f));
+        Lighting(k, lamp, pane, moon, sun);
+        k.Finish();
+    }
+
+    private static void FloorPlanks(RoomKit k, Vector3 centre)
+    {
+        for (var x = -3f; x <= 3f; x += 0.5f)
+            k.Box("Seam", centre + new Vector3(x, 0.002f, -1.7f), new Vector3(0.02f, 0.004f, 8.4f), Palette.WoodDark);
+    }
+
+    private static void Bed(RoomKit k)
+    {
+        var b = new Vector3(1.35f, 0, 1.75f);
+        k.Box("BedBase", b + new Vector3(0, 0.2f, 0), new Vector3(1.7f, 0.3f, 1.1f), Palette.Wood, 0.06f);
+        k.Box("Mattress", b + new Vector3(0, 0.44f, 0), new Vector3(1.6f, 0.2f, 1.02f), Palette.White, 0.08f);
+        k.Box("Blanket", b + new Vector3(-0.22f, 0.53f, -0.02f), new Vector3(1.2f, 0.1f, 1.06f), Palette.Blanket, 0.05f);
+        k.Box("BlanketFold", b + new Vector3(0.36f, 0.57f, -0.02f), new Vector3(0.14f, 0.08f, 1.07f), Palette.Sky, 0.04f);
+        k.Box("Pillow", b + new Vector3(0.62f, 0.62f, 0.05f), new Vector3(0.36f, 0.16f, 0.62f), Palette.Cream, 0.07f);
+        k.Box("Headboard", b + new Vector3(0.86f, 0.6f, 0), new Vector3(0.12f, 0.95f, 1.12f), Palette.Wood, 0.06f);
+        k.Box("HeadboardTop", b + new Vector3(0.86f, 1.1f, 0), new Vector3(0.16f, 0.1f, 1.18f), Palette.WoodDark, 0.04f);
+        k.Box("Footboard", b + new Vector3(-0.86f, 0.4f, 0), new Vector3(0.1f, 0.55f, 1.12f), Palette.Wood, 0.05f);
+        for (var i = 0; i < 4; i++)
+            k.Cylinder("BedLeg", b + new Vector3(i < 2 ? -0.78f : 0.78f, 0.03f, i % 2 == 0 ? -0.48f : 0.48f), 0.05f, 0.06f, Palette.WoodDark);
+        var bed = k.Interactive("Bed", InteractiveType.BED, b + new Vector3(0, 0.45f, 0), new Vector3(1.8f, 0.9f, 1.15f));
+        k.Touchable("BedDetector", "Bed", Vector3.Zero, new Vector3(1.8f, 0.9f, 1.15f), bed);
+    }
+
+    private static SceneObject Nightstand(RoomKit k)
+    {
+        var n = new Vector3(-1.3f, 0, 1.95f);
+        k.Box("Nightstand", n + new Vector3(0, 0.32f, 0), new Vector3(0.6f, 0.64f, 0.5f), Palette.Wood, 0.04f);
+        k.Box("Drawer", n + new Vector3(0, 0.42f, -0.255f), new Vector3(0.5f, 0.2f, 0.02f), Palette.Cream, 0.01f);
+        k.Ball("Knob", n + new Vector3(0, 0.42f, -0.275f), new Vector3(0.025f), Palette.Coral);
+
+        // The lamp (tap: lights on or off) keeps its own shade so it can glow.
+        var lamp = k.Interactive("Lamp", InteractiveType.LIGHTS, n + new Vector3(-0.1f, 0.95f, 0), new Vector3(0.45f, 0.7f, 0.45f));
+        k.Cylinder("LampBase", n + new Vector3(-0.1f, 0.68f, 0), 0.11f, 0.07f, Palette.Coral);
+        k.Cylinder("LampStem", n + new Vector3(-0.1f, 0.85f, 0), 0.02f, 0.3f, Palette.White);
+        var on = lamp.CreateChild("LightsOn");
+        k.Add("LampShade", MeshFactory.Cone(0.2f, 0.26f, 20), Palette.Butter, new Vector3(0, 0.1f, 0), parent: on, glow: true);
+        var off = lamp.CreateChild("LightsOff");
+        k.Add("LampShadeOff", MeshFactory.Cone(0.2f, 0.26f, 20), new Color(0.85f, 0.8f, 0.62f), new Vector3(0, 0.1f, 0), parent: off);
+        off.SetActive(false);
+
+        // The alarm clock.
+        var clock = k.Interactive("Clock", InteractiveType.CLOCK, n + new Vector3(0.17f, 0.8f, -0.02f), new Vector3(0.26f, 0.3f, 0.2f));
+        var body = clock.CreateChild("ClockBody");
+        k.Cylinder("ClockCase", Vector3.Zero, 0.11f, 0.08f, Palette.Sky, new Vector3(90, 0, 0), body);
+        k.Cylinder("ClockFace", new Vector3(0, 0, -0.042f), 0.085f, 0.01f, Palette.White, new Vector3(90, 0, 0), body);
+        k.Box("HandHour", new Vector3(0.015f, 0.02f, -0.05f), new Vector3(0.012f, 0.05f, 0.005f), Palette.Charcoal, 0f, new Vector3(0, 0, -40), body);
+        k.Box("HandMinute", new Vector3(0, 0.03f, -0.052f), new Vector3(0.01f, 0.065f, 0.005f), Palette.Charcoal, 0f, null, body);
+        k.Ball("BellL", new Vector3(-0.07f, 0.11f, 0), new Vector3(0.04f), Palette.Butter, body);
+        k.Ball("BellR", new Vector3(0.07f, 0.11f, 0), new Vector3(0.04f), Palette.Butter, body);
+        k.Box("ClockFootL", new Vector3(-0.06f, -0.11f, 0), new Vector3(0.025f, 0.04f, 0.025f), Palette.Charcoal, 0f, null, body);
+        k.Box("ClockFootR", new Vector3(0.06f, -0.11f, 0), new Vector3(0.025f, 0.04f, 0.025f), Palette.Charcoal, 0f, null, body);
+        return lamp;
+    }
+
+    private static (MeshRenderer Pane, MeshRenderer Moon) Window(RoomKit k)
+    {
+        var w = new Vector3(-0.75f, 2.0f, 2.36f);
+        var glass = k.Root.CreateChild("WindowGlass", w);
+        var pane = k.Add("Pane", MeshFactory.Box(new Vector3(1.0f, 1.1f, 0.02f)), Palette.DaySky, Vector3.Zero, parent: glass);
+        var moon = k.Add("Moon", MeshFactory.Sphere(1f, 14, 10), Palette.DaySky, new Vector3(0.24f, 0.26f, -0.02f), null, new Vector3(0.1f, 0.1f, 0.01f), glass);
+        k.Box("Cloud", w + new Vector3(-0.2f, -0.15f, -0.02f), new Vector3(0.34f, 0.12f, 0.01f), Palette.White, 0.05f);
+        k.Box("FrameTop", w + new Vector3(0, 0.6f, -0.03f), new Vector3(1.16f, 0.09f, 0.08f), Palette.White, 0.02f);
+        k.Box("FrameBottom", w + new Vector3(0, -0.6f, -0.05f), new Vector3(1.26f, 0.09f, 0.16f), Palette.White, 0.02f);
+        k.Box("FrameLeft", w + new Vector3(-0.55f, 0, -0.03f), new Vector3(0.09f, 1.2f, 0.08f), Palette.White, 0.02f);
+        k.Box("FrameRight", w + new Vector3(0.55f, 0, -0.03f), new Vector3(0.09f, 1.2f, 0.08f), Palette.White, 0.02f);
+        k.Box("MullionV", w + new Vector3(0, 0, -0.025f), new Vector3(0.05f, 1.1f, 0.04f), Palette.White);
+        k.Box("MullionH", w + new Vector3(0, 0.05f, -0.025f), new Vector3(1.0f, 0.05f, 0.04f), Palette.White);
+        k.Cylinder("Rod", w + new Vector3(0, 0.78f, -0.1f), 0.025f, 1.7f, Palette.WoodDark, new Vector3(0, 0, 90));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            k.Box("Curtain", w + new Vector3(side * 0.72f, 0.02f, -0.12f), new Vector3(0.3f, 1.5f, 0.08f), Palette.Curtain, 0.04f);
+            k.Box("CurtainTie", w + new Vector3(side * 0.72f, -0.2f, -0.17f), new Vector3(0.32f, 0.06f, 0.04f), Palette.Coral, 0.02f);
+        }
+        return (pane, moon);
+    }
+
+    private static void Mirror(RoomKit k)
+    {
+        var m = new Vector3(0.8f, 1.95f, 2.37f);
+        k.Add("MirrorFrame", MeshFactory.Torus(0.3f, 0.05f, 28, 8), Palette.Wood, m, new Vector3(90, 0, 0), new Vector3(1f, 1f, 1.3f));
+        k.Add("MirrorGlass", MeshFactory.Cylinder(0.3f, 0.02f, 28), Palette.Mirror, m + new Vector3(0, 0, 0.01f), new Vector3(90, 0, 0), new Vector3(1f, 1f, 1.3f));
+        k.Box("MirrorShine", m + new Vector3(-0.1f, 0.12f, -0.01f), new Vector3(0.05f, 0.22f, 0.005f), Palette.White, 0f, new Vector3(0, 0, -30));
+        k.Interactive("Mirror", InteractiveType.MIRROR, m, new Vector3(0.7f, 0.9f, 0.1f));
+    }
+
+    private static void Shelf(RoomKit k)
+    {
+        var s = new Vector3(0.05f, 2.75f, 2.28f);
+        k.Box("Shelf", s, new Vector3(0.9f, 0.05f, 0.22f), Palette.Wood, 0.015f);
+        var colors = new[] { Palette.Coral, Palette.Sky, Palette.Butter, Palette.Lilac };
+        for (var i = 0; i < 4; i++)
+            k.Box("Book", s + new Vector3(-0.34f + i * 0.075f, 0.13f + (i % 2) * 0.02f, 0), new Vector3(0.065f, 0.22f + (i % 2) * 0.04f, 0.16f), colors[i], 0.01f);
+        k.Cylinder("ShelfPot", s + new Vector3(0.25f, 0.09f, 0), 0.06f, 0.12f, Palette.Pot);
+        k.Ball("ShelfLeaf", s + new Vector3(0.25f, 0.2f, 0), new Vector3(0.09f, 0.08f, 0.08f), Palette.Leaf);
+        k.Ball("Star", s + new Vector3(0.05f, 0.35f, 0.06f), new Vector3(0.06f, 0.06f, 0.02f), Palette.Butter);
+    }
+
+    /// <summary>A potted plant of round leaves.</summary>
+    public static void Plant(RoomKit k, Vector3 at)
+    {
+        k.Cylinder("Pot", at + new Vector3(0, 0.17f, 0), 0.16f, 0.34f, Palette.Pot);
+        k.Cylinder("PotRim", at + new Vector3(0, 0.35f, 0), 0.18f, 0.05f, Palette.Coral);
+        k.Ball("Leaf", at + new Vector3(0, 0.55f, 0), new Vector3(0.2f, 0.22f, 0.2f), Palette.Leaf);
+        k.Ball("Leaf", at + new Vector3(-0.13f, 0.68f, 0.02f), new Vector3(0.13f, 0.15f, 0.13f), new Color(0.45f, 0.74f, 0.46f));
+        k.Ball("Leaf", at + new Vector3(0.12f, 0.72f, -0.03f), new Vector3(0.12f, 0.14f, 0.12f), new Color(0.6f, 0.85f, 0.55f));
+    }
+
+    private static void Lighting(RoomKit k, SceneObject lamp, MeshRenderer pane, MeshRenderer moon, DirectionalLight sun)
+    {
+        var lighting = lamp.AddComponent<RoomLighting>();
+        lighting.Light = sun;
+        var switcher = lamp.AddComponent<LightMapSwitcher>();
+        switcher.DayNear.Add(new LightMapSet("BedroomDay_1", sun.Color, new Color(1f, 0.96f, 0.9f), 0.95f));
+        switcher.DayFar.Add(new LightMapSet("BedroomDay_1", new Color(0.62f, 0.6f, 0.66f), Color.White));
+        switcher.NightNear.Add(new LightMapSet("BedroomNight_1", Color.Black, new Color(0.6f, 0.66f, 1f), 0.35f));
+        switcher.NightFar.Add(new LightMapSet("BedroomNight_1", new Color(0.36f, 0.36f, 0.55f), Color.White)
+            .Tint("Room (Combined)", new Color(0.78f, 0.8f, 1f)));
+        switcher.ObjectsRenderer.Add(pane);
+        switcher.ObjectsRenderer.Add(moon);
+        switcher.MaterialDay.Add(k.Paint(Palette.DaySky));
+        switcher.MaterialDay.Add(k.Paint(Palette.DaySky));
+        switcher.MaterialNight.Add(k.Paint(Palette.NightSky));
+        switcher.MaterialNight.Add(k.Paint(Palette.Butter, glow: true));
+    }
+}
