@@ -20,6 +20,7 @@ public static class GameBoot
         if (world.GetSystem<BackendConnection>() is null) world.AddSystem(BackendConnection.OpenLocal(world, context.DataFolder));
         Core.StartupScene.Register(world);
         RoomScenes.Register(world);
+        Content.CharacterContent.Register(world);
         return StartupScene;
     }
 }

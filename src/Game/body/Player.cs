@@ -175,6 +175,7 @@ public sealed class Player : Component, PlayerSkeletonInterface
     /// <inheritdoc />
     protected override void Start()
     {
+        Stats ??= new StatsManagerBodyStats();
         if (HasBodyShapes(skinnedMesh))
         {
             fatBlendShapeIndex = skinnedMesh!.GetBlendShapeIndex("Fat");

@@ -43,6 +43,12 @@ public sealed class SmoothFollowCamera : Component
         var look = followed.SceneObject.CreateChild(followed.SceneObject.Name + " (LookAt)", defaults.TargetOffset);
         look.Transform.LocalRotation = Quaternion.Identity;
         offsetTarget = look.Transform;
+        // Start where the follow settles, so the first frames do not swoop in from wherever the camera was made.
+        currentDistance = defaults.Distance;
+        var p = offsetTarget.Position;
+        var back = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw(Transform.Rotation) * MathEx.Deg2Rad));
+        Transform.Position = new Vector3(p.X - back.X * currentDistance, p.Y + defaults.Height, p.Z - back.Z * currentDistance);
+        Transform.LookAt(p);
     }
 
     /// <summary>Pushes a set over the current one (null stands the camera still); the owner can take it back later.</summary>

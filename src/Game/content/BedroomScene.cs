@@ -16,14 +16,14 @@ public static class BedroomScene
     public const string Name = "Bedroom";
 
     /// <summary>Where the character stands.</summary>
-    public static readonly Vector3 PlayerPosition = Vector3.Zero;
+    public static readonly Vector3 PlayerPosition = new(4, 0, -3);
 
     /// <summary>Builds the room.</summary>
     public static void Build(World world)
     {
-        var k = new RoomKit(world, Name);
-        RoomShell.Build(k, PlayerPosition, Palette.BedroomWall, Palette.Cream, FloorPlanks);
-        k.Marker(RoomShell.PlayerMarker, PlayerPosition, yaw: 180);
+        var k = new RoomKit(world, Name, PlayerPosition);
+        RoomShell.Build(k, Vector3.Zero, Palette.BedroomWall, Palette.Cream, FloorPlanks);
+        k.Marker(RoomShell.PlayerMarker, Vector3.Zero, yaw: 180);
 
         // Rug under the character.
         k.Cylinder("Rug", new Vector3(0, 0.012f, 0.1f), 1.05f, 0.02f, Palette.Rug, segments: 32);
@@ -38,10 +38,10 @@ public static class BedroomScene
 
         // Sleep anchors: where the character stands by the bed and where it walks back to.
         k.Marker("SleepFinalPosition", new Vector3(0.45f, 0, 0.75f), yaw: 180);
-        k.Marker("SleepInitialPosition", PlayerPosition, yaw: 180);
+        k.Marker("SleepInitialPosition", Vector3.Zero, yaw: 180);
         k.Marker("BedMarker", new Vector3(1.35f, 0, 1.75f));
 
-        var sun = k.Light(new Vector3(48, 24, 0), new Color(1f, 0.96f, 0.9f), 0.95f, new Color(0.62f, 0.6f, 0.66f));
+        var sun = k.Light(new Vector3(48, 24, 0), new Color(1f, 0.96f, 0.9f), 0.55f, new Color(0.52f, 0.5f, 0.56f));
         Lighting(k, lamp, pane, moon, sun);
         k.Finish();
     }
@@ -158,10 +158,10 @@ public static class BedroomScene
         var lighting = lamp.AddComponent<RoomLighting>();
         lighting.Light = sun;
         var switcher = lamp.AddComponent<LightMapSwitcher>();
-        switcher.DayNear.Add(new LightMapSet("BedroomDay_1", sun.Color, new Color(1f, 0.96f, 0.9f), 0.95f));
-        switcher.DayFar.Add(new LightMapSet("BedroomDay_1", new Color(0.62f, 0.6f, 0.66f), Color.White));
-        switcher.NightNear.Add(new LightMapSet("BedroomNight_1", Color.Black, new Color(0.6f, 0.66f, 1f), 0.35f));
-        switcher.NightFar.Add(new LightMapSet("BedroomNight_1", new Color(0.36f, 0.36f, 0.55f), Color.White)
+        switcher.DayNear.Add(new LightMapSet("BedroomDay_1", sun.Color, new Color(1f, 0.96f, 0.9f), 0.55f));
+        switcher.DayFar.Add(new LightMapSet("BedroomDay_1", new Color(0.52f, 0.5f, 0.56f), Color.White));
+        switcher.NightNear.Add(new LightMapSet("BedroomNight_1", Color.Black, new Color(0.6f, 0.66f, 1f), 0.25f));
+        switcher.NightFar.Add(new LightMapSet("BedroomNight_1", new Color(0.3f, 0.3f, 0.46f), Color.White)
             .Tint("Room (Combined)", new Color(0.78f, 0.8f, 1f)));
         switcher.ObjectsRenderer.Add(pane);
         switcher.ObjectsRenderer.Add(moon);

@@ -162,9 +162,9 @@ public static class CharacterMeshes
     public static BlendShapeMesh Mouth()
     {
         var b = new MeshBuilder();
-        b.Append(MeshFactory.Sphere(1f, 16, 8), Vector3.Zero, Quaternion.Identity, new Vector3(0.07f, 0.018f, 0.022f), Palette.Mouth);
+        b.Append(MeshFactory.Sphere(1f, 16, 8), Vector3.Zero, Quaternion.Identity, new Vector3(0.085f, 0.024f, 0.024f), Palette.Mouth);
         var tongueStart = b.VertexCount;
-        b.Append(MeshFactory.Sphere(1f, 10, 6), new Vector3(0, -0.006f, 0.004f), Quaternion.Identity, new Vector3(0.038f, 0.012f, 0.016f), Palette.Blush);
+        b.Append(MeshFactory.Sphere(1f, 10, 6), new Vector3(0, -0.008f, 0.004f), Quaternion.Identity, new Vector3(0.046f, 0.015f, 0.018f), Palette.Blush);
         var mesh = b.Build("Mouth");
         var shapes = new BlendShapeMesh(mesh);
         var n = mesh.Vertices.Length;
@@ -175,8 +175,8 @@ public static class CharacterMeshes
             return o;
         }
         bool IsTongue(int i) => i >= tongueStart;
-        shapes.AddBlendShape("Smile", Shape((i, p) => new Vector3(p.X * 0.25f, 9f * p.X * p.X - 0.006f + (p.Y < 0 ? p.Y * 0.6f : -p.Y * 0.3f), 0)));
-        shapes.AddBlendShape("Frown", Shape((i, p) => new Vector3(p.X * -0.1f, -9f * p.X * p.X + 0.008f, 0)));
+        shapes.AddBlendShape("Smile", Shape((i, p) => new Vector3(p.X * 0.25f, 7f * p.X * p.X - 0.008f + (p.Y < 0 ? p.Y * 0.6f : -p.Y * 0.3f), 0)));
+        shapes.AddBlendShape("Frown", Shape((i, p) => new Vector3(p.X * -0.1f, -7f * p.X * p.X + 0.01f, 0)));
         shapes.AddBlendShape("Open", Shape((i, p) => IsTongue(i)
             ? new Vector3(p.X * 0.1f, -0.024f, 0.006f)
             : new Vector3(p.X * -0.12f, p.Y * 2.6f - 0.016f, p.Z * 0.3f)));
@@ -185,7 +185,7 @@ public static class CharacterMeshes
     }
 
     /// <summary>An eyebrow: a short soft bar.</summary>
-    public static Mesh Brow() => Scaled(MeshFactory.Capsule(1f, 4f, 10, 3, Palette.Brow), new Vector3(0.016f, 0.014f, 0.012f), MathEx.FromEuler(0, 0, 90));
+    public static Mesh Brow() => Scaled(MeshFactory.Capsule(1f, 4f, 10, 3, Palette.Brow), new Vector3(0.02f, 0.016f, 0.014f), MathEx.FromEuler(0, 0, 90));
 
     // Helpers
 

@@ -30,8 +30,8 @@ public static class GymScene
     /// <summary>Builds the room.</summary>
     public static void Build(World world)
     {
-        var c = PlayerPosition;
-        var k = new RoomKit(world, Name);
+        var c = Vector3.Zero;
+        var k = new RoomKit(world, Name, PlayerPosition);
         RoomShell.Build(k, c, Palette.GymWall, new Color(0.78f, 0.76f, 0.94f), Mats, Palette.GymFloor);
         k.Marker(RoomShell.PlayerMarker, c, yaw: 180);
         foreach (var (name, offset) in ActivitySpots) k.Marker(name, c + offset, yaw: 180);
@@ -52,10 +52,10 @@ public static class GymScene
         k.Box("Banner", c + new Vector3(0, 3.05f, RoomShell.BackWall - 0.02f), new Vector3(6.4f, 0.22f, 0.03f), Palette.Coral);
         k.Box("BannerStripe", c + new Vector3(0, 3.05f, RoomShell.BackWall - 0.04f), new Vector3(6.4f, 0.05f, 0.03f), Palette.Butter);
 
-        var sun = k.Light(new Vector3(52, 10, 0), new Color(1f, 0.98f, 0.95f), 1f, new Color(0.62f, 0.62f, 0.68f));
+        var sun = k.Light(new Vector3(52, 10, 0), new Color(1f, 0.98f, 0.95f), 0.55f, new Color(0.52f, 0.52f, 0.58f));
         var lighting = k.Root.AddComponent<RoomLighting>();
         lighting.Light = sun;
-        lighting.Add(new LightMapSet("Day", new Color(0.62f, 0.62f, 0.68f), sun.Color, sun.Intensity));
+        lighting.Add(new LightMapSet("Day", new Color(0.52f, 0.52f, 0.58f), sun.Color, sun.Intensity));
         k.Finish();
     }
 

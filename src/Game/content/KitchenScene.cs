@@ -24,17 +24,17 @@ public static class KitchenScene
     public const string DrinksPlacerTag = "DrinksPlacer";
 
     /// <summary>Where the character stands.</summary>
-    public static readonly Vector3 PlayerPosition = Vector3.Zero;
+    public static readonly Vector3 PlayerPosition = new(4, 0, -3);
 
     /// <summary>Builds the room.</summary>
     public static void Build(World world)
     {
-        var k = new RoomKit(world, Name);
-        RoomShell.Build(k, PlayerPosition, Palette.KitchenWall, Palette.Cupboard, CheckedFloor, Palette.KitchenFloorLight);
-        k.Marker(RoomShell.PlayerMarker, PlayerPosition, yaw: 180);
-        k.Marker("PositionInKitchen", PlayerPosition, PositionTag, 180);
-        k.Marker("FoodPlacer", PlayerPosition + new Vector3(-0.05f, 1.0f, -0.5f), FoodPlacerTag, 180);
-        k.Marker("DrinksPlacer", PlayerPosition + new Vector3(0.3f, 1.0f, -0.5f), DrinksPlacerTag, 180);
+        var k = new RoomKit(world, Name, PlayerPosition);
+        RoomShell.Build(k, Vector3.Zero, Palette.KitchenWall, Palette.Cupboard, CheckedFloor, Palette.KitchenFloorLight);
+        k.Marker(RoomShell.PlayerMarker, Vector3.Zero, yaw: 180);
+        k.Marker("PositionInKitchen", Vector3.Zero, PositionTag, 180);
+        k.Marker("FoodPlacer", new Vector3(-0.05f, 1.0f, -0.5f), FoodPlacerTag, 180);
+        k.Marker("DrinksPlacer", new Vector3(0.3f, 1.0f, -0.5f), DrinksPlacerTag, 180);
 
         WallTiles(k);
         Counter(k);
@@ -43,10 +43,10 @@ public static class KitchenScene
         Table(k);
         BedroomScene.Plant(k, new Vector3(-1.2f, 0.95f, 2.0f) + new Vector3(-0.3f, 0, 0));
 
-        var sun = k.Light(new Vector3(50, -20, 0), new Color(1f, 0.98f, 0.92f), 0.95f, new Color(0.64f, 0.64f, 0.66f));
+        var sun = k.Light(new Vector3(50, -20, 0), new Color(1f, 0.98f, 0.92f), 0.55f, new Color(0.52f, 0.52f, 0.55f));
         var lighting = k.Root.AddComponent<RoomLighting>();
         lighting.Light = sun;
-        lighting.Add(new LightMapSet("Day", new Color(0.64f, 0.64f, 0.66f), sun.Color, sun.Intensity));
+        lighting.Add(new LightMapSet("Day", new Color(0.52f, 0.52f, 0.55f), sun.Color, sun.Intensity));
         k.Finish();
     }
 

@@ -213,7 +213,7 @@ public static class PlayerClips
     private static AnimationClip HandToMouth(AnimationClip clip, bool right)
     {
         var end = clip.Length;
-        clip.Arm(right, (0, -4, 9, -10), (0.4f, -55, 22, -120), (end - 0.5f, -55, 22, -120), (end, -4, 9, -10));
+        clip.Arm(right, (0, -4, 9, -10), (0.4f, -72, -48, -100), (end - 0.5f, -72, -48, -100), (end, -4, 9, -10));
         clip.Arm(!right, (0, -4, 9, -10), (end, -4, 9, -10));
         clip.Rot(HumanBone.Head, (0, 0, 0, 0), (0.4f, 6, 0, 0), (end - 0.5f, 6, 0, 0), (end, 0, 0, 0));
         return clip;

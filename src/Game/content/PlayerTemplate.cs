@@ -46,12 +46,12 @@ public static class PlayerTemplate
         {
             var s = side ? "R" : "L";
             limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightUpperArm : HumanBone.LeftUpperArm, "UpperArm" + s,
-                CharacterMeshes.Limb("UpperArm", 0.068f, 0.19f, Palette.Shirt, Palette.Skin, 0.45f, 0.6f, 0.8f, 0.35f, 0.3f), skin, Vector3.Zero));
+                CharacterMeshes.Limb("UpperArm", 0.068f, 0.19f, Palette.Shirt, Palette.Skin, 0.45f, 0.6f, 1.1f, 0.35f, 0.35f), skin, Vector3.Zero));
             limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightLowerArm : HumanBone.LeftLowerArm, "LowerArm" + s,
-                CharacterMeshes.Limb("LowerArm", 0.06f, 0.17f, Palette.Skin, Palette.Skin, 1f, 0.5f, 0.45f, 0.3f), skin, Vector3.Zero));
+                CharacterMeshes.Limb("LowerArm", 0.06f, 0.17f, Palette.Skin, Palette.Skin, 1f, 0.5f, 0.6f, 0.3f), skin, Vector3.Zero));
             rig.AddPart(side ? HumanBone.RightHand : HumanBone.LeftHand, "Hand" + s, CharacterMeshes.Hand(), skin, new Vector3(0, -0.045f, 0));
             limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightUpperLeg : HumanBone.LeftUpperLeg, "UpperLeg" + s,
-                CharacterMeshes.Limb("UpperLeg", 0.085f, 0.22f, Palette.Shorts, Palette.Skin, 0.55f, 0.55f, 0.45f, 0.3f), skin, Vector3.Zero));
+                CharacterMeshes.Limb("UpperLeg", 0.085f, 0.22f, Palette.Shorts, Palette.Skin, 0.55f, 0.55f, 0.6f, 0.3f), skin, Vector3.Zero));
             limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightLowerLeg : HumanBone.LeftLowerLeg, "LowerLeg" + s,
                 CharacterMeshes.Limb("LowerLeg", 0.07f, 0.2f, Palette.Skin, Palette.Sole, 0.72f, 0.45f, 0.4f, 0.3f, -0.4f), skin, Vector3.Zero));
             rig.AddPart(side ? HumanBone.RightFoot : HumanBone.LeftFoot, "Shoe" + s, CharacterMeshes.Shoe(), skin, new Vector3(0, -0.01f, 0));
@@ -84,7 +84,7 @@ public static class PlayerTemplate
             var pivot = headBone.SceneObject.CreateChild(side < 0 ? "EyeLPivot" : "EyeRPivot", c + new Vector3(side * 0.118f, 0.035f, 0.283f));
             pivot.Transform.LocalRotation = MathEx.FromEuler(-4, side * 22f, 0);
             AddShaped(pivot, side < 0 ? CharacterParts.EyeLeft : CharacterParts.EyeRight, CharacterMeshes.Eye(side), skin);
-            var browPivot = headBone.SceneObject.CreateChild(side < 0 ? "BrowLPivot" : "BrowRPivot", c + new Vector3(side * 0.12f, 0.155f, 0.275f));
+            var browPivot = headBone.SceneObject.CreateChild(side < 0 ? "BrowLPivot" : "BrowRPivot", c + new Vector3(side * 0.125f, 0.128f, 0.272f));
             browPivot.Transform.LocalRotation = MathEx.FromEuler(-18, side * 22f, -side * 8f);
             var brow = browPivot.CreateChild(side < 0 ? CharacterParts.BrowLeft : CharacterParts.BrowRight);
             var r = brow.AddComponent<MeshRenderer>();

@@ -15,9 +15,10 @@ public sealed class RoomKit
     private readonly Dictionary<(Color, bool), Material> materials = new();
 
     /// <summary>Starts a room under a new root object.</summary>
-    public RoomKit(World world, string name)
+    public RoomKit(World world, string name, Vector3 centre)
     {
-        Root = world.CreateObject(name);
+        // Everything is placed relative to the character's spot, which the root sits on.
+        Root = world.CreateObject(name, centre);
         Static = Root.CreateChild("Furniture");
     }
 
@@ -31,7 +32,7 @@ public sealed class RoomKit
     public Material Paint(Color color, bool glow = false)
     {
         if (materials.TryGetValue((color, glow), out var m)) return m;
-        m = new Material(color) { Name = "Room", Emission = glow ? 0.8f : 0f, Lit = !glow };
+        m = new Material(color) { Name = "Room", Emission = glow ? 0.35f : 0f, Lit = !glow };
         materials[(color, glow)] = m;
         return m;
     }

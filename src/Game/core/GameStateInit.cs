@@ -83,9 +83,13 @@ public sealed class GameStateInit : GameStateManager.GameState
         Character = SpawnKept(world, "Player", position);
         MainCamera = SpawnKept(world, "MainCamera", Vector3.Zero);
         var follow = MainCamera?.GetComponentInChildren<SmoothFollowCamera>(includeInactive: true);
-        if (follow is not null) follow.SetSettings(Character?.Transform, engine.DefaultCameraSettings);
+        if (follow is not null) follow.SetSettings(CameraAnchor(Character), engine.DefaultCameraSettings);
         else if (MainCamera is not null) Log.Error("[GameStateInit] the main camera has no follow camera");
     }
+
+    // The follow camera follows the character's camera anchor when the template has one.
+    private static Transform? CameraAnchor(SceneObject? character) =>
+        character?.GetComponent<Player>()?.cameraTransform ?? character?.Transform;
 
     private static SceneObject? SpawnKept(World world, string path, Vector3 position)
     {
