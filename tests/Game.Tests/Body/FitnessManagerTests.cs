@@ -79,7 +79,7 @@ public class FitnessManagerTests
         Assert.Equal(rewarded, services.GiftReward.HasValue);
         Assert.Equal(rewarded ? 0 : lost, body.Fitness.CurrentWeightLost);
         if (!rewarded) return;
-        Assert.Contains("gift $loseweight.congrats.text lost 5.3 $lbs.text", services.Calls);
+        Assert.Contains($"gift $loseweight.congrats.text lost {5.3f.ToString("##.#")} $lbs.text", services.Calls);
         Assert.Contains("confetti", services.Calls);
         Assert.Contains("sound FX/reaching_150_lbs", services.Calls);
         Assert.InRange(services.GiftReward!.Value, 10, 25);
