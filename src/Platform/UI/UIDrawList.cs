@@ -57,7 +57,9 @@ public sealed class UIDrawList
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         var inMask = (mask & (1 << obj.Layer)) != 0;
         var rect = obj.GetComponent<UIRect>();
-        if (rect is UIPanel panel && panel.Enabled)
+        // A switched-off panel hides everything it holds.
+        if (rect is UIPanel { Enabled: false }) return;
+        if (rect is UIPanel panel)
         {
             bool clipped = batch.Clipped;
             Vector2 min = batch.ClipMin, max = batch.ClipMax;

@@ -73,6 +73,10 @@ public sealed class LayoutTests
         var order = list.Batches.SelectMany(x => x.Widgets).Select(w => w.Widget.Name).ToArray();
         Assert.Equal(["d", "c", "a"], order);
         Assert.Equal(0.5f, list.Batches.SelectMany(x => x.Widgets).Single(w => w.Widget == a).Alpha);
+        back.Enabled = false;
+        c.Enabled = false;
+        list.Collect(scene.Hud.GetComponent<UICamera>()!);
+        Assert.Equal(["a"], list.Batches.SelectMany(x => x.Widgets).Select(w => w.Widget.Name));
     }
 
     [Fact]
