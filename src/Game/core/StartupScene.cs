@@ -41,8 +41,9 @@ public static class StartupScene
         root.AddComponent<SocialManager>();
         root.AddComponent<SoundManager>();
         root.AddComponent<StatsManager>();
-        root.AddComponent<PlayerManager>();
+        // The weights are fixed before the player manager restores the body, whose events the HUD turns into weights.
         root.AddComponent<FitnessManager>();
+        root.AddComponent<PlayerManager>();
         root.AddComponent<AchievementManager>();
         root.AddComponent<ActivityManager>();
         root.AddComponent<ChallengeManager>();
