@@ -17,7 +17,7 @@ public sealed partial class BackendManager
         var catalogVersion = BundleVersionRow()?.Catalog;
         Log.Info("[BackendManager] Catalog {0} Fetch Starting", catalogVersion);
         var request = new GetCatalogItemsRequest { CatalogVersion = string.IsNullOrEmpty(catalogVersion) ? null : catalogVersion };
-        connection.Client.GetCatalogItems(request, OnCatalogItems, OnCallbackError);
+        connection.Client.GetCatalogItems(request, OnCatalogItems, OnCatalogError);
     }
 
     /// <summary>Fetches the inventory and balances into the inventory manager, then completes with the given values.</summary>
@@ -159,6 +159,14 @@ public sealed partial class BackendManager
         foreach (var item in items) DispatchCatalogItem(item, props);
         if (props.Count > 0) ActivityManager.Existing?.AddPropItems(props);
         FetchUserInventory((_, _, _, _, _) => catalogDataReady = true);
+    }
+
+    // The start-up cannot go on without the catalogue, so its error window offers to fetch it again.
+    private void OnCatalogError(BackendError error)
+    {
+        var description = GenericErrorDescription(error) ?? Localized("$transaction.error.text", error.Message);
+        GUI?.ShowError(false, description, Localized("$error.title.text"), Localized("$error.retry.text"), FetchItemCatalog);
+        LogError(error);
     }
 
     private static void DispatchCatalogItem(CatalogItem item, Dictionary<string, PropDataModel> props)

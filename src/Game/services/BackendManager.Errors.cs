@@ -16,12 +16,10 @@ public sealed partial class BackendManager
     /// <summary>The error handler of every request without a completion of its own: the error window by code, and the log.</summary>
     public void OnCallbackError(BackendError error)
     {
-        string? description = null;
         switch (error.Code)
         {
             case BackendErrorCode.AccountNotFound:
             case BackendErrorCode.AccountBanned:
-                description = Localized("$accounts.banned.text", BackendID);
                 TrackLogin(FailedLoginMethod, false, error.Message);
                 break;
             case BackendErrorCode.InsufficientFunds:
@@ -30,16 +28,19 @@ public sealed partial class BackendManager
                     error.CodeName, error.Message);
                 FetchUserInventory(null);
                 break;
-            case BackendErrorCode.ServiceUnavailable:
-                description = Localized("$serverunavailable.error.text");
-                break;
-            default:
-                description = Localized("$transaction.error.text", error.Message);
-                break;
         }
-        if (description is not null) GUI?.ShowError(false, description, null, string.Empty, null);
+        if (GenericErrorDescription(error) is { } description) GUI?.ShowError(false, description, null, string.Empty, null);
         LogError(error);
     }
+
+    /// <summary>The error window's text for a code outside the login; null for the inventory refusals, which show none.</summary>
+    private string? GenericErrorDescription(BackendError error) => error.Code switch
+    {
+        BackendErrorCode.AccountNotFound or BackendErrorCode.AccountBanned => Localized("$accounts.banned.text", BackendID),
+        BackendErrorCode.InsufficientFunds or BackendErrorCode.NoRemainingUses => null,
+        BackendErrorCode.ServiceUnavailable => Localized("$serverunavailable.error.text"),
+        _ => Localized("$transaction.error.text", error.Message),
+    };
 
     /// <summary>Looks up the backend accounts linked to a first-platform identity and keeps those other than this one.</summary>
     public void GetLinkedAltGameServicesIDs(string altGameServicesId) =>

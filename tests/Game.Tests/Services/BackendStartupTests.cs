@@ -214,6 +214,26 @@ public class BackendStartupDataTests
     }
 
     [Fact]
+    public void AFailedCatalogueFetchOffersToFetchItAgainAndHoldsTheStartUp()
+    {
+        using var game = BackendGame.Start();
+        // The account script is on its way; the catalogue request after it finds no session.
+        Assert.True(game.RunUntil(() => game.Log.Has("[BackendManager] created new account")));
+        game.Backend.Client!.ForgetSession();
+
+        Assert.True(game.RunUntil(() => game.GUI.LastError is not null));
+        var error = game.GUI.LastError!;
+        Assert.StartsWith("$transaction.error.text", error.Description);
+        Assert.StartsWith("$error.retry.text", error.AcceptTitle);
+        Assert.True(game.Log.Has("[BackendManager] got error: NotAuthenticated"));
+
+        error.AcceptAction!();
+        Assert.True(game.RunUntil(() => game.Log.Count("[BackendManager] got error: NotAuthenticated") == 2));
+        Assert.True(game.InState<GameStateInit>());
+        Assert.False(game.Backend.Ready());
+    }
+
+    [Fact]
     public void WithoutAVersionsRowForTheBundleTheLatestScriptsAndCatalogueAreUsed()
     {
         var seed = BackendGame.EditedSeed("Versions", table =>
