@@ -21,6 +21,7 @@ public static class GameBoot
         Core.StartupScene.Register(world);
         RoomScenes.Register(world);
         Content.CharacterContent.Register(world);
+        Body.AnimatorGameLink.Install(world);
         return StartupScene;
     }
 }

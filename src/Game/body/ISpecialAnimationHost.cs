@@ -26,8 +26,8 @@ public interface ISpecialAnimationHost
     /// <summary>Which kind of game state is current.</summary>
     SpecialAnimationStateKind CurrentState { get; }
 
-    /// <summary>Moment of the last game-state change (UTC).</summary>
-    DateTimeOffset LastStateChange { get; }
+    /// <summary>Seconds from the last game-state change to now.</summary>
+    double SecondsSinceStateChange { get; }
 
     /// <summary>Stamina as a share of its maximum, 0 to 1.</summary>
     float StaminaPercent { get; }

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Quorvel.Core;
+using Quorvel.Core.GameEvents;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
@@ -11,7 +13,7 @@ namespace Quorvel.Body;
 /// keeps the facial-expression and reaction layers of its animator, wears the outfit, glows after a powerup,
 /// gives the bones that props attach to, and passes on the animation events of its clips.
 /// </summary>
-public sealed class Player : Component, PlayerSkeletonInterface
+public sealed class Player : ComponentSingleton<Player>, PlayerSkeletonInterface, IAnimationEventReceiver
 {
     /// <summary>An expression or reaction shown for a time (or for ever).</summary>
     public sealed class TimedAnimation
@@ -53,8 +55,6 @@ public sealed class Player : Component, PlayerSkeletonInterface
     /// <summary>The tired limit as a share of the stamina maximum.</summary>
     public const float TiredShare = 0.2f;
 
-    private static Player? instance;
-
     private int fatBlendShapeIndex, muscleBlendShapeIndex, skinnyBlendShapeIndex;
     private int facialLayerIndex = -1, fatBlendLayerIndex = -1, reactionsLayerIndex = -1;
     private float effectColor = 1f;
@@ -69,9 +69,6 @@ public sealed class Player : Component, PlayerSkeletonInterface
     private PlayerWardrobe? currentWardrobe;
     private string? currentWardrobeId;
 
-    /// <summary>The character of the current world, or null.</summary>
-    public static Player? Instance => instance.IsAlive() ? instance : null;
-
     /// <summary>Rise of the powerup glow per second.</summary>
     public float fadeInSpeed = 0.5f;
 
@@ -80,6 +77,9 @@ public sealed class Player : Component, PlayerSkeletonInterface
 
     /// <summary>The character's animator.</summary>
     public Animator? animator;
+
+    /// <summary>Relays the animation events of the character's clips.</summary>
+    public AnimationEventDispatcher? animationEventDispatcher;
 
     /// <summary>The node whose world position is the character's position (the object's own when null).</summary>
     public Transform? playerTransform;
@@ -101,12 +101,6 @@ public sealed class Player : Component, PlayerSkeletonInterface
 
     /// <summary>Where the body stats come from; the character keeps its template shape without them.</summary>
     public IPlayerBodyStats? Stats { get; set; }
-
-    /// <summary>Raised for each animation event of the character's clips (sender, event name), for the game state and the sounds.</summary>
-    public event Action<object, string>? AnimationEventRaised;
-
-    /// <summary>Raised once when the character starts.</summary>
-    public static event Action<Player>? PlayerCreated;
 
     /// <summary>The body's fat pose, 0 to 1: the fat share, or 40 % of the muscle share when larger.</summary>
     public float FatBlend => ComputeFatBlend(Fat, Muscle);
@@ -167,7 +161,6 @@ public sealed class Player : Component, PlayerSkeletonInterface
     protected override void Awake()
     {
         SceneObject.Name = ObjectName;
-        instance = this;
         LookUpLayers();
         World.DontDestroyOnLoad(SceneObject);
     }
@@ -183,14 +176,16 @@ public sealed class Player : Component, PlayerSkeletonInterface
             skinnyBlendShapeIndex = skinnedMesh.GetBlendShapeIndex("Thin");
         }
         SetWardrobeColor(false);
+        if (animationEventDispatcher is not null) animationEventDispatcher.AnimationEvent += OnAnimationEvent;
         if (cameraTransform is not null) originalCameraPos = cameraTransform.LocalPosition;
-        PlayerCreated?.Invoke(this);
+        GameEngine.Existing?.EventManager.Raise(new PlayerCreated());
     }
 
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (animationEventDispatcher is not null) animationEventDispatcher.AnimationEvent -= OnAnimationEvent;
+        base.OnDestroy();
     }
 
     // Outfit
@@ -323,8 +318,16 @@ public sealed class Player : Component, PlayerSkeletonInterface
     public bool TryGetBoneInHierarchy(Transform? current, string name, out Transform bone) =>
         Rig.TryGetBoneInHierarchy(current, name, out bone);
 
-    /// <summary>Hands an animation event of the character's clips on to its listeners.</summary>
-    public void OnAnimationEvent(object sender, string eventName) => AnimationEventRaised?.Invoke(sender, eventName);
+    /// <summary>An event marker of the character's clips, from its animator: relayed through the dispatcher.</summary>
+    public void OnAnimationEvent(AnimationEvent animationEvent)
+    {
+        if (animationEventDispatcher is not null) animationEventDispatcher.OnAnimationEvent(animationEvent.FunctionName);
+        else OnAnimationEvent(SceneObject, animationEvent.FunctionName);
+    }
+
+    /// <summary>Hands an animation event on to the current game state.</summary>
+    public void OnAnimationEvent(SceneObject sender, string eventName) =>
+        GameStateManager.Existing?.currentGameState?.OnAnimationEvent(sender, eventName);
 
     // Frame step
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Quorvel.Core;
 using Quorvel.Platform.Engine;
 
 namespace Quorvel.Body;
@@ -8,7 +9,7 @@ namespace Quorvel.Body;
 /// Decides when the character plays its special idle animations (stretching, push-ups, funny faces...), shows
 /// hunger after a start with no food, and reacts where it is touched; a touch beside it makes it scratch its head.
 /// </summary>
-public sealed class SpecialAnimationManager : Component
+public sealed class SpecialAnimationManager : ComponentSingleton<SpecialAnimationManager>, ManagerInterface
 {
     /// <summary>Seconds after a game-state change during which touches play nothing.</summary>
     public const double TouchQuietSeconds = 5;
@@ -27,7 +28,7 @@ public sealed class SpecialAnimationManager : Component
     private float currentInactivityMinorTime;
 
     /// <summary>What the manager reads of the game and does to the character; nothing happens without it.</summary>
-    public ISpecialAnimationHost? Host { get; set; }
+    public ISpecialAnimationHost? Host { get; set; } = new GameSpecialAnimationHost();
 
     /// <summary>Random source of the draws.</summary>
     public Random Random { get; set; } = Random.Shared;
@@ -42,6 +43,9 @@ public sealed class SpecialAnimationManager : Component
     public float CurrentInactivityMinorTime => currentInactivityMinorTime;
 
     // Handshake
+
+    /// <inheritdoc />
+    protected override void Awake() => GameEngine.Existing?.AddManager(this);
 
     /// <summary>Appends the rows of the "SpecialAnimations" table; the manager is then ready.</summary>
     public void SetData(string? json)
@@ -175,8 +179,7 @@ public sealed class SpecialAnimationManager : Component
     {
         var state = host.CurrentState;
         if (state is not (SpecialAnimationStateKind.Bedroom or SpecialAnimationStateKind.Gym or SpecialAnimationStateKind.EatAndDrink)) return false;
-        var sinceChange = (World.TimeProvider.GetUtcNow() - host.LastStateChange).TotalSeconds;
-        return sinceChange > TouchQuietSeconds;
+        return host.SecondsSinceStateChange > TouchQuietSeconds;
     }
 
     private IEnumerator AfterStart()

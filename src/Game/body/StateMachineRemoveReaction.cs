@@ -32,6 +32,6 @@ public sealed class StateMachineRemoveReaction : StateMachineBehaviour
     private static void Remove(Animator animator, int layerIndex)
     {
         if (animator.GetLayerWeight(layerIndex) <= 0f) return;
-        (animator.GetComponentInParent<Player>() ?? Player.Instance)?.StopCurrentReaction();
+        (animator.GetComponentInParent<Player>() ?? Player.Existing)?.StopCurrentReaction();
     }
 }

@@ -97,10 +97,10 @@ public static class KitchenScene
         var colors = new[] { Palette.Coral, Palette.Butter, Palette.Lilac, Palette.Leaf, Palette.Sky };
         foreach (var y in new[] { 1.65f, 2.05f })
         {
-            k.Box("OpenShelf", new Vector3(-1.65f, y, RoomShell.BackWall - 0.12f), new Vector3(1.1f, 0.04f, 0.24f), Palette.Wood, 0.01f);
+            k.Box("OpenShelf", new Vector3(-1.45f, y, RoomShell.BackWall - 0.12f), new Vector3(1.1f, 0.04f, 0.24f), Palette.Wood, 0.01f);
             for (var i = 0; i < 4; i++)
             {
-                var x = -2.05f + i * 0.26f;
+                var x = -1.85f + i * 0.26f;
                 var h = 0.14f + (i % 3) * 0.04f;
                 k.Cylinder("Jar", new Vector3(x, y + 0.02f + h / 2, RoomShell.BackWall - 0.12f), 0.07f, h, Palette.White);
                 k.Cylinder("JarLid", new Vector3(x, y + 0.03f + h, RoomShell.BackWall - 0.12f), 0.072f, 0.03f, colors[(i + (int)(y * 10)) % colors.Length]);
@@ -122,7 +122,7 @@ public static class KitchenScene
 
     private static void Table(RoomKit k)
     {
-        var t = new Vector3(-1.45f, 0, -0.2f);
+        var t = new Vector3(-1.3f, 0, 0.55f);
         k.Cylinder("TableTop", t + new Vector3(0, 0.72f, 0), 0.48f, 0.06f, Palette.Wood, segments: 28);
         k.Cylinder("TableLeg", t + new Vector3(0, 0.36f, 0), 0.06f, 0.7f, Palette.WoodDark);
         k.Cylinder("TableFoot", t + new Vector3(0, 0.02f, 0), 0.25f, 0.04f, Palette.WoodDark);

@@ -65,8 +65,10 @@ public static class PlayerTemplate
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = PlayerAnimatorController.Instance;
+        var dispatcher = root.AddComponent<Quorvel.Core.AnimationEventDispatcher>();
         var player = root.AddComponent<Player>();
         player.animator = animator;
+        player.animationEventDispatcher = dispatcher;
         player.playerTransform = root.Transform;
         player.cameraTransform = anchor.Transform;
         player.skinnedMesh = body;

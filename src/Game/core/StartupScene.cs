@@ -55,6 +55,7 @@ public static class StartupScene
         root.AddComponent<TipManager>();
         root.AddComponent<TutorialManager>();
         root.AddComponent<WardrobeItemsManager>();
+        root.AddComponent<Body.SpecialAnimationManager>();
         // The notification manager registers last, after setting up its channel.
         root.AddComponent<NotificationManager>();
     }

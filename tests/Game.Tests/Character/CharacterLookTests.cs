@@ -31,8 +31,8 @@ public sealed class CharacterLookTests
         protected override void Update()
         {
             if (Clock.FrameCount == 3 && Night) World.FindComponent<LightMapSwitcher>()?.SetToNight();
-            if (Clock.FrameCount == 5 && Expression >= 0) Player.Instance?.SetFacialExpression(Expression, false, false);
-            if (Clock.FrameCount == 5 && Trigger.Length > 0) Player.Instance?.animator?.SetTrigger(Trigger);
+            if (Clock.FrameCount == 5 && Expression >= 0) Player.Existing?.SetFacialExpression(Expression, false, false);
+            if (Clock.FrameCount == 5 && Trigger.Length > 0) Player.Existing?.animator?.SetTrigger(Trigger);
         }
     }
 

@@ -24,6 +24,8 @@ public class SpecialAnimationTests
         public bool InGymActivity { get; set; }
         public SpecialAnimationStateKind CurrentState { get; set; } = SpecialAnimationStateKind.Bedroom;
         public DateTimeOffset LastStateChange { get; set; }
+        public FakeTimeProvider? Time;
+        public double SecondsSinceStateChange => (Time!.GetUtcNow() - LastStateChange).TotalSeconds;
         public float StaminaPercent { get; set; } = 1f;
         public float Food { get; set; } = 50f;
         public float Fat { get; set; }
@@ -57,7 +59,7 @@ public class SpecialAnimationTests
         var time = new FakeTimeProvider(new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero));
         var world = new World(time);
         world.MakeCurrent();
-        var host = new FakeHost { LastStateChange = time.GetUtcNow() };
+        var host = new FakeHost { LastStateChange = time.GetUtcNow(), Time = time };
         var manager = world.CreateObject("Root").AddComponent<SpecialAnimationManager>();
         manager.Host = host;
         manager.Random = new Random(7);
