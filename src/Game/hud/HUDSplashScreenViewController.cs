@@ -11,8 +11,8 @@ public sealed class HUDSplashScreenViewController
     /// <summary>True until the splash screen is hidden.</summary>
     public bool IsShown { get; private set; } = true;
 
-    /// <summary>The initialisation state is over: progress target 0.8.</summary>
-    public void NotifyGameStateInit() => ProgressTarget = 0.8f;
+    /// <summary>The initialisation state is over: progress target 0.8, never lowering a target already past it.</summary>
+    public void NotifyGameStateInit() => ProgressTarget = Math.Max(ProgressTarget, 0.8f);
 
     /// <summary>Loading has finished: progress target 1.</summary>
     public void NotifyLoadFinished() => ProgressTarget = 1f;

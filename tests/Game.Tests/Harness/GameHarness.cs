@@ -9,7 +9,7 @@ namespace Quorvel.Game.Tests.Harness;
 /// <summary>
 /// Boots the real start-up scene headless against a data folder (a fresh temporary one unless given) and the local
 /// backend, steps frames with a fixed frame time, and moves wall-clock time through a fake time provider.
-/// Usage: <c>using var game = GameHarness.Start(); game.RunUntilLogged("...", 600);</c>
+/// Usage: <c>using var game = GameHarness.Start(); Assert.True(game.RunUntil(() => game.States.IsInState&lt;GameStateBedroom&gt;(), 600));</c>
 /// To simulate closing and reopening the game: <c>game.Close(); using var again = GameHarness.Start(game.DataFolder, game.Time);</c>
 /// </summary>
 public sealed class GameHarness : IDisposable
@@ -48,6 +48,15 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>The game's world.</summary>
     public World World { get; }
+
+    /// <summary>The root component of the running game.</summary>
+    public GameEngine Engine => World.FindComponent<GameEngine>() ?? throw new InvalidOperationException("no GameEngine in the world");
+
+    /// <summary>The game-state machine of the running game.</summary>
+    public GameStateManager States => World.FindComponent<GameStateManager>() ?? throw new InvalidOperationException("no GameStateManager in the world");
+
+    /// <summary>The first live component of a type in the game (a manager, a view, the character), or null.</summary>
+    public T? Find<T>() where T : class => World.FindComponent<T>(includeInactive: true);
 
     /// <summary>Every log line written since the start, in order.</summary>
     public IReadOnlyList<string> LogLines => sink.Lines;

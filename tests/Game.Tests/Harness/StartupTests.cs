@@ -1,6 +1,7 @@
 using Quorvel.Activities;
 using Quorvel.Core;
 using Quorvel.Services;
+using Quorvel.UI;
 
 namespace Quorvel.Game.Tests.Harness;
 
@@ -22,7 +23,8 @@ public sealed class StartupTests
         using var first = GameHarness.Start();
         Assert.True(first.RunUntilLogged(ToBedroom, 600), NotReady(first));
         first.Step(2);
-        Assert.True(GameStateManager.Existing!.IsInState<GameStateBedroom>());
+        Assert.True(first.States.IsInState<GameStateBedroom>());
+        Assert.Equal(1f, first.Find<GUIManager>()!.HUDSplashScreenViewController.ProgressTarget);
         var account = BackendManager.Existing!.BackendID;
         Assert.True(first.HasLogged("[BackendManager] created new account"));
         Assert.False(string.IsNullOrEmpty(account));
