@@ -14,6 +14,7 @@ public sealed class LightMapSwitcher : Component
     private readonly List<LightMapSet> dayLightMaps = new();
     private readonly List<LightMapSet> nightLightMaps = new();
     private RoomLighting? lighting;
+    private bool built;
 
     /// <summary>Day directional presets (the light's colour and strength).</summary>
     public List<LightMapSet> DayNear { get; } = new();
@@ -53,6 +54,7 @@ public sealed class LightMapSwitcher : Component
     {
         dayLightMaps.Clear();
         nightLightMaps.Clear();
+        built = false;
         if (DayNear.Count != DayFar.Count || NightNear.Count != NightFar.Count)
         {
             Log.Info("In order for LightMapSwitcher to work, the Near and Far LightMap lists must be of equal length");
@@ -68,6 +70,7 @@ public sealed class LightMapSwitcher : Component
         Pair(DayNear, DayFar, dayLightMaps);
         Pair(NightNear, NightFar, nightLightMaps);
         lighting = GetComponent<RoomLighting>() ?? SceneObject.AddComponent<RoomLighting>();
+        built = true;
     }
 
     /// <summary>Applies the day set (true) or the night set (false).</summary>
@@ -93,7 +96,7 @@ public sealed class LightMapSwitcher : Component
 
     private void Apply(List<LightMapSet> maps, List<Material> materials, bool night)
     {
-        if (maps.Count == 0 && materials.Count == 0) return;
+        if (!built) return;
         foreach (var map in maps) lighting?.Apply(map);
         for (var i = 0; i < ObjectsRenderer.Count && i < materials.Count; i++)
             if (ObjectsRenderer[i].IsAlive()) ObjectsRenderer[i].SharedMaterial = materials[i];

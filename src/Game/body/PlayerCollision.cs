@@ -1,0 +1,27 @@
+using Quorvel.Platform.Engine;
+
+namespace Quorvel.Body;
+
+/// <summary>Named colliders that an animation clip can switch on and off through events carrying the collider's name.</summary>
+public sealed class PlayerCollision : Component
+{
+    /// <summary>The switchable colliders.</summary>
+    public List<PlayerColliderInfo> colliderList { get; } = new();
+
+    /// <summary>Enables the first collider of that name; an unknown name changes nothing.</summary>
+    public void EnableCollider(string colliderName) => Switch(colliderName, true);
+
+    /// <summary>Disables the first collider of that name; an unknown name changes nothing.</summary>
+    public void DisableCollider(string colliderName) => Switch(colliderName, false);
+
+    private void Switch(string colliderName, bool enabled)
+    {
+        foreach (var info in colliderList)
+        {
+            if (info.name != colliderName) continue;
+            Log.Info(enabled ? "[PlayerCollision] Enabling Collider {0}" : "[PlayerCollision] Disabling Collider {0}", colliderName);
+            if (info.collider is not null) info.collider.Enabled = enabled;
+            return;
+        }
+    }
+}
