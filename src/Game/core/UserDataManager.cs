@@ -126,7 +126,7 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
         var client = Backend;
         if (client is null)
         {
-            Log.Error("[UserDataManager] BackendManager.SaveUserData is not built yet");
+            Log.Error("[UserDataManager] no backend client in this world; nothing was sent");
             return;
         }
         if (UserKeys.Count > 0)
@@ -184,7 +184,7 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     {
         Log.Info("[UserDataManager] SyncFromServer starting");
         var client = Backend;
-        if (client is null) Log.Error("[UserDataManager] BackendManager.UserData is not built yet");
+        if (client is null) Log.Error("[UserDataManager] no backend client in this world; nothing to copy");
         var userData = client?.UserData ?? new Dictionary<string, string>();
         var statistics = client?.UserStatisticsData ?? new Dictionary<string, int>();
         foreach (var (key, text) in userData) SetUserData(key, text);
