@@ -29,9 +29,9 @@ public static class CharacterMeshes
             var u = sphere.Vertices[i];
             var widen = 1f + 0.12f * -u.Y; // a pear: a little wider low down
             verts[i] = new Vector3(u.X * r.X * widen, u.Y * r.Y, u.Z * r.Z * widen);
-            colors[i] = u.Y < -0.28f ? Palette.Shorts : Palette.Shirt;
         }
-        var mesh = Smoothed(new Mesh(verts, sphere.Triangles, null, sphere.Uvs, colors) { Name = "Body" });
+        // Coloured per triangle, so the shirt ends in a clean hem instead of a smear.
+        var mesh = Smoothed(ColouredByFace(new Mesh(verts, sphere.Triangles) { Name = "Body" }, c => c.Y < -0.1f ? Palette.Shorts : Palette.Shirt));
         var shapes = new BlendShapeMesh(mesh);
         shapes.AddBlendShape("Fat", p =>
         {
@@ -59,16 +59,14 @@ public static class CharacterMeshes
     {
         var capsule = MeshFactory.Capsule(radius, length + radius, 12, 4);
         var verts = new Vector3[capsule.Vertices.Length];
-        var colors = new Color[verts.Length];
         var half = (length + radius) * 0.5f;
         for (var i = 0; i < verts.Length; i++)
         {
             var p = capsule.Vertices[i];
             verts[i] = new Vector3(p.X, p.Y - length * 0.5f, p.Z);
-            var along = (half - p.Y) / (2 * half);
-            colors[i] = along < topShare ? top : bottom;
         }
-        var mesh = new Mesh(verts, capsule.Triangles, capsule.Normals, capsule.Uvs, colors) { Name = name };
+        var hem = half - length * 0.5f - topShare * 2 * half;
+        var mesh = Smoothed(ColouredByFace(new Mesh(verts, capsule.Triangles) { Name = name }, c => c.Y > hem ? top : bottom));
         var shapes = new BlendShapeMesh(mesh);
         shapes.AddBlendShape("Fat", p => Radial(p) * fat * (0.75f + 0.25f * Bulge(p, length)));
         shapes.AddBlendShape("Strong", p =>
@@ -179,7 +177,7 @@ public static class CharacterMeshes
         shapes.AddBlendShape("Frown", Shape((i, p) => new Vector3(p.X * -0.1f, -7f * p.X * p.X + 0.01f, 0)));
         shapes.AddBlendShape("Open", Shape((i, p) => IsTongue(i)
             ? new Vector3(p.X * 0.1f, -0.024f, 0.006f)
-            : new Vector3(p.X * -0.12f, p.Y * 2.6f - 0.016f, p.Z * 0.3f)));
+            : new Vector3(p.X * -0.12f, p.Y * 2.2f - 0.014f, p.Z * 0.3f)));
         shapes.AddBlendShape("O", Shape((i, p) => IsTongue(i) ? new Vector3(p.X * -0.5f, -0.01f, 0) : new Vector3(p.X * -0.55f, p.Y * 1.4f - 0.006f, 0)));
         return shapes;
     }
@@ -224,6 +222,33 @@ public static class CharacterMeshes
 
     private static Mesh Scaled(Mesh m, Vector3 scale, Quaternion? rotation = null) =>
         new MeshBuilder().Append(m, Vector3.Zero, rotation ?? Quaternion.Identity, scale).Build(m.Name);
+
+    /// <summary>Gives every triangle its own corners, coloured by where it lies (its centre, at its lowest corner's height).</summary>
+    private static Mesh ColouredByFace(Mesh m, Func<Vector3, Color> colourAt)
+    {
+        var t = m.Triangles;
+        var verts = new Vector3[t.Length];
+        var colors = new Color[t.Length];
+        var tris = new int[t.Length];
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var a = m.Vertices[t[i]];
+            var b = m.Vertices[t[i + 1]];
+            var c = m.Vertices[t[i + 2]];
+            // The lowest corner decides, so both halves of a quad fall on the same side of a hem.
+            var centre = (a + b + c) / 3f;
+            var colour = colourAt(new Vector3(centre.X, MathF.Min(a.Y, MathF.Min(b.Y, c.Y)), centre.Z));
+            verts[i] = a;
+            verts[i + 1] = b;
+            verts[i + 2] = c;
+            for (var k = 0; k < 3; k++)
+            {
+                colors[i + k] = colour;
+                tris[i + k] = i + k;
+            }
+        }
+        return new Mesh(verts, tris, null, null, colors) { Name = m.Name };
+    }
 
     /// <summary>Recomputes normals, then averages the normals of vertices that share a position so seams stay smooth.</summary>
     private static Mesh Smoothed(Mesh m)

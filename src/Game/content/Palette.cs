@@ -19,7 +19,7 @@ public static class Palette
     /// <summary>Pupil.</summary>
     public static readonly Color Pupil = new(0.17f, 0.13f, 0.24f);
     /// <summary>Mouth inside.</summary>
-    public static readonly Color Mouth = new(0.66f, 0.22f, 0.30f);
+    public static readonly Color Mouth = new(0.52f, 0.16f, 0.24f);
     /// <summary>T-shirt.</summary>
     public static readonly Color Shirt = new(0.52f, 0.84f, 0.76f);
     /// <summary>Shorts.</summary>

@@ -46,7 +46,7 @@ public static class PlayerTemplate
         {
             var s = side ? "R" : "L";
             limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightUpperArm : HumanBone.LeftUpperArm, "UpperArm" + s,
-                CharacterMeshes.Limb("UpperArm", 0.068f, 0.19f, Palette.Shirt, Palette.Skin, 0.45f, 0.6f, 1.1f, 0.35f, 0.35f), skin, Vector3.Zero));
+                CharacterMeshes.Limb("UpperArm", 0.068f, 0.19f, Palette.Shirt, Palette.Skin, 0.6f, 0.6f, 1.1f, 0.35f, 0.35f), skin, Vector3.Zero));
             limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightLowerArm : HumanBone.LeftLowerArm, "LowerArm" + s,
                 CharacterMeshes.Limb("LowerArm", 0.06f, 0.17f, Palette.Skin, Palette.Skin, 1f, 0.5f, 0.6f, 0.3f), skin, Vector3.Zero));
             rig.AddPart(side ? HumanBone.RightHand : HumanBone.LeftHand, "Hand" + s, CharacterMeshes.Hand(), skin, new Vector3(0, -0.045f, 0));
