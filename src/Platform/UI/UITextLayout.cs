@@ -55,13 +55,15 @@ public sealed class UITextLayout
             {
                 if (breakAt > lineStart)
                 {
+                    // The word after the last space moves down whole; EndLine resets the pen, so carry its width.
+                    var carried = pen - breakPen;
                     EndLine(breakAt, widthBeforeBreak);
                     for (var j = lineStart; j < placed.Count; j++)
                     {
                         var p = placed[j];
                         placed[j] = (p.Codepoint, p.X - breakPen, line, p.Color);
                     }
-                    pen -= breakPen;
+                    pen = carried;
                 }
                 else
                 {

@@ -54,4 +54,31 @@ public sealed class LabelTests
         Assert.Equal(0f, label.Glyphs[0].Color.G);
         Assert.Equal(label.Color, label.Glyphs[2].Color);
     }
+
+    [Theory]
+    [InlineData("uno dos tres cuatro cinco seis")]
+    [InlineData("palabra otra\ncorta más larga aquí")]
+    [InlineData("a supercalifragilisticoespialidoso b")]
+    public void Wrapped_lines_start_at_the_left_edge_and_keep_their_order(string text)
+    {
+        using var scene = new UIScene();
+        var label = scene.Builder.Label("l", text, 32f, 200f, 800f, overflow: UILabelOverflow.ClampContent);
+        label.Alignment = UITextAlignment.Left;
+        label.UpdateGeometry();
+        Assert.True(label.LineCount >= 2);
+        var left = label.LocalRect.Min.X;
+        var lineTop = float.NaN;
+        var lastX = float.NegativeInfinity;
+        foreach (var g in label.Glyphs)
+        {
+            if (g.LineTop != lineTop)
+            {
+                Assert.InRange(g.X, left - 0.01f, left + 0.01f);
+                lineTop = g.LineTop;
+            }
+            else Assert.True(g.X > lastX, $"'{(char)g.Codepoint}' at {g.X} before {lastX}");
+            Assert.True(g.X >= left - 0.01f && g.X <= left + 200.01f, $"'{(char)g.Codepoint}' at {g.X} outside the box");
+            lastX = g.X;
+        }
+    }
 }
