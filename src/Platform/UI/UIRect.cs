@@ -12,6 +12,7 @@ public abstract class UIRect : Component
 {
     private float alpha = 1f;
     private int appliedScreenVersion = -1;
+    private bool updatingAnchors;
     private UIRoot? root;
 
     /// <summary>Own alpha; the drawn alpha is the product with every UI rectangle above.</summary>
@@ -85,11 +86,16 @@ public abstract class UIRect : Component
     /// <summary>Moves the anchored edges to their targets now.</summary>
     public void UpdateAnchors()
     {
-        if (!IsAnchored || SceneObjectOrNull is null) return;
+        if (!IsAnchored || SceneObjectOrNull is null || updatingAnchors) return;
         appliedScreenVersion = Root?.ScreenVersion ?? 0;
-        float? left = Edge(LeftAnchor, true), right = Edge(RightAnchor, true);
-        float? bottom = Edge(BottomAnchor, false), top = Edge(TopAnchor, false);
-        ApplyEdges(left, bottom, right, top);
+        updatingAnchors = true;
+        try
+        {
+            float? left = Edge(LeftAnchor, true), right = Edge(RightAnchor, true);
+            float? bottom = Edge(BottomAnchor, false), top = Edge(TopAnchor, false);
+            ApplyEdges(left, bottom, right, top);
+        }
+        finally { updatingAnchors = false; }
     }
 
     /// <summary>Places the rectangle so its edges (in the parent's space; null = unchanged) are where given.</summary>
@@ -110,7 +116,13 @@ public abstract class UIRect : Component
     {
         if (!anchor.IsSet) return null;
         Vector2 min, max;
-        if (anchor.Target is { } target && target.IsAlive()) (min, max) = target.WorldRect;
+        if (anchor.Target is { } target && target.IsAlive())
+        {
+            // A target that has not caught up with the screen yet is anchored first, whatever the frame order.
+            if (target != this && !target.updatingAnchors && target.IsAnchored && target.appliedScreenVersion != appliedScreenVersion)
+                target.UpdateAnchors();
+            (min, max) = target.WorldRect;
+        }
         else if (Root is { } root) (min, max) = root.WorldScreenRect;
         else return null;
         var world = Vector2.Lerp(min, max, anchor.Relative);

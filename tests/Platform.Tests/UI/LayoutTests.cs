@@ -97,4 +97,30 @@ public sealed class LayoutTests
         scene.Root.SceneObject.SetActive(true);
         Assert.Equal(trigger.SceneObject, UIEventSystem.Of(scene.World).HitTest(scene.Screen(0, 0)));
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    [InlineData(300, 1400)]
+    public void Anchors_to_a_later_widget_follow_it_through_several_resizes(int width, int height)
+    {
+        using var scene = new UIScene(540, 960);
+        var b = scene.Builder;
+        // The follower comes first in the frame order, so its target has not re-anchored yet when it runs.
+        var badge = b.Sprite("badge", "white", 40, 40);
+        var bar = b.Sprite("bar", "panel", 100, 80);
+        bar.SetAnchors(null, 10f, 10f, -10f, -10f);
+        badge.RightAnchor.Set(bar, 1f, -5f);
+        badge.TopAnchor.Set(bar, 1f, -5f);
+        badge.UpdateAnchors();
+        foreach (var (w, h) in new[] { (width, height), (1280, 720), (width, height) })
+        {
+            scene.Input.ScreenSize = (w, h);
+            scene.Step(2);
+            var (_, barMax) = bar.WorldRect;
+            var (_, badgeMax) = badge.WorldRect;
+            Assert.Equal(barMax.X - 5f, badgeMax.X, 2);
+            Assert.Equal(barMax.Y - 5f, badgeMax.Y, 2);
+        }
+    }
 }
