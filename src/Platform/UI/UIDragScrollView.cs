@@ -7,6 +7,7 @@ namespace Quorvel.Platform.UI;
 public sealed class UIDragScrollView : Component, IUIEventHandler
 {
     private UIScrollView? scrollView;
+    private bool holding;
 
     /// <summary>The scroll view moved (the nearest one above unless set).</summary>
     public UIScrollView? ScrollView
@@ -15,7 +16,25 @@ public sealed class UIDragScrollView : Component, IUIEventHandler
         set => scrollView = value;
     }
 
-    void IUIEventHandler.OnPress(bool pressed) => ScrollView?.Press(pressed);
+    /// <inheritdoc />
+    protected internal override void OnDisable() => Release();
+
+    /// <inheritdoc />
+    protected internal override void OnDestroy() => Release();
+
+    void IUIEventHandler.OnPress(bool pressed)
+    {
+        holding = pressed;
+        ScrollView?.Press(pressed);
+    }
 
     void IUIEventHandler.OnDrag(Vector2 delta) => ScrollView?.Drag(delta);
+
+    // A child hidden or destroyed while held gets no release, so it lets the list go itself.
+    private void Release()
+    {
+        if (!holding) return;
+        holding = false;
+        if (scrollView.IsAlive()) scrollView.Press(false);
+    }
 }

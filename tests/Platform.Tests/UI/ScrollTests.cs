@@ -80,4 +80,30 @@ public sealed class ScrollTests
         view.MoveRelative(new Vector2(50, 50));
         Assert.Equal(x, view.Transform.LocalPosition.X);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_child_destroyed_or_hidden_mid_drag_does_not_leave_the_list_held(bool destroy)
+    {
+        var (scene, view, grid) = List();
+        using var _s = scene;
+        view.ResetPosition();
+        var item = grid.Transform.GetChild(0).SceneObject;
+        scene.PointerTo(-100, 0, true);
+        scene.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            scene.PointerTo(-100 + 30 * i, 0, true);
+            scene.Step();
+        }
+        Assert.True(view.IsDragging);
+        if (destroy) scene.World.DestroyImmediate(item);
+        else item.SetActive(false);
+        scene.PointerTo(200, 0, false);
+        scene.Step(180);
+        Assert.False(view.IsDragging);
+        Assert.False(view.IsMoving);
+        Assert.True(view.ConstrainOffset().Length() < 1f, $"left {view.ConstrainOffset()} past the edge");
+    }
 }
