@@ -11,7 +11,7 @@ namespace Quorvel.Platform.UI;
 public abstract class UITweener : Component
 {
     private float delayLeft;
-    private bool forward = true;
+    private bool forward = true, delayPending;
 
     /// <summary>Seconds from start to end.</summary>
     public float Duration { get; set; } = 1f;
@@ -38,13 +38,17 @@ public abstract class UITweener : Component
     public event Action? Finished;
 
     /// <summary>Restarts from the start value towards the end value.</summary>
-    public void PlayForward() => Play(true);
+    public void PlayForward()
+    {
+        Factor = 0f;
+        Play(true);
+    }
 
     /// <summary>Plays from the current progress towards the start or the end.</summary>
     public void Play(bool towardsEnd)
     {
         forward = towardsEnd;
-        delayLeft = Delay;
+        delayPending = true;
         Enabled = true;
     }
 
@@ -78,6 +82,7 @@ public abstract class UITweener : Component
         t.Factor = 0f;
         t.forward = true;
         t.delayLeft = 0f;
+        t.delayPending = true;
         t.Enabled = true;
         return t;
     }
@@ -86,6 +91,12 @@ public abstract class UITweener : Component
     protected internal override void Update()
     {
         var dt = IgnoreTimeScale ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
+        // The delay is read on the first step, so callers may set it after Begin.
+        if (delayPending)
+        {
+            delayPending = false;
+            delayLeft = Delay;
+        }
         if (delayLeft > 0f)
         {
             delayLeft -= dt;

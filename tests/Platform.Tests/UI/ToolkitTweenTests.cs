@@ -49,4 +49,40 @@ public sealed class ToolkitTweenTests
         r.Stop();
         Assert.False(r.Enabled);
     }
+
+    [Fact]
+    public void A_delay_set_after_begin_holds_the_start()
+    {
+        using var scene = new UIScene();
+        var s = scene.Builder.Sprite("s", "panel", 100, 100);
+        s.Alpha = 0f;
+        TweenAlpha.Begin(s.SceneObject, 0.2f, 1f).Delay = 0.5f;
+        scene.Step(20);
+        Assert.Equal(0f, s.Alpha);
+        scene.Step(30);
+        Assert.Equal(1f, s.Alpha);
+    }
+
+    [Fact]
+    public void A_finished_or_stopped_tween_restarts_from_its_start_value()
+    {
+        using var scene = new UIScene();
+        var s = scene.Builder.Sprite("s", "panel", 100, 100);
+        var move = TweenPosition.Begin(s.SceneObject, 0.5f, new Vector3(100, 0, 0));
+        var finished = 0;
+        move.Finished += () => finished++;
+        scene.Step(40);
+        Assert.Equal(1, finished);
+        move.PlayForward();
+        scene.Step(6);
+        Assert.InRange(s.Transform.LocalPosition.X, 1f, 50f);
+        move.Stop();
+        var stoppedAt = s.Transform.LocalPosition.X;
+        scene.Step(10);
+        Assert.Equal(stoppedAt, s.Transform.LocalPosition.X);
+        move.PlayForward();
+        scene.Step(40);
+        Assert.Equal(100f, s.Transform.LocalPosition.X);
+        Assert.Equal(2, finished);
+    }
 }
