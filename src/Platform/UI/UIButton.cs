@@ -120,6 +120,14 @@ public sealed class UIButton : Component, IUIEventHandler
         if (!colorsRead) ReadDefaultColor();
     }
 
+    /// <inheritdoc />
+    protected internal override void OnDisable()
+    {
+        // A hidden button gets no release or hover end, so it rests at once and shows that when shown again.
+        if (SceneObjectOrNull is null) return;
+        SetState(isEnabled ? UIButtonState.Normal : UIButtonState.Disabled, immediate: true);
+    }
+
     void IUIEventHandler.OnHover(bool over)
     {
         if (!isEnabled) return;

@@ -146,4 +146,29 @@ public sealed class WidgetTests
         scene.Step(300);
         Assert.False(view.IsMoving);
     }
+
+    [Fact]
+    public void A_button_hidden_while_held_comes_back_in_its_resting_colour()
+    {
+        using var scene = new UIScene();
+        var button = scene.Builder.Button("b", "ic-button_yellow", 200, 100, "Ir");
+        button.Duration = 0.2f;
+        var sprite = (UISprite)button.Target!;
+        scene.Step();
+        scene.PointerTo(0, 0, true);
+        scene.Step(5);
+        Assert.Equal(UIButtonState.Pressed, button.State);
+        button.SceneObject.SetActive(false);
+        scene.PointerTo(0, 0, false);
+        scene.Step(3);
+        button.SceneObject.SetActive(true);
+        Assert.Equal(UIButtonState.Normal, button.State);
+        Assert.Equal(button.DefaultColor, sprite.Color);
+        button.IsEnabled = false;
+        button.SceneObject.SetActive(false);
+        button.SceneObject.SetActive(true);
+        Assert.Equal(UIButtonState.Disabled, button.State);
+        scene.Step(20);
+        Assert.Equal(button.DisabledColor, sprite.Color);
+    }
 }
