@@ -4,6 +4,7 @@ namespace Quorvel.Platform.Engine;
 public sealed class Clock
 {
     private float timeScale = 1f;
+    private float fixedDeltaTime = 0.02f;
 
     /// <summary>Scaled seconds of the current frame (0 while the time scale is 0).</summary>
     public float DeltaTime { get; private set; }
@@ -21,7 +22,11 @@ public sealed class Clock
     public long FrameCount { get; private set; }
 
     /// <summary>Seconds of one fixed (physics) step.</summary>
-    public float FixedDeltaTime { get; set; } = 0.02f;
+    public float FixedDeltaTime
+    {
+        get => fixedDeltaTime;
+        set => fixedDeltaTime = float.IsNaN(value) ? 0.02f : Math.Max(0.0001f, value);
+    }
 
     /// <summary>Scaled time of the last fixed step.</summary>
     public double FixedTime { get; internal set; }

@@ -158,6 +158,20 @@ public sealed class RoutineScheduler
                     return;
             }
         }
-        if (r.Stack.Count == 0) r.Stop();
+        if (r.Stack.Count == 0)
+        {
+            r.Stop();
+            ResumeWaitersOf(r);
+        }
+    }
+
+    // A routine waiting on another goes on in the step that ends it, whichever of the two was started first.
+    private void ResumeWaitersOf(Routine finished)
+    {
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var w = routines[i];
+            if (!w.IsDone && w.Kind == Routine.WaitKind.Operation && w.Operation == finished) Advance(w);
+        }
     }
 }

@@ -176,7 +176,9 @@ public sealed class SceneObject : EngineObject
             lastActiveInHierarchy = now;
             World.OnActiveChanged(this, now);
         }
-        foreach (var child in Transform.Children) child.SceneObject.OnHierarchyActiveMaybeChanged();
+        // By index: a waking component may add children to this object.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].SceneObject.OnHierarchyActiveMaybeChanged();
     }
 
     internal bool LastActiveInHierarchy

@@ -320,6 +320,8 @@ public sealed class World : IDisposable
         var list = obj.Components;
         for (var i = 0; i < list.Count; i++)
         {
+            // A hook may switch the object back (the nested change has done the rest) or add and remove components.
+            if (obj.ActiveInHierarchy != active) return;
             var c = list[i];
             if (c.IsDestroyed) continue;
             if (active)
@@ -335,6 +337,8 @@ public sealed class World : IDisposable
                 if (c.EnabledCalled) CallDisable(c);
                 Routines.StopAll(c);
             }
+            // Both branches are idempotent, so when a hook removed a component the pass simply starts again.
+            if (i >= list.Count || list[i] != c) i = -1;
         }
     }
 
@@ -370,8 +374,11 @@ public sealed class World : IDisposable
     private void RunFixedSteps()
     {
         fixedAccumulator += Clock.DeltaTime;
+        // The frame is already capped at MaximumDeltaTime, so fixed time keeps up with game time after a stall;
+        // the limit only guards against a fixed step set absurdly small.
+        var maxSteps = (int)Math.Min(1000.0, Math.Ceiling(Clock.MaximumDeltaTime * Math.Max(1f, Clock.TimeScale) / Clock.FixedDeltaTime) + 1);
         var steps = 0;
-        while (fixedAccumulator >= Clock.FixedDeltaTime && steps < 8)
+        while (fixedAccumulator >= Clock.FixedDeltaTime && steps < maxSteps)
         {
             fixedAccumulator -= Clock.FixedDeltaTime;
             steps++;
@@ -385,7 +392,7 @@ public sealed class World : IDisposable
             for (var i = 0; i < systems.Count; i++) Guard(systems[i], static (s, w) => s.FixedStep(w));
             Routines.StepFixed();
         }
-        if (steps == 8) fixedAccumulator = 0;
+        if (steps == maxSteps) fixedAccumulator %= Clock.FixedDeltaTime;
     }
 
     private void RunStarts()
