@@ -154,8 +154,10 @@ public class BaseStat
     public virtual float GetTimeToMaxValueRestored() => 0;
 
     /// <summary>Adds amount × multiplier × the value modifier, within the bounds.</summary>
-    public virtual void Consume(float amount, float multiplier) =>
-        Value = Clamp(Value + amount * multiplier * modifiedValue, Min, Max);
+    public virtual void Consume(float amount, float multiplier)
+    {
+        if (TryChange(amount, multiplier, out var change)) Value = Clamp(Value + change, Min, Max);
+    }
 
     /// <summary>Stats are equal when their names are (ordinal).</summary>
     public override bool Equals(object? obj) => obj is BaseStat other && string.Equals(Name, other.Name, StringComparison.Ordinal);
@@ -168,6 +170,25 @@ public class BaseStat
 
     /// <summary>The saved value, or the initial value when none is saved.</summary>
     protected float SavedValue() => Environment.TryLoad(SaveKey, out var saved) && float.IsFinite(saved) ? saved : InitialValue;
+
+    /// <summary>
+    /// The change a consumption makes (amount × multiplier × the value modifier); false, logged, when it is not a
+    /// finite number, since a stored NaN or infinity would stick to the value for good.
+    /// </summary>
+    protected bool TryChange(float amount, float multiplier, out float change)
+    {
+        change = amount * multiplier * modifiedValue;
+        if (float.IsFinite(change)) return true;
+        Log.Error("[BaseStat {0}] consumption of {1} x {2} ignored: not a finite number", Name, amount, multiplier);
+        return false;
+    }
+
+    /// <summary>
+    /// The restore formula's change for the closed time, through the restore modifier; 0 when no time has passed or
+    /// the formula gives no usable number.
+    /// </summary>
+    protected float RestoreChange(double elapsed) =>
+        elapsed > 0 && TryEvaluate(RestoreFormula, out var restored) ? modifiedRestoreFormula * (float)restored : 0f;
 
     /// <summary>Clamps with the lower bound tested first.</summary>
     protected static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;

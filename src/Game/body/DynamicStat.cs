@@ -19,8 +19,8 @@ public class DynamicStat : BaseStat
     /// <summary>Adds amount × multiplier × the value modifier (no upper bound); experience then runs the level-up loop.</summary>
     public override void Consume(float amount, float multiplier)
     {
-        var total = Value + amount * multiplier * modifiedValue;
-        Value = Math.Max(total, Min);
+        if (!TryChange(amount, multiplier, out var change)) return;
+        Value = Math.Max(Value + change, Min);
         if (StatType == StatDataModel.EnumStatsType.XP) SetXpPercent(Value);
     }
 
@@ -52,6 +52,10 @@ public class DynamicStat : BaseStat
             if (MathF.Floor(total - threshold) <= 0) return;
             if (level >= Environment.LevelCount) return;
             Environment.IncrementLevel();
+            if (Environment.Level > level) continue;
+            // The level could not be stored; looping on would never end.
+            Log.Error("[DynamicStat {0}] level {1} did not rise", Name, level);
+            return;
         }
     }
 }

@@ -11,9 +11,6 @@ public class FitnessStat : DynamicStat
     /// <summary>The points fat, muscle and thin share.</summary>
     public const float BodyPointBudget = 120f;
 
-    /// <summary>Pounds per kilogram.</summary>
-    public const float PoundsPerKilo = 2.20462f;
-
     /// <summary>A restored fat gain above this is reported as suspicious (and kept).</summary>
     public const float SuspiciousFatRestore = 15f;
 
@@ -26,8 +23,8 @@ public class FitnessStat : DynamicStat
     /// </summary>
     public override void Consume(float amount, float multiplier)
     {
+        if (!TryChange(amount, multiplier, out var change)) return;
         var previous = Value;
-        var change = amount * multiplier * modifiedValue;
         float weightBefore;
         if (change > 0)
         {
@@ -52,7 +49,7 @@ public class FitnessStat : DynamicStat
         }
         if (Value == previous) return;
         var weight = Environment.CurrentWeight;
-        Environment.WeightChanged(weight, (weightBefore - weight) * PoundsPerKilo);
+        Environment.WeightChanged(weight, (weightBefore - weight) * FitnessManager.PoundsPerKilo);
     }
 
     /// <summary>Fat's catch-up over closed time (none while a no-weight-gain powerup is in effect); the others reload.</summary>
@@ -65,8 +62,7 @@ public class FitnessStat : DynamicStat
         }
         var saved = SavedValue();
         var elapsed = Environment.ElapsedSuspendTime;
-        var change = 0f;
-        if (elapsed > 0 && TryEvaluate(RestoreFormula, out var restored)) change = modifiedRestoreFormula * (float)restored;
+        var change = RestoreChange(elapsed);
         Value = Clamp(saved + change, Min, Max);
         if (Value - saved > SuspiciousFatRestore)
             Log.Error("[FitnessStat] Fat restore really high! Check user settings! {0} - {1} - {2} Restore Formula: {3}", saved, Value, elapsed, RestoreFormula);

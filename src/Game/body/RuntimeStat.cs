@@ -40,8 +40,7 @@ public class RuntimeStat : BaseStat
     {
         var saved = SavedValue();
         var elapsed = Environment.ElapsedSuspendTime;
-        var change = 0f;
-        if (elapsed > 0 && TryEvaluate(RestoreFormula, out var restored)) change = modifiedRestoreFormula * (float)restored;
+        var change = RestoreChange(elapsed);
         if (IsUnlimited())
         {
             Value = Max;
@@ -57,8 +56,8 @@ public class RuntimeStat : BaseStat
     /// <summary>Adds amount × multiplier × the value modifier within the bounds; always announced, even unchanged.</summary>
     public override void Consume(float amount, float multiplier)
     {
-        if (IsUnlimited()) return;
-        Value = Clamp(Value + amount * multiplier * modifiedValue, Min, Max);
+        if (IsUnlimited() || !TryChange(amount, multiplier, out var change)) return;
+        Value = Clamp(Value + change, Min, Max);
         Environment.ResourceChanged(this, amount, true, "RuntimeStat.Consume");
         if (StatType == StatDataModel.EnumStatsType.FOOD && Approximately(Value, Max)) _gracePeriodTime = FullFoodGracePeriod;
     }

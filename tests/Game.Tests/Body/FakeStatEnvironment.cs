@@ -12,6 +12,8 @@ internal sealed class FakeStatEnvironment : IStatEnvironment
     public readonly List<(float Percent, float Delay)> XpUpdates = new();
     public readonly List<uint> LevelUps = new();
     public float[] LevelXp = { 100, 250, 450 };
+    public bool LevelStoreFails;
+    public int FailedLevelUps;
 
     public double DeltaTimeValue = 1 / 60.0;
     public double Elapsed;
@@ -64,6 +66,11 @@ internal sealed class FakeStatEnvironment : IStatEnvironment
 
     public void IncrementLevel()
     {
+        if (LevelStoreFails)
+        {
+            if (++FailedLevelUps > 50) throw new InvalidOperationException("the level-up loop does not end");
+            return;
+        }
         Level++;
         LevelUps.Add(Level);
     }

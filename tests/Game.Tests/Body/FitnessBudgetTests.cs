@@ -46,9 +46,9 @@ public class FitnessBudgetTests
         Assert.Equal(40, t.Value);
         Assert.Equal(env.CurrentWeight, env.Weights[1].Weight, 4);
         var totalLost = env.Weights[0].LbsLost + env.Weights[1].LbsLost;
-        Assert.Equal((before - env.CurrentWeight) * FitnessStat.PoundsPerKilo, totalLost, 3);
-        Assert.Equal(-10 * 0.2f * FitnessStat.PoundsPerKilo, env.Weights[0].LbsLost, 3);
-        Assert.Equal(-10 * 0.5f * FitnessStat.PoundsPerKilo, env.Weights[1].LbsLost, 3);
+        Assert.Equal((before - env.CurrentWeight) * FitnessManager.PoundsPerKilo, totalLost, 3);
+        Assert.Equal(-10 * 0.2f * FitnessManager.PoundsPerKilo, env.Weights[0].LbsLost, 3);
+        Assert.Equal(-10 * 0.5f * FitnessManager.PoundsPerKilo, env.Weights[1].LbsLost, 3);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class FitnessBudgetTests
     {
         var (env, f, _, _) = Body(40, 30, 50);
         f.Consume(-10, 1);
-        Assert.Equal(10 * 0.5f * FitnessStat.PoundsPerKilo, Assert.Single(env.Weights).LbsLost, 3);
+        Assert.Equal(10 * 0.5f * FitnessManager.PoundsPerKilo, Assert.Single(env.Weights).LbsLost, 3);
     }
 
     [Fact]

@@ -236,6 +236,39 @@ public class StatClassTests
     }
 
     [Fact]
+    public void ExperienceLoopEndsWhenTheLevelCannotBeStored()
+    {
+        var env = new FakeStatEnvironment { LevelStoreFails = true };
+        var xp = env.Add<DynamicStat>("xp", 0, 0, 0);
+        xp.Consume(300, 1);
+        Assert.Equal(1, env.FailedLevelUps);
+        Assert.Equal(1u, env.Level);
+        Assert.Equal(300, xp.Value);
+    }
+
+    [Theory]
+    [InlineData("RuntimeStat", "food", float.NaN, 1f)]
+    [InlineData("RuntimeStat", "stamina", float.PositiveInfinity, 1f)]
+    [InlineData("BaseStat", "mood", float.NegativeInfinity, 1f)]
+    [InlineData("DynamicStat", "xp", float.PositiveInfinity, 1f)]
+    [InlineData("DynamicStat", "xp", float.PositiveInfinity, 0f)]
+    [InlineData("FitnessStat", "fat", float.NaN, 1f)]
+    [InlineData("FitnessStat", "muscle", 3e38f, 10f)]
+    public void NonFiniteConsumptionIsIgnored(string statClass, string name, float amount, float multiplier)
+    {
+        var env = new FakeStatEnvironment();
+        Assert.True(StatClasses.TryCreate(StatDataModel.Create(name, 0, 100, 40, "", "", statClass), env, out var stat));
+        stat.Initialize();
+        env.Stats.Add(stat);
+        stat.Value = 40;
+        stat.Consume(amount, multiplier);
+        Assert.Equal(40, stat.Value);
+        Assert.Equal(1u, env.Level);
+        Assert.Empty(env.Weights);
+        Assert.Empty(env.Resources);
+    }
+
+    [Fact]
     public void StatsAreEqualByNameAndHashAlike()
     {
         var env = new FakeStatEnvironment();
