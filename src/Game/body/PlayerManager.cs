@@ -34,6 +34,8 @@ public sealed class PlayerManager : DataManagerSingleton<PlayerManager, PlayerLe
     private bool _ready;
     private bool _isActivityPerfect;
     private readonly List<RewardArgs> pendingRewards = [];
+    // Pending rewards whose retry is scheduled or running: a second retry of one would pay it twice.
+    private readonly HashSet<RewardArgs> retrying = [];
 
     // ---- handshake ----
 
@@ -141,10 +143,10 @@ public sealed class PlayerManager : DataManagerSingleton<PlayerManager, PlayerLe
     /// <summary>Waits 0.5 game seconds, then grants the reward again (without onFinished).</summary>
     public void AddRewardDelay(RewardArgs args) => StartRoutine(DelayedReward(args));
 
-    /// <summary>Retries every pending coin reward.</summary>
+    /// <summary>Retries every pending coin reward that is not being retried already.</summary>
     public void RetryPendingRewards()
     {
-        foreach (var args in pendingRewards.ToArray()) AddRewardDelay(args);
+        foreach (var args in pendingRewards.ToArray()) RetryPending(args);
     }
 
     // ---- totals and records ----
@@ -296,6 +298,7 @@ public sealed class PlayerManager : DataManagerSingleton<PlayerManager, PlayerLe
     private void OnCoinsGranted(RewardArgs args, ServerScriptOutcome outcome)
     {
         var services = BodyServices.Current;
+        retrying.Remove(args);
         var wasPending = pendingRewards.Remove(args);
         Log.Info("[PlayerManager] Incentive Reward {0}", outcome.Logs);
         services.ProcessServerScriptResult(outcome);
@@ -308,12 +311,20 @@ public sealed class PlayerManager : DataManagerSingleton<PlayerManager, PlayerLe
     private void OnCoinsFailed(RewardArgs args, string error)
     {
         var services = BodyServices.Current;
+        retrying.Remove(args);
         if (!pendingRewards.Contains(args)) pendingRewards.Add(args);
         Log.Warning("[PlayerManager] coin reward {0} failed: {1}; kept pending", args.Amount, error);
         services.ResetIncentiveValues();
         var shown = services.ShowRetryWindow("$save.connection.error.text", "$error.retry.text",
-            () => AddRewardDelay(args), () => pendingRewards.Remove(args));
+            () => RetryPending(args), () => pendingRewards.Remove(args));
         if (!shown) Log.Warning("[PlayerManager] retry window not shown; reward {0} stays pending", args.Amount);
+    }
+
+    // A pending reward is retried once at a time, and not at all once granted or dismissed.
+    private void RetryPending(RewardArgs args)
+    {
+        if (!pendingRewards.Contains(args) || !retrying.Add(args)) return;
+        AddRewardDelay(args);
     }
 
     private IEnumerator DelayedReward(RewardArgs args)

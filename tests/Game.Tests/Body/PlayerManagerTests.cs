@@ -280,4 +280,27 @@ public class PlayerManagerTests
         Assert.Empty(body.Player.PendingRewards);
         Assert.Equal(2, services.Calls.Skip(8).Count(c => c == "script onCompleteIncentive 30 Add Reward"));
     }
+
+    [Fact]
+    public void APendingRewardIsPaidOnceWhateverRetriesMeet()
+    {
+        using var body = new BodyWorld();
+        var services = new FakeBodyServices { ScriptSucceeds = false };
+        BodyServices.Current = services;
+        body.Player.AddReward(Incentive.COINS, 30, false, null);
+        var retryWindow = services.Retry!;
+        services.ScriptSucceeds = true;
+        services.Calls.Clear();
+
+        // A later grant works and retries the pending one; then the player presses the old window's retry as well.
+        body.Player.AddReward(Incentive.COINS, 10, false, null);
+        retryWindow();
+        body.Frames(60);
+        retryWindow();
+        body.Player.RetryPendingRewards();
+        body.Frames(60);
+
+        Assert.Equal(1, services.Calls.Count(c => c == "script onCompleteIncentive 30 Add Reward"));
+        Assert.Empty(body.Player.PendingRewards);
+    }
 }
