@@ -49,8 +49,11 @@ public static class PlayerReactionClips
         .Shape(CharacterParts.Mouth, "Open", (0, 0), (0.2f, 100), (0.4f, 60), (0.6f, 100), (0.8f, 60), (1.0f, 100), (1.6f, 0))
         .Shape(CharacterParts.Mouth, "Smile", (0, 0), (0.2f, 80), (1.3f, 80), (1.6f, 0));
 
+    // A double-biceps flex: upper arms out level, forearms bent straight up.
     private static AnimationClip BodyBuilder() => new AnimationClip("BodyBuilder", 2.6f)
-        .Arms((0, 0, 0, 0), (0.4f, 0, 75, -115), (2.1f, 0, 75, -115), (2.6f, 0, 0, 0))
+        .Arms((0, 0, 0, 0), (0.4f, 0, 80, 0), (2.1f, 0, 80, 0), (2.6f, 0, 0, 0))
+        .Rot(HumanBone.LeftLowerArm, (0, 0, 0, 0), (0.4f, 0, 0, -95), (1.2f, 0, 0, -105), (1.7f, 0, 0, -95), (2.1f, 0, 0, -100), (2.6f, 0, 0, 0))
+        .Rot(HumanBone.RightLowerArm, (0, 0, 0, 0), (0.4f, 0, 0, 95), (1.2f, 0, 0, 105), (1.7f, 0, 0, 95), (2.1f, 0, 0, 100), (2.6f, 0, 0, 0))
         .Rot(HumanBone.Chest, (0, 0, 0, 0), (0.4f, -6, 0, 0), (1.2f, -6, 14, 0), (1.7f, -6, -14, 0), (2.1f, -6, 0, 0), (2.6f, 0, 0, 0))
         .Leg(false, (0, 0, 0, 0), (0.4f, 0, 10, 0), (2.1f, 0, 10, 0), (2.6f, 0, 0, 0))
         .Leg(true, (0, 0, 0, 0), (0.4f, 0, 10, 0), (2.1f, 0, 10, 0), (2.6f, 0, 0, 0))

@@ -28,11 +28,13 @@ public sealed class CharacterLookTests
         public bool Night;
         public float Expression = -1f;
         public string Trigger = string.Empty;
+        public float Reaction = -1f;
         protected override void Update()
         {
             if (Clock.FrameCount == 3 && Night) World.FindComponent<LightMapSwitcher>()?.SetToNight();
             if (Clock.FrameCount == 5 && Expression >= 0) Player.Existing?.SetFacialExpression(Expression, false, false);
             if (Clock.FrameCount == 5 && Trigger.Length > 0) Player.Existing?.animator?.SetTrigger(Trigger);
+            if (Clock.FrameCount == 5 && Reaction > 0) Player.Existing?.PlayReaction(Reaction, false);
         }
     }
 
@@ -52,6 +54,11 @@ public sealed class CharacterLookTests
         { "angry", BedroomScene.Name, false, 10, 10, 10, 80, AnimationConstants.Facial.Angry, "" },
         { "sleepy", BedroomScene.Name, false, 10, 10, 10, 80, AnimationConstants.Facial.Sleepy, "" },
         { "eating", KitchenScene.Name, false, 10, 10, 10, 80, -1, AnimationConstants.Triggers.Eat },
+        { "tickle", BedroomScene.Name, false, 10, 10, 10, 80, -1, "reaction:5" },
+        { "stretch", BedroomScene.Name, false, 10, 10, 10, 80, -1, "reaction:11" },
+        { "robot", GymScene.Name, false, 10, 10, 10, 80, -1, "reaction:16" },
+        { "hungry", KitchenScene.Name, false, 10, 10, 10, 80, -1, "reaction:13" },
+        { "bodybuilder", GymScene.Name, false, 0, 100, 0, 80, -1, "reaction:7" },
     };
 
     [SkippableTheory]
@@ -76,7 +83,8 @@ public sealed class CharacterLookTests
         var director = world.CreateObject("Director").AddComponent<Director>();
         director.Night = night;
         director.Expression = expression;
-        director.Trigger = trigger;
+        if (trigger.StartsWith("reaction:", StringComparison.Ordinal)) director.Reaction = float.Parse(trigger[9..], System.Globalization.CultureInfo.InvariantCulture);
+        else director.Trigger = trigger;
         var png = Path.Combine(folder!, file + ".png");
         var host = new WindowHost(world, new WindowOptions { Frames = trigger.Length > 0 ? 80 : expression >= 0 ? 100 : 50, ScreenshotPath = png, Title = "Look" });
         Assert.Equal(0, host.Run());
