@@ -73,6 +73,43 @@ public class ClientTests
         Assert.Equal(Enumerable.Range(1, 30).Select(v => (uint)v), versions);
     }
 
+    [Fact]
+    public void AnUnreadableRequestIsAnsweredAfterTheRequestsMadeBeforeIt()
+    {
+        using var h = new BackendHarness();
+        using var held = new HeldDispatcher();
+        var client = new BackendClient(h.Service, held.Post);
+        var answers = new List<string>();
+        held.HoldWorker();
+        client.LoginWithCustomId(new LoginWithCustomIdRequest { CustomId = "a", CreateAccount = true }, _ => answers.Add("login"), e => answers.Add(e.ToString()));
+        held.WaitUntilHeld();
+        client.GetUserInventory(null!, _ => answers.Add("inventory"), e => answers.Add(e.CodeName));
+        held.Release();
+        held.Queue.PumpUntil(() => answers.Count == 2);
+        Assert.Equal(new[] { "login", "InvalidParams" }, answers);
+    }
+
+    [Fact]
+    public async Task RequestsMadeWhileTheServiceClosesAreRefusedAfterTheQueuedOnesAreAnswered()
+    {
+        using var h = new BackendHarness();
+        using var held = new HeldDispatcher();
+        var client = new BackendClient(h.Service, held.Post);
+        var answers = new List<string>();
+        held.HoldWorker();
+        client.LoginWithCustomId(new LoginWithCustomIdRequest { CustomId = "a", CreateAccount = true }, _ => answers.Add("login"), e => answers.Add(e.ToString()));
+        held.WaitUntilHeld();
+        var closing = Task.Run(h.Service.Dispose);
+        SpinWait.SpinUntil(() => h.Service.IsClosing, TimeSpan.FromSeconds(10));
+        client.GetTitleNews(new GetTitleNewsRequest(), _ => answers.Add("news"), e => answers.Add(e.Number.ToString()));
+        Assert.False(closing.IsCompleted);
+        held.Release();
+        await closing.WaitAsync(TimeSpan.FromSeconds(10));
+        client.GetTitleNews(new GetTitleNewsRequest(), _ => answers.Add("news"), e => answers.Add(e.Number.ToString()));
+        held.Queue.PumpUntil(() => answers.Count == 3);
+        Assert.Equal(new[] { "login", "1123", "1123" }, answers);
+    }
+
     private sealed class Cycle
     {
         public Cycle Self => this;

@@ -122,18 +122,21 @@ public sealed class BackendClient
         Action<TResult>? onSuccess, Action<BackendError>? onError, object? customData, Action<TResult>? beforeSuccess = null)
         where TRequest : class where TResult : BackendResult
     {
-        TRequest copy;
+        Func<RequestContext, BackendResult> work;
         try
         {
             // The caller may change or clear its request (a cart, a map) right after the call; the service sees the call-time copy.
-            copy = RequestCopy.Of(request ?? throw new ArgumentNullException(nameof(request)));
+            var copy = RequestCopy.Of(request ?? throw new ArgumentNullException(nameof(request)));
+            work = context => handler(context, copy);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
         {
-            Deliver(null, new BackendError(BackendErrorCode.InvalidParams, $"The request could not be read: {e.Message}"), onSuccess, onError, customData, beforeSuccess);
-            return;
+            // Refused through the queue all the same, so it answers after the requests made before it.
+            var message = $"The request could not be read: {e.Message}";
+            needsSession = false;
+            work = _ => throw new BackendFault(BackendErrorCode.InvalidParams, message);
         }
-        service.Submit(sessionTicket, needsSession, context => handler(context, copy),
+        service.Submit(sessionTicket, needsSession, work,
             (result, error) => Deliver((TResult?)result, error, onSuccess, onError, customData, beforeSuccess));
     }
 

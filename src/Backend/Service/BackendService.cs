@@ -24,7 +24,8 @@ public sealed class BackendService : IDisposable
     private readonly Action<string>? log;
     private readonly SessionTable sessions = new();
     private readonly SignInTokens tokens;
-    private bool closing;
+    private bool closing; // Dispose has begun: requests from now on are refused, behind the ones already queued
+    private bool closed;  // the worker has answered everything: refusals go straight back
 
     private BackendService(SqliteConnection db, SeedData seed, TimeProvider time, Action<string>? log, string path)
     {
@@ -74,11 +75,20 @@ public sealed class BackendService : IDisposable
     {
         lock (gate)
         {
-            if (closing) return;
-            closing = true;
-            queue.CompleteAdding();
+            if (!closing)
+            {
+                closing = true;
+                queue.Add(WorkItem.WakeUp);
+            }
         }
+        // Every caller waits for the close, so none reuses the file while the worker still writes.
         if (Thread.CurrentThread != worker) worker.Join();
+    }
+
+    /// <summary>True once <see cref="Dispose"/> has begun.</summary>
+    internal bool IsClosing
+    {
+        get { lock (gate) return closing; }
     }
 
     /// <summary>Queues a request; <paramref name="done"/> runs on the worker with the result or the error.</summary>
@@ -86,18 +96,35 @@ public sealed class BackendService : IDisposable
     {
         lock (gate)
         {
-            if (!closing)
+            if (!closed)
             {
-                queue.Add(new WorkItem(sessionTicket, needsSession, work, done));
+                // A refusal still waits its turn, so answers keep the order of the requests.
+                queue.Add(new WorkItem(sessionTicket, needsSession, work, done, Refused: closing));
                 return;
             }
         }
-        done(null, new BackendError(BackendErrorCode.ServiceUnavailable, "The backend service is closed."));
+        done(null, Unavailable());
     }
+
+    private static BackendError Unavailable() => new(BackendErrorCode.ServiceUnavailable, "The backend service is closed.");
 
     private void Run()
     {
-        foreach (var item in queue.GetConsumingEnumerable()) Handle(item);
+        while (true)
+        {
+            var item = queue.Take();
+            if (item.Refused) Deliver(item, null, Unavailable());
+            else if (!ReferenceEquals(item, WorkItem.WakeUp)) Handle(item);
+            lock (gate)
+            {
+                if (closing && queue.Count == 0)
+                {
+                    closed = true;
+                    break;
+                }
+            }
+        }
+        queue.CompleteAdding();
         Close();
     }
 
@@ -130,6 +157,11 @@ public sealed class BackendService : IDisposable
             result = null;
             error = new BackendError(BackendErrorCode.InternalServerError, "The service failed to handle the request; nothing was changed.");
         }
+        Deliver(item, result, error);
+    }
+
+    private void Deliver(WorkItem item, BackendResult? result, BackendError? error)
+    {
         try { item.Done(result, error); }
         catch (Exception e)
         {
@@ -155,5 +187,9 @@ public sealed class BackendService : IDisposable
         log?.Invoke("[BackendService] closed");
     }
 
-    private sealed record WorkItem(string? SessionTicket, bool NeedsSession, Func<RequestContext, BackendResult> Work, Action<BackendResult?, BackendError?> Done);
+    private sealed record WorkItem(string? SessionTicket, bool NeedsSession, Func<RequestContext, BackendResult> Work, Action<BackendResult?, BackendError?> Done, bool Refused = false)
+    {
+        /// <summary>Wakes the worker so it sees that the service is closing.</summary>
+        public static readonly WorkItem WakeUp = new(null, false, _ => throw new InvalidOperationException(), (_, _) => { });
+    }
 }
