@@ -154,6 +154,22 @@ public class EconomyTests
     }
 
     [Fact]
+    public void RepeatedCartLinesMergeAndTheMergedQuantityKeepsTheBound()
+    {
+        using var h = new BackendHarness();
+        h.NewPlayer();
+        var order = StartCart(h, (Apple, 2), (Burger, 1), (Apple, 3));
+        Assert.Equal(new[] { (Apple, 5u), (Burger, 1u) }, order.Contents.Select(l => (l.ItemId, l.Quantity)));
+        Assert.Equal(75u, Assert.Single(order.PaymentOptions).Price);
+
+        var error = h.Fails<StartPurchaseResult>((c, ok, err) => c.StartPurchase(new StartPurchaseRequest
+        {
+            Items = { new ItemPurchaseRequest { ItemId = Apple, Quantity = 600 }, new ItemPurchaseRequest { ItemId = Apple, Quantity = 600 } },
+        }, ok, err));
+        Assert.Equal(BackendErrorCode.InvalidParams, error.Code);
+    }
+
+    [Fact]
     public void AnotherPlayersOrderIsNotFound()
     {
         using var h = new BackendHarness();

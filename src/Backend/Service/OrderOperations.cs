@@ -25,6 +25,9 @@ internal static class OrderOperations
             var price = Catalogs.Price(item, Wallet.Coins);
             var index = lines.FindIndex(l => l.ItemId == item.ItemId);
             var line = index < 0 ? new Line(item.ItemId, entry.Quantity, price) : lines[index] with { Quantity = lines[index].Quantity + entry.Quantity };
+            // Repeated lines of one item merge; the merged line obeys the same bound (and cannot wrap around).
+            if (line.Quantity > MaxQuantity)
+                throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" is asked for more than {MaxQuantity} times.");
             InventoryStore.RefuseIfOwned(c, account, item, line.Quantity);
             if (index < 0) lines.Add(line);
             else lines[index] = line;
