@@ -77,6 +77,23 @@ public class ServerScriptTests
     }
 
     [Fact]
+    public void AnUnpaidUnlockNeedsThePlayersLevel()
+    {
+        using var h = new BackendHarness();
+        h.NewPlayer(); // level 1, the salad needs 3
+        var early = h.Script("onUnlockItems", new { itemIds = new[] { Salad }, coins = 0, purchased = false });
+        Assert.Equal("InvalidArguments", early.Error!.Error);
+        var readOnly = h.Ok<GetUserDataResult>((c, ok, err) => c.GetUserReadOnlyData(new GetUserDataRequest(), ok, err));
+        Assert.False(readOnly.Data.ContainsKey("Unlocked_" + Salad));
+        Assert.Equal(1u, readOnly.DataVersion);
+
+        UserDataTests.SetStats(h, ("PlayerLevel", 3));
+        var reached = h.ScriptOk("onUnlockItems", new { itemIds = new[] { Salad }, coins = 0, purchased = false });
+        Assert.True(reached["ReadOnlyData"]!["ReadOnlyData"]!.AsObject().ContainsKey("Unlocked_" + Salad));
+        Assert.Equal(200, h.Coins());
+    }
+
+    [Fact]
     public void AnUnlockTheBalanceCannotCoverFailsWith1059AndChangesNothing()
     {
         using var h = new BackendHarness();

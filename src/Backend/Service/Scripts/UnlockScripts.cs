@@ -25,6 +25,9 @@ internal static class UnlockScripts
             if (UserDataStore.Get(c, run.Account, true, UnlockKey(id)) != null) continue;
             fresh.Add(id);
             if (purchased) price += UnlockPrice(run, item, level);
+            // Without payment only the player's level unlocks; otherwise the flag alone would skip the price.
+            else if (ScriptRun.CustomNumber(item, "PlayerLevel") > level)
+                throw ScriptRun.Refuse($"\"{id}\" needs player level {ScriptRun.CustomNumber(item, "PlayerLevel")}; it can only be unlocked with coins before.");
         }
         if (purchased && price != expected) run.Info($"unlock costs {price} {Wallet.Coins}; the client expected {expected}");
         Wallet.Charge(c, run.Account, Wallet.Coins, price);
