@@ -216,7 +216,8 @@ public sealed class BackendOperationsTests : IDisposable
     public void AnUnlockMarksTheItemInTheReadOnlyData()
     {
         var call = new InventoryCall();
-        Backend.UnlockItems(["com.quorvel2.food_salad"], 0, false, call.Callback);
+        // Two levels early at 10 coins a level (the way the shop unlocks a food).
+        Backend.UnlockItems(["com.quorvel2.food_salad"], 20, true, call.Callback);
 
         Assert.True(game.RunUntil(() => call.Done));
         Assert.True(call.Success, call.Message);
