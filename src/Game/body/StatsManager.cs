@@ -15,7 +15,7 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
     private bool isReadyCurrentStats;
     private readonly List<BaseStat> readyData = [];
     private readonly List<BaseStat> initializedData = [];
-    // The per-frame advance reuses one payload per stat, so a running frame allocates nothing.
+    // The per-frame advance reuses one payload per stat, made when the stat goes live, so no frame allocates.
     private readonly Dictionary<BaseStat, ResourcesEvent> updateEvents = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The live stats in row order.</summary>
@@ -69,6 +69,7 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
         {
             if (stat.Initialized || initializedData.Contains(stat)) continue;
             initializedData.Add(stat);
+            updateEvents[stat] = new ResourcesEvent();
             stat.Initialize();
         }
         readyData.RemoveAll(initializedData.Contains);

@@ -173,4 +173,32 @@ public class StatsManagerTests
         for (var i = 0; i < 1000; i++) call();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    private sealed class EventCounter
+    {
+        public int Count;
+        public void On(ResourcesEvent e) => Count++;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void SteadyFramesWithListenersAllocateNothing(int state)
+    {
+        using var body = new BodyWorld(record: false);
+        var counter = new EventCounter();
+        GameEngine.Instance!.EventManager.AddListener<ResourcesEvent>(counter.On);
+        // 0: every running stat drains; 1: food just filled (its pause of decay); 2: food and stamina at their minimum.
+        if (state == 1) body.Stats.AddResource(FOOD, 100, 1);
+        if (state == 2) (body.Stats.GetStat(FOOD)!.Value, body.Stats.GetStat(STAMINA)!.Value) = (0, 0);
+        var step = typeof(StatsManager).GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        var call = (Action)Delegate.CreateDelegate(typeof(Action), body.Stats, step);
+        body.Frames(2);
+        for (var i = 0; i < 10; i++) call();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5000; i++) call();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(state == 2, counter.Count == 0);
+    }
 }
