@@ -142,34 +142,10 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
     // ---- modifiers ----
 
     /// <summary>Adds a modifier set (stat name → modifiers) to the live stats.</summary>
-    public void AddModifiers(Dictionary<string, List<BaseStat.Modifier>>? set)
-    {
-        if (set is null) return;
-        foreach (var (name, modifiers) in set)
-        {
-            if (GetStat(name) is not { } stat) continue;
-            foreach (var modifier in modifiers)
-            {
-                stat.AddModifier(modifier);
-                Log.Info("[StatsManager] Added {0} modifier {1} for property {2} = {3}", name, modifier.id, modifier.property, modifier.value);
-            }
-        }
-    }
+    public void AddModifiers(Dictionary<string, List<BaseStat.Modifier>>? set) => ApplyModifiers(set, true);
 
     /// <summary>Removes a modifier set's modifiers from the live stats by id.</summary>
-    public void RemoveModifiers(Dictionary<string, List<BaseStat.Modifier>>? set)
-    {
-        if (set is null) return;
-        foreach (var (name, modifiers) in set)
-        {
-            if (GetStat(name) is not { } stat) continue;
-            foreach (var modifier in modifiers)
-            {
-                stat.RemoveModifier(modifier.id);
-                Log.Info("[StatsManager] Removed {0} modifier {1} for property {2} = {3}", name, modifier.id, modifier.property, modifier.value);
-            }
-        }
-    }
+    public void RemoveModifiers(Dictionary<string, List<BaseStat.Modifier>>? set) => ApplyModifiers(set, false);
 
     // ---- save and restore ----
 
@@ -274,6 +250,23 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
 
     void IStatEnvironment.WeightChanged(float weight, float lbsLost) =>
         GameEngine.Instance?.EventManager.Raise(new WeightUpdateEvent { Weight = weight, LbsLost = lbsLost, Delay = 0 });
+
+    // Walks a set in its order; names that no live stat carries are skipped.
+    private void ApplyModifiers(Dictionary<string, List<BaseStat.Modifier>>? set, bool add)
+    {
+        if (set is null) return;
+        foreach (var (name, modifiers) in set)
+        {
+            if (GetStat(name) is not { } stat) continue;
+            foreach (var modifier in modifiers)
+            {
+                if (add) stat.AddModifier(modifier);
+                else stat.RemoveModifier(modifier.id);
+                Log.Info(add ? "[StatsManager] Added {0} modifier {1} for property {2} = {3}" : "[StatsManager] Removed {0} modifier {1} for property {2} = {3}",
+                    name, modifier.id, modifier.property, modifier.value);
+            }
+        }
+    }
 
     private ResourcesEvent UpdateEventOf(BaseStat stat)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quorvel.Body;
+using static Quorvel.Body.StatDataModel.EnumStatsType;
 
 namespace Quorvel.Game.Tests.Body;
 
@@ -49,5 +50,51 @@ public class BodySeedDataTests
         foreach (var key in new[] { "FatKiloPerPoint", "MuscleKiloPerPoint", "ThinKiloPerPoint" })
             Assert.True((double)units[key]! > 0, key);
         Assert.True((double)rows.Single(r => (string?)r!["Name"] == "FitnessManager")!["WeightLossAmount"]! > 0);
+    }
+
+    // Hours of play (frames of 0.25 s) until a stat, starting full, runs empty.
+    private static double HoursToEmpty(BodyWorld body, StatDataModel.EnumStatsType kind)
+    {
+        body.Stats.SetResource(kind, body.Stats.GetMaxResourceStorage(kind));
+        var frames = 0;
+        while (body.Value(kind) > 0 && frames < 200_000)
+        {
+            body.World.Step(0.25f);
+            frames++;
+        }
+        return frames * 0.25 / 3600;
+    }
+
+    [Fact]
+    public void SeedValuesPlayWell()
+    {
+        using var body = new BodyWorld(record: false);
+        // Food and stamina last a few hours of play.
+        Assert.InRange(HoursToEmpty(body, FOOD), 2, 5);
+        Assert.InRange(HoursToEmpty(body, STAMINA), 2, 6);
+
+        // A night away leaves the pet hungry and tired but not empty, and fat creeps back slowly.
+        body.Stats.SetResource(FOOD, 100);
+        body.Stats.SetResource(STAMINA, 100);
+        body.Stats.AddResource(FAT, -40, 1);
+        var fat = body.Value(FAT);
+        body.Stats.SaveStats();
+        body.CloseFor(TimeSpan.FromHours(8));
+        Assert.InRange(body.Value(FOOD), 25, 75);
+        Assert.InRange(body.Value(STAMINA), 25, 85);
+        Assert.InRange(body.Value(FAT) - fat, 1, 8);
+        // A whole day away stays below the restore the game reports as suspicious.
+        body.Stats.SaveStats();
+        fat = body.Value(FAT);
+        body.CloseFor(TimeSpan.FromHours(24));
+        Assert.InRange(body.Value(FAT) - fat, 1, FitnessStat.SuspiciousFatRestore);
+    }
+
+    [Fact]
+    public void EachLevelTakesAtLeastAsMuchExperienceAsTheOneBefore()
+    {
+        var xp = JsonNode.Parse(BodyWorld.Seed("PlayerLevels"))!.AsArray().Select(n => (int)n!["XP"]!).ToList();
+        for (var i = 1; i < xp.Count; i++)
+            Assert.True(xp[i] - xp[i - 1] >= (i > 1 ? xp[i - 1] - xp[i - 2] : xp[0]), $"level {i + 1} needs less than level {i}");
     }
 }
