@@ -42,9 +42,14 @@ public static class GymScene
 
         MirrorWall(k, c);
         WallBars(k, c + new Vector3(1.45f, 0, RoomShell.BackWall - 0.15f));
-        DumbbellRack(k, c + new Vector3(-1.65f, 0, 1.2f));
-        k.Cylinder("YogaMatRoll", c + new Vector3(1.9f, 0.12f, 1.2f), 0.12f, 0.62f, Palette.YogaMat, new Vector3(0, 0, 90));
-        k.Cylinder("YogaMatRoll2", c + new Vector3(1.9f, 0.35f, 1.25f), 0.12f, 0.62f, Palette.Sky, new Vector3(0, 0, 90));
+        DumbbellRack(k, c + new Vector3(-1.3f, 0, 1.45f));
+        k.Cylinder("YogaMatRoll", c + new Vector3(1.2f, 0.12f, 1.55f), 0.12f, 0.62f, Palette.YogaMat, new Vector3(0, 0, 90));
+        k.Cylinder("YogaMatRoll2", c + new Vector3(1.2f, 0.35f, 1.6f), 0.12f, 0.62f, Palette.Sky, new Vector3(0, 0, 90));
+        k.Box("Poster", c + new Vector3(-1.35f, 2.75f, RoomShell.BackWall - 0.02f), new Vector3(0.6f, 0.7f, 0.02f), Palette.Butter, 0.03f);
+        k.Ball("PosterHeart", c + new Vector3(-1.42f, 2.84f, RoomShell.BackWall - 0.04f), new Vector3(0.09f, 0.09f, 0.01f), Palette.Coral);
+        k.Ball("PosterHeart", c + new Vector3(-1.28f, 2.84f, RoomShell.BackWall - 0.04f), new Vector3(0.09f, 0.09f, 0.01f), Palette.Coral);
+        k.Box("PosterHeartTip", c + new Vector3(-1.35f, 2.75f, RoomShell.BackWall - 0.04f), new Vector3(0.13f, 0.13f, 0.01f), Palette.Coral, 0f, new Vector3(0, 0, 45));
+        k.Box("PosterLine", c + new Vector3(-1.35f, 2.52f, RoomShell.BackWall - 0.035f), new Vector3(0.4f, 0.04f, 0.01f), Palette.White);
         k.Box("Bench", c + new Vector3(-0.4f, 0.4f, RoomShell.BackWall - 0.35f), new Vector3(1.2f, 0.1f, 0.35f), Palette.Coral, 0.04f);
         k.Box("BenchLeg", c + new Vector3(-0.9f, 0.18f, RoomShell.BackWall - 0.35f), new Vector3(0.08f, 0.36f, 0.3f), Palette.Charcoal, 0.02f);
         k.Box("BenchLeg", c + new Vector3(0.1f, 0.18f, RoomShell.BackWall - 0.35f), new Vector3(0.08f, 0.36f, 0.3f), Palette.Charcoal, 0.02f);
