@@ -123,15 +123,18 @@ public sealed class PhysicsWorld : IWorldSystem
     internal void Remove(Collider c)
     {
         if (!colliders.Remove(c)) return;
-        exits.Clear();
+        // An exit handler may switch off another collider: that nested removal works above this one's entries.
+        var start = exits.Count;
         foreach (var (_, pair) in overlaps)
             if (pair.A == c || pair.B == c) exits.Add(pair);
-        foreach (var pair in exits)
+        var end = exits.Count;
+        for (var i = start; i < end; i++)
         {
-            overlaps.Remove(Key(pair.A, pair.B));
+            var pair = exits[i];
+            if (!overlaps.Remove(Key(pair.A, pair.B))) continue;
             Deliver(pair.A, pair.B, TriggerPhase.Exit);
         }
-        exits.Clear();
+        exits.RemoveRange(start, exits.Count - start);
     }
 
     private static bool Eligible(Collider c, int layerMask, bool hitTriggers) =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Physics;
+using Quorvel.Platform.Tests.Engine;
 
 namespace Quorvel.Platform.Tests.Physics;
 
@@ -11,9 +12,14 @@ public sealed class TriggerTests
     {
         public readonly List<string> Log = [];
         public int Stays;
+        public Action? OnExit;
         public void OnTriggerEnter(Collider other) => Log.Add("Enter " + other.SceneObject.Name);
         public void OnTriggerStay(Collider other) => Stays++;
-        public void OnTriggerExit(Collider other) => Log.Add("Exit " + other.SceneObject.Name);
+        public void OnTriggerExit(Collider other)
+        {
+            Log.Add("Exit " + other.SceneObject.Name);
+            OnExit?.Invoke();
+        }
     }
 
     [Theory]
@@ -81,5 +87,33 @@ public sealed class TriggerTests
         var bagLog = bag.AddComponent<Counter>();
         for (var i = 0; i < 60; i++) world.Step(1 / 60f);
         Assert.Equal(["Enter RightHand", "Exit RightHand"], bagLog.Log);
+    }
+
+    [Fact]
+    public void An_exit_handler_that_switches_off_another_collider_still_lets_every_overlap_end_at_once()
+    {
+        using var world = new World();
+        var zone = world.CreateObject("Zone").AddComponent<BoxCollider>();
+        zone.IsTrigger = true;
+        Counter Ball(string name)
+        {
+            var o = world.CreateObject(name, new Vector3(0.1f, 0, 0));
+            o.AddComponent<SphereCollider>().Radius = 0.2f;
+            return o.AddComponent<Counter>();
+        }
+        var a = Ball("A");
+        var b = Ball("B");
+        var c = Ball("C");
+        a.OnExit = () => b.SceneObject.GetComponent<SphereCollider>()!.Enabled = false;
+        world.Step(0.05f);
+        Assert.Equal(["Enter Zone"], c.Log);
+        using var log = new LogCapture();
+        zone.Enabled = false;
+        Assert.Equal(["Enter Zone", "Exit Zone"], a.Log);
+        Assert.Equal(["Enter Zone", "Exit Zone"], b.Log);
+        Assert.Equal(["Enter Zone", "Exit Zone"], c.Log);
+        Assert.False(log.HasError("BoxCollider"));
+        world.Step(0.05f);
+        Assert.Equal(["Enter Zone", "Exit Zone"], c.Log);
     }
 }
