@@ -30,9 +30,18 @@ public sealed class PreferenceStore : IDisposable
         catch (SqliteException e)
         {
             Log.Error("[PreferenceStore] '{0}' is unreadable ({1}); moving it aside and starting empty", filePath, e.Message);
-            MoveAside();
             values.Clear();
-            Open();
+            try
+            {
+                MoveAside();
+                Open();
+            }
+            catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                // Nothing on disk can be used (a folder in the way, no rights): the run goes on with memory only.
+                Log.Error("[PreferenceStore] '{0}' cannot be used ({1}); preferences are not kept after this run", filePath, again.Message);
+                values.Clear();
+            }
         }
     }
 
@@ -51,7 +60,7 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Stores a float.</summary>
     public void SetFloat(string key, float value) => Set(key, Kind.Float, value.ToString("R", CultureInfo.InvariantCulture));
 
-    /// <summary>The text at a key; a number is given as its invariant text; the default when missing.</summary>
+    /// <summary>The text at a key; the default when missing or not a text.</summary>
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var v) ? (v.Kind == Kind.Text ? v.Value : defaultValue) : defaultValue;
 

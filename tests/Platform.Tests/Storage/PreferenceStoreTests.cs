@@ -92,4 +92,16 @@ public sealed class PreferenceStoreTests : IDisposable
         using var reopened = new PreferenceStore(DbPath);
         Assert.Equal(1, reopened.GetInt("fresh"));
     }
+
+    [Fact]
+    public void A_store_path_that_cannot_be_opened_or_moved_aside_gives_a_working_store_in_memory()
+    {
+        using var log = new LogCapture();
+        Directory.CreateDirectory(DbPath); // something in the way that no move aside can fix
+        using var store = new PreferenceStore(DbPath);
+        store.SetInt("level", 4);
+        store.Save();
+        Assert.Equal(4, store.GetInt("level"));
+        Assert.True(log.HasError(DbPath));
+    }
 }
