@@ -13,6 +13,8 @@ public sealed class TweenInstance
     internal float Duration, Delay, Elapsed;
     internal EaseType Ease;
     internal bool IsLocal, IgnoreTimeScale, Started, Finished;
+    // Start values given by the caller (scale-from) or carried over from a cut-short punch, not read at the start.
+    internal bool FromPreset;
     internal Action? OnComplete;
 
     /// <summary>The transform being animated.</summary>
@@ -58,12 +60,10 @@ public sealed class TweenInstance
                 From = IsLocal ? Target.LocalPosition : Target.Position;
                 break;
             case TweenKind.PunchRotation:
-                FromRotation = Target.LocalRotation;
+                if (!FromPreset) FromRotation = Target.LocalRotation;
                 break;
         }
     }
-
-    internal bool FromPreset;
 
     private void Apply(float t)
     {

@@ -26,6 +26,7 @@ public sealed class TweenSystem : IWorldSystem
     /// <summary>Starts a tween; a running tween of the same kind on the same transform is stopped first.</summary>
     public TweenInstance Start(Transform target, TweenKind kind, TweenArgs args)
     {
+        var previous = Running(target, kind);
         Stop(target, kind);
         var t = pool.Count > 0 ? pool.Pop() : new TweenInstance();
         t.Target = target;
@@ -43,6 +44,13 @@ public sealed class TweenSystem : IWorldSystem
         t.Started = false;
         t.Finished = false;
         t.FromPreset = false;
+        // A punch cut short leaves the object displaced: the new one shakes around the same rest placement.
+        if (previous is { Started: true } && kind is TweenKind.PunchScale or TweenKind.PunchRotation)
+        {
+            t.From = previous.From;
+            t.FromRotation = previous.FromRotation;
+            t.FromPreset = true;
+        }
         running.Add(t);
         return t;
     }
@@ -52,6 +60,14 @@ public sealed class TweenSystem : IWorldSystem
     {
         foreach (var t in running)
             if (t.Target == target && (kind is null || t.Kind == kind)) t.Finished = true;
+    }
+
+    /// <summary>The running tween of a kind on the transform, or null.</summary>
+    public TweenInstance? Running(Transform target, TweenKind kind)
+    {
+        foreach (var t in running)
+            if (!t.Finished && t.Target == target && t.Kind == kind) return t;
+        return null;
     }
 
     /// <summary>True while a tween (of a kind, or any) runs on the transform.</summary>

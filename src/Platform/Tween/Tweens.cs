@@ -19,7 +19,9 @@ public static class Tweens
     public static TweenInstance? ScaleFrom(SceneObject? target, TweenArgs args)
     {
         if (target.IsDead()) return null;
-        var original = target!.Transform.LocalScale;
+        // A scale-from still running has already moved the scale away; its destination is the real original.
+        var previous = TweenSystem.Of(target!.World).Running(target.Transform, TweenKind.Scale);
+        var original = previous is { FromPreset: true } ? previous.To : target.Transform.LocalScale;
         var from = args.ResolveTarget(original);
         var t = Start(target, TweenKind.Scale, args);
         if (t is null) return null;

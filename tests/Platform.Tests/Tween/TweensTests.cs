@@ -72,4 +72,33 @@ public sealed class TweensTests
         Assert.Equal(0, TweenSystem.Of(world).RunningCount);
         Assert.Null(Tweens.ScaleTo(null, args));
     }
+
+    [Fact]
+    public void Scale_from_again_before_the_first_ends_still_returns_to_the_original()
+    {
+        using var world = new World();
+        var o = world.CreateObject("o");
+        o.Transform.LocalScale = new Vector3(1.5f);
+        Tweens.ScaleFrom(o, Tweens.Hash("scale", Vector3.Zero, "time", 0.3f));
+        world.Step(1 / 60f);
+        Tweens.ScaleFrom(o, Tweens.Hash("scale", Vector3.Zero, "time", 0.3f));
+        for (var i = 0; i < 30; i++) world.Step(1 / 60f);
+        Assert.Equal(new Vector3(1.5f), o.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Punches_restarted_mid_way_settle_at_the_rest_placement()
+    {
+        using var world = new World();
+        var o = world.CreateObject("o");
+        for (var n = 0; n < 5; n++)
+        {
+            Tweens.PunchScale(o, Tweens.Hash("amount", new Vector3(0.5f), "time", 0.8f));
+            Tweens.PunchRotation(o, Tweens.Hash("amount", new Vector3(0, 0, 15), "time", 0.5f));
+            for (var i = 0; i < 4; i++) world.Step(1 / 60f);
+        }
+        for (var i = 0; i < 60; i++) world.Step(1 / 60f);
+        Assert.True(Vector3.Distance(Vector3.One, o.Transform.LocalScale) < 1e-4f, $"scale {o.Transform.LocalScale}");
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, o.Transform.LocalRotation)) > 0.99999f, $"rotation {o.Transform.LocalRotation}");
+    }
 }
