@@ -81,4 +81,22 @@ public sealed class LabelTests
             lastX = g.X;
         }
     }
+
+    [Theory]
+    [InlineData("Supercalifragilísticoespialidoso")]
+    [InlineData("uno\ndos\ntres\ncuatro")]
+    [InlineData("Entrenamiento extraordinario\ncompletado")]
+    public void Shrink_to_fit_keeps_long_words_and_line_breaks_inside_the_box(string text)
+    {
+        using var scene = new UIScene();
+        var label = scene.Builder.Label("l", text, 60f, 260f, 110f);
+        label.MinFontSize = 8f;
+        label.UpdateGeometry();
+        Assert.True(label.FinalFontSize < 60f);
+        Assert.True(label.PrintedSize.X <= 260.01f, $"{label.PrintedSize.X} wide");
+        Assert.True(label.PrintedSize.Y <= 110.01f, $"{label.PrintedSize.Y} high");
+        Assert.Equal(text.Replace("\n", "").Replace(" ", "").Length, label.Glyphs.Count(g => g.Codepoint != ' '));
+        var lines = label.Glyphs.Select(g => g.LineTop).Distinct().Count();
+        Assert.True(lines >= text.Split("\n").Length);
+    }
 }

@@ -28,6 +28,9 @@ public sealed class MarkupTests
     [InlineData("[", "[")]
     [InlineData("PlayerID: [F9C901FF]42[-]", "PlayerID: 42")]
     [InlineData("line\\nbreak", "line\nbreak")]
+    [InlineData("Nivel [1/3] [x] []", "Nivel [1/3] [x] []")]
+    [InlineData("¿[FF0000FF]Qué[-] tal, [00FF00]niño[-]? Größe", "¿Qué tal, niño? Größe")]
+    [InlineData("[[FF0000FF]x]", "[x]")]
     public void Malformed_tags_are_shown_as_text(string text, string shown) => Assert.Equal(shown, UIMarkup.Strip(text));
 
     [Fact]
