@@ -84,4 +84,36 @@ public sealed class GeometryTests
         s.UpdateGeometry();
         Assert.Equal(0, s.Geometry.QuadCount);
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 50f)]
+    [InlineData(1f, 1f)]
+    [InlineData(31f, 2f)]
+    public void Tiny_and_zero_sizes_give_finite_geometry_inside_the_rectangle(float w, float h)
+    {
+        var min = new Vector2(-w / 2, -h / 2);
+        var max = new Vector2(w / 2, h / 2);
+        var g = new UIGeometry();
+        SpriteGeometry.Sliced(g, min, max, Nine, 128, 128, Color.White);
+        AssertInside(g, min, max);
+        Assert.Equal(w * h, g.Area(), 2);
+        foreach (var amount in new[] { 0.01f, 0.3f, 0.99f })
+        {
+            g.Clear();
+            SpriteGeometry.Filled(g, min, max, Vector2.Zero, Vector2.One, Color.White, UIFillDirection.Radial360, amount, invert: amount > 0.5f);
+            AssertInside(g, min, max);
+        }
+        g.Clear();
+        SpriteGeometry.Tiled(g, min, max, Nine, 128, 128, Color.White);
+        AssertInside(g, min, max);
+        Assert.Equal(w * h, g.Area(), 2);
+    }
+
+    private static void AssertInside(UIGeometry g, Vector2 min, Vector2 max) => Assert.All(g.Vertices, v =>
+    {
+        Assert.True(float.IsFinite(v.Position.X) && float.IsFinite(v.Position.Y) && float.IsFinite(v.UV.X) && float.IsFinite(v.UV.Y), $"{v.Position} {v.UV}");
+        Assert.InRange(v.Position.X, min.X - 1e-3f, max.X + 1e-3f);
+        Assert.InRange(v.Position.Y, min.Y - 1e-3f, max.Y + 1e-3f);
+    });
 }
