@@ -6,7 +6,7 @@ namespace Quorvel.Platform.UI;
 /// <summary>
 /// Routes touches to UI objects each frame, before the components' steps. A touch goes to the topmost hit area
 /// (camera depth, then panel depth, then widget depth, then hierarchy order) among the UI cameras' layers; areas cut
-/// away by a clipping panel are not hit.
+/// away by a clipping panel, and areas that are not drawn (alpha 0, a switched-off panel), are not hit.
 /// </summary>
 public sealed class UIEventSystem : IWorldSystem
 {
@@ -94,7 +94,7 @@ public sealed class UIEventSystem : IWorldSystem
             var order = 0;
             var roots = cam.World.Roots;
             for (var r = 0; r < roots.Count; r++)
-                Visit(roots[r], mask, point, cam.Depth, 0, ref order, ref best);
+                Visit(roots[r], mask, point, cam.Depth, 0, 1f, ref order, ref best);
         }
         return best.Object;
     }
@@ -199,28 +199,32 @@ public sealed class UIEventSystem : IWorldSystem
         }
     }
 
-    private static void Visit(SceneObject obj, int mask, Vector2 point, float cameraDepth, int panelDepth, ref int order, ref Candidate best)
+    // What is not drawn (a switched-off panel, alpha 0 down the tree) takes no touch, as the draw list skips it.
+    private static void Visit(SceneObject obj, int mask, Vector2 point, float cameraDepth, int panelDepth, float alpha, ref int order, ref Candidate best)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        var panel = obj.GetComponent<UIPanel>();
-        if (panel is not null && panel.Enabled)
+        var rect = obj.GetComponent<UIRect>();
+        if (rect is UIPanel panel)
         {
+            if (!panel.Enabled) return;
             if (panel.HasClipping && !panel.IsVisible(point)) return;
             panelDepth = panel.Depth;
         }
+        if (rect is not null) alpha *= rect.Alpha;
+        if (alpha <= 0.001f) return;
         if ((mask & (1 << obj.Layer)) != 0)
         {
             var collider = obj.GetComponent<UICollider>();
             if (collider is not null && collider.Enabled && collider.Contains(point))
             {
-                var depth = obj.GetComponent<UIWidget>()?.Depth ?? 0;
+                var depth = (rect as UIWidget)?.Depth ?? 0;
                 order++;
                 if (best.Object is null || IsAbove(cameraDepth, panelDepth, depth, best))
                     best = new Candidate { Object = obj, CameraDepth = cameraDepth, PanelDepth = panelDepth, WidgetDepth = depth, Order = order };
             }
         }
         var children = obj.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i].SceneObject, mask, point, cameraDepth, panelDepth, ref order, ref best);
+        for (var i = 0; i < children.Count; i++) Visit(children[i].SceneObject, mask, point, cameraDepth, panelDepth, alpha, ref order, ref best);
     }
 
     // Later in hierarchy order wins ties, as it is drawn later.

@@ -171,4 +171,28 @@ public sealed class WidgetTests
         scene.Step(20);
         Assert.Equal(button.DisabledColor, sprite.Color);
     }
+
+    [Fact]
+    public void What_is_not_drawn_takes_no_touch()
+    {
+        using var scene = new UIScene();
+        var b = scene.Builder;
+        var below = b.Trigger("below", 300, 300, depth: 0);
+        var front = b.Panel("front", 5);
+        UIEventTrigger above;
+        using (b.Under(front)) above = b.Trigger("above", 300, 300, depth: 9);
+        var hits = new List<string>();
+        below.Clicked += () => hits.Add("below");
+        above.Clicked += () => hits.Add("above");
+        scene.Step();
+        // A view made hidden (alpha 0) and a switched-off panel both leave the touch to what is drawn below.
+        front.Alpha = 0f;
+        scene.Tap(0, 0);
+        front.Alpha = 1f;
+        front.Enabled = false;
+        scene.Tap(0, 0);
+        front.Enabled = true;
+        scene.Tap(0, 0);
+        Assert.Equal(["below", "below", "above"], hits);
+    }
 }
