@@ -40,6 +40,9 @@ public sealed partial class GameStateManager : ComponentSingleton<GameStateManag
     public void ChangeGameState(GameState newState)
     {
         Log.Info("[GameStateManager] Going from state {0} to state {1}", NameOf(currentGameState), NameOf(newState));
+        // A request replaced before it began never ends, so the camera settings it pushed are taken back here.
+        if (nextState is not null && !ReferenceEquals(nextState, newState))
+            World.FindComponent<Body.SmoothFollowCamera>()?.ReleaseSettings(nextState);
         nextState = newState;
         GameEngine.Instance?.EventManager.Raise(new ChangeNewState { newState = newState });
     }

@@ -156,4 +156,25 @@ public class FollowCameraTests
         Assert.Equal(new Vector3(1, 2, 3), camera.Transform.Position);
         Assert.Null(camera.OffsetTarget);
     }
+
+    private sealed class PushingState : Quorvel.Core.GameStateManager.GameState
+    {
+        public PushingState(SmoothFollowCamera camera, CameraSettingsDataModel settings) => camera.PushSettings(settings, this);
+        public override void Begin() { }
+        public override void Update() { }
+        public override void End() { }
+    }
+
+    [Fact]
+    public void A_state_request_replaced_before_it_began_takes_its_camera_settings_back()
+    {
+        var defaults = new CameraSettingsDataModel();
+        var (world, camera, _) = Rig(defaults);
+        var manager = world.CreateObject("Root").AddComponent<Quorvel.Core.GameStateManager>();
+        var mine = Settings("""{"Name":"kept"}""");
+        manager.ChangeGameState(new PushingState(camera, Settings("""{"Name":"dropped"}""")));
+        manager.ChangeGameState(new PushingState(camera, mine));
+        Assert.Equal(1, camera.PushedCount);
+        Assert.Same(mine, camera.CurrentSettings);
+    }
 }

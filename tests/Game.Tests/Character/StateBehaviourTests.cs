@@ -225,4 +225,19 @@ public class StateBehaviourTests
         Assert.Empty(f.Activity.Props);
         Assert.True(b.Ready);
     }
+
+    [Theory]
+    [InlineData("GameStateBedroom", true)]
+    [InlineData("GameStateSleep", false)]
+    [InlineData("System.IO.File", false)]
+    [InlineData("", false)]
+    public void Game_states_named_by_the_animator_come_from_a_fixed_table(string name, bool switches)
+    {
+        using var world = new World();
+        world.MakeCurrent();
+        var manager = world.CreateObject("Root").AddComponent<Quorvel.Core.GameStateManager>();
+        AnimatorGameLink.Install(world);
+        Assert.Equal(switches, AnimatorGameBridge.Of(world)!.ChangeGameState(name));
+        Assert.Equal(switches, manager.nextState is Quorvel.Activities.GameStateBedroom);
+    }
 }
