@@ -22,8 +22,10 @@ public sealed class FitnessManager : ComponentSingleton<FitnessManager>, Manager
 
     private const string CurrentWeightLostKey = "currentWeightLost";
 
-    // The settings rows never change once handed over, so the factors are read once per row.
-    private static SettingsGlobalsDataModel? unitRow;
+    // Settings rows are only appended and never change, so the factors are looked up again only when the settings
+    // manager or its row count changes: finding a row by name allocates, and formulas read the factors every frame.
+    private static SettingsGlobalsManager? unitSource;
+    private static int unitSourceRows = -1;
     private static float fatKiloPerPoint, muscleKiloPerPoint, thinKiloPerPoint;
 
     private bool listening;
@@ -176,14 +178,16 @@ public sealed class FitnessManager : ComponentSingleton<FitnessManager>, Manager
 
     private static (float fat, float muscle, float thin) UnitFactors()
     {
-        var row = SettingsGlobalsManager.Existing?.GetSettings("UnitConversion");
-        if (row is null) return (0, 0, 0);
-        if (!ReferenceEquals(row, unitRow))
+        var settings = SettingsGlobalsManager.Existing;
+        if (settings is null) return (0, 0, 0);
+        if (!ReferenceEquals(settings, unitSource) || settings.itemList.Count != unitSourceRows)
         {
-            fatKiloPerPoint = row.GetProperty(0f, "FatKiloPerPoint");
-            muscleKiloPerPoint = row.GetProperty(0f, "MuscleKiloPerPoint");
-            thinKiloPerPoint = row.GetProperty(0f, "ThinKiloPerPoint");
-            unitRow = row;
+            var row = settings.GetSettings("UnitConversion");
+            fatKiloPerPoint = row?.GetProperty(0f, "FatKiloPerPoint") ?? 0f;
+            muscleKiloPerPoint = row?.GetProperty(0f, "MuscleKiloPerPoint") ?? 0f;
+            thinKiloPerPoint = row?.GetProperty(0f, "ThinKiloPerPoint") ?? 0f;
+            unitSource = settings;
+            unitSourceRows = settings.itemList.Count;
         }
         return (fatKiloPerPoint, muscleKiloPerPoint, thinKiloPerPoint);
     }

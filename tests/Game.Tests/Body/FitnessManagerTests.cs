@@ -123,4 +123,38 @@ public class FitnessManagerTests
             Assert.Equal(0, reward % 5);
         }
     }
+
+    [Fact]
+    public void WeightAndRatesNamingTheUnitFactorsAllocateNothing()
+    {
+        const string rows = """
+            [{"Name":"food","Max":100,"InitialValue":50,"RateFormula":"Timers.DeltaTime*FitnessManager.FatKiloPerPoint*-0.01","StatType":"RuntimeStat"},
+             {"Name":"fat","Max":100,"InitialValue":60,"StatType":"FitnessStat"}]
+            """;
+        using var body = new BodyWorld(stats: rows, record: false);
+        var fitness = body.Fitness;
+        var step = typeof(StatsManager).GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        var frame = (Action)Delegate.CreateDelegate(typeof(Action), body.Stats, step);
+        body.Frames(2);
+        var sum = fitness.UnitAdaptedWeight + fitness.WeightPercent;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            frame();
+            sum += fitness.CurrentWeight + fitness.UnitAdaptedWeight + fitness.WeightPercent + FitnessManager.ThinKiloPerPoint;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(body.Value(StatDataModel.EnumStatsType.FOOD) < 50);
+        Assert.NotEqual(0, sum);
+    }
+
+    [Fact]
+    public void UnitFactorsFollowSettingsThatArriveLater()
+    {
+        using var body = new BodyWorld(settings: "[]");
+        Assert.Equal(0, FitnessManager.FatKiloPerPoint);
+        body.Settings.SetData("""[{"Name":"UnitConversion","FatKiloPerPoint":0.5,"MuscleKiloPerPoint":0.25,"ThinKiloPerPoint":0.1}]""");
+        Assert.Equal(0.5f, FitnessManager.FatKiloPerPoint);
+        Assert.Equal(70 + 100 * 0.5f, body.Fitness.CurrentWeight, 3);
+    }
 }
