@@ -109,6 +109,21 @@ public class StatsManagerTests
     }
 
     [Fact]
+    public void ClosedTimeLeavesExperienceMuscleThinAndMoodAtTheirSavedValues()
+    {
+        using var body = new BodyWorld(levels: """[{"Level":1,"XP":100},{"Level":2,"XP":250}]""");
+        body.Stats.AddResource(FAT, -60, 1);
+        body.Stats.AddResource(MUSCLE, 25, 1);
+        body.Stats.AddResource(THIN, 15, 1);
+        body.Stats.AddResource(XP, 130, 1);
+        var (xp, muscle, thin, mood, level) = (body.Value(XP), body.Value(MUSCLE), body.Value(THIN), body.Value(MOOD), body.Player.Level);
+        body.CloseFor(TimeSpan.FromHours(8));
+        Assert.Equal((xp, muscle, thin, mood, level), (body.Value(XP), body.Value(MUSCLE), body.Value(THIN), body.Value(MOOD), body.Player.Level));
+        Assert.Equal(2u, level);
+        Assert.Equal(30f / 150, body.Player.XpPercent, 4);
+    }
+
+    [Fact]
     public void RestoreAfterThirtyDaysClampsAtTheBounds()
     {
         using var body = new BodyWorld();

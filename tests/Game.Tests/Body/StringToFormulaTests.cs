@@ -45,6 +45,26 @@ public class StringToFormulaTests
     }
 
     [Theory]
+    [InlineData("de-DE")]
+    [InlineData("fr-FR")]
+    [InlineData("ar-SA")]
+    public void NumbersReadTheSameInEveryCulture(string culture)
+    {
+        var previous = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(culture);
+        try
+        {
+            Assert.Equal(-0.01, StringToFormula.Eval("Timers.DeltaTime*-0.5", Variables()), 9);
+            Assert.Equal(1.25, StringToFormula.Eval("0.5+0.75", Variables()), 9);
+            Assert.Throws<FormulaException>(() => StringToFormula.Eval("1,5", Variables()));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = previous;
+        }
+    }
+
+    [Theory]
     [InlineData("1/0", double.PositiveInfinity)]
     [InlineData("0/0", double.NaN)]
     [InlineData("-1/0", double.NegativeInfinity)]
