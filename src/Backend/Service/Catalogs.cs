@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
 using Quorvel.Backend.Client;
 
 namespace Quorvel.Backend.Service;
@@ -5,6 +7,12 @@ namespace Quorvel.Backend.Service;
 /// <summary>Catalogue lookups for requests: the version asked for (or the default), items by id, prices.</summary>
 internal static class Catalogs
 {
+    /// <summary>The item class of foods and drinks.</summary>
+    public const string FoodClass = "FoodItemDataModel";
+
+    /// <summary>The item class of activity props.</summary>
+    public const string PropClass = "PropDataModel";
+
     public static string Version(RequestContext c, string? requested)
     {
         var version = string.IsNullOrEmpty(requested) ? c.Seed.DefaultCatalogVersion : requested;
@@ -21,6 +29,24 @@ internal static class Catalogs
         item.VirtualCurrencyPrices.TryGetValue(currency, out var price)
             ? price
             : throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" is not sold for {currency}.");
+
+    /// <summary>The player level from which the item is available at its plain price ("PlayerLevel" of its custom data).</summary>
+    public static uint PlayerLevel(CatalogItem item) => CustomNumber(item, "PlayerLevel");
+
+    /// <summary>A custom-data key as an unsigned whole number (a number or a text of one; 0 otherwise).</summary>
+    public static uint CustomNumber(CatalogItem item, string key)
+    {
+        var node = Custom(item, key);
+        if (node is JsonValue v && v.TryGetValue<string>(out var text))
+            return uint.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        return JsonNumbers.Unsigned(node);
+    }
+
+    /// <summary>A custom-data key as text ("" when absent or not a text).</summary>
+    public static string CustomText(CatalogItem item, string key) => Custom(item, key) is JsonValue v && v.TryGetValue<string>(out var s) ? s : "";
+
+    // The loader keeps only custom data that is one JSON object.
+    private static JsonNode? Custom(CatalogItem item, string key) => item.CustomData == null ? null : JsonNode.Parse(item.CustomData)?[key];
 
     /// <summary>A copy for a caller, who may change it freely.</summary>
     public static CatalogItem Copy(CatalogItem item) => new()

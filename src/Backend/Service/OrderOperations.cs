@@ -65,9 +65,7 @@ internal static class OrderOperations
         if (order.Status == TransactionStatus.CreateCart)
         {
             // Paying charges nothing yet; a balance that cannot cover the order is refused now, before confirmation.
-            var balance = Wallet.Balance(c, account, order.Currency);
-            if (balance < order.Total)
-                throw new BackendFault(BackendErrorCode.InsufficientFunds, $"Insufficient funds: {order.Total} {order.Currency} needed, {balance} {order.Currency} held.");
+            Wallet.RequireFunds(c, account, order.Currency, order.Total);
             SetStatus(c, order.Id, TransactionStatus.Init);
             order = order with { Status = TransactionStatus.Init };
         }

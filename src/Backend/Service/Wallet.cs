@@ -24,10 +24,16 @@ internal static class Wallet
     {
         if (amount < 0) throw new BackendFault(BackendErrorCode.InvalidParams, "A charge cannot be negative.");
         if (amount == 0) return;
+        Set(c, account, code, RequireFunds(c, account, code, amount) - amount);
+    }
+
+    /// <summary>The balance, when it covers the amount; refuses with 1059 otherwise.</summary>
+    public static long RequireFunds(RequestContext c, string account, string code, long amount)
+    {
         var balance = Balance(c, account, code);
         if (balance < amount)
             throw new BackendFault(BackendErrorCode.InsufficientFunds, $"Insufficient funds: {amount} {code} needed, {balance} {code} held.");
-        Set(c, account, code, balance - amount);
+        return balance;
     }
 
     /// <summary>Adds an amount (a balance is a 32-bit number for the client, so it stops at its largest value).</summary>

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Quorvel.Backend.Service.Scripts;
@@ -6,15 +5,13 @@ namespace Quorvel.Backend.Service.Scripts;
 /// <summary>"onLevelUp", "onCompleteIncentive" and "onChallengeCompleted": coin and item grants, checked and capped here.</summary>
 internal static class RewardScripts
 {
-    private const string FoodClass = "FoodItemDataModel";
-
     public static JsonNode? OnLevelUp(ScriptRun run)
     {
         var c = run.Context;
         var next = run.Whole("nextPlayerLevel");
         var clientVersion = run.Text("clientVersion", required: false);
         if (next < 0) throw ScriptRun.Refuse("\"nextPlayerLevel\" cannot be negative.");
-        var rows = c.Seed.Rows("PlayerLevels").Select(r => (Level: Number(r["Level"]), Row: r)).ToList();
+        var rows = c.Seed.Rows("PlayerLevels").Select(r => (Level: JsonNumbers.Whole(r["Level"]), Row: r)).ToList();
         var last = rows.Count == 0 ? 0 : rows.Max(r => r.Level);
         if (next > last) throw ScriptRun.Refuse($"Level {next} is beyond the last level {last}.");
         var granted = new HashSet<long>();
@@ -27,7 +24,7 @@ internal static class RewardScripts
         {
             if (!granted.Add(level)) continue;
             levels.Add(level);
-            coins += Number(row["CoinsReward"]);
+            coins += JsonNumbers.Whole(row["CoinsReward"]);
             if (row["ItemsReward"] is JsonArray rewards)
                 foreach (var id in rewards.Select(n => n is JsonValue v && v.TryGetValue<string>(out var s) ? s : null).OfType<string>())
                 {
@@ -40,7 +37,7 @@ internal static class RewardScripts
         }
         Wallet.Credit(c, run.Account, Wallet.Coins, coins);
         var unlocked = c.Seed.Catalogs[catalog]
-            .Where(i => i.ItemClass == FoodClass && ScriptRun.CustomNumber(i, "PlayerLevel") is var l && l >= 2 && levels.Contains(l))
+            .Where(i => i.ItemClass == Catalogs.FoodClass && Catalogs.PlayerLevel(i) is var l && l >= 2 && levels.Contains(l))
             .Select(i => i.ItemId);
         var result = new JsonObject
         {
@@ -82,7 +79,7 @@ internal static class RewardScripts
         // No slot has been replaced since this challenge was last paid, so it cannot have been assigned again.
         if (paidAt is long paid && paid == assignment) throw ScriptRun.Refuse($"Challenge \"{id}\" is already paid.");
         var limit = c.Seed.Settings.ChallengeCoinLimit;
-        var templateMax = Number(template["RewardMax"]);
+        var templateMax = JsonNumbers.Whole(template["RewardMax"]);
         if (templateMax > 0) limit = (uint)Math.Min(limit, templateMax);
         var result = Pay(run, coins, limit, $"challenge \"{id}\"");
         var now = NextChallengeAssignment(run);
@@ -108,7 +105,4 @@ internal static class RewardScripts
         run.Info($"{what}: granted {paid} {Wallet.Coins}");
         return new JsonObject { ["CurrencyBalance"] = run.CurrencyBalance(), ["CurrencyReward"] = paid };
     }
-
-    private static long Number(JsonNode? node) =>
-        node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<double>(out var d) ? (long)Math.Round(d, MidpointRounding.ToEven) : 0;
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quorvel.Backend.Client;
@@ -95,24 +94,5 @@ internal sealed class ScriptRun
     // Seed lookups ---------------------------------------------------------------------------------------------
 
     /// <summary>An unsigned whole number of a "SettingsGlobal" row's key, 0 when absent.</summary>
-    public uint SettingNumber(string row, string key) =>
-        Context.Seed.Setting(row)?[key] is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<double>(out var d) && d > 0
-            ? (uint)Math.Min(uint.MaxValue, Math.Round(d, MidpointRounding.ToEven)) : 0;
-
-    /// <summary>A catalogue item's custom-data key as a whole number (0 when absent or not a number).</summary>
-    public static uint CustomNumber(CatalogItem item, string key)
-    {
-        if (item.CustomData == null) return 0;
-        var node = JsonNode.Parse(item.CustomData)?[key];
-        if (node is JsonValue v)
-        {
-            if (v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<double>(out var d) && d > 0) return (uint)Math.Min(uint.MaxValue, Math.Round(d, MidpointRounding.ToEven));
-            if (v.TryGetValue<string>(out var s) && uint.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return n;
-        }
-        return 0;
-    }
-
-    /// <summary>A catalogue item's custom-data key as text ("" when absent).</summary>
-    public static string CustomText(CatalogItem item, string key) =>
-        item.CustomData != null && JsonNode.Parse(item.CustomData)?[key] is JsonValue v && v.TryGetValue<string>(out var s) ? s : "";
+    public uint SettingNumber(string row, string key) => JsonNumbers.Unsigned(Context.Seed.Setting(row)?[key]);
 }

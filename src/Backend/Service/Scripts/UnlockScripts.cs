@@ -6,9 +6,6 @@ namespace Quorvel.Backend.Service.Scripts;
 /// <summary>"onUnlockItems" and "onPurchaseDiscountedItems": prices always from the seed data, never from the caller.</summary>
 internal static class UnlockScripts
 {
-    private const string FoodClass = "FoodItemDataModel";
-    private const string PropClass = "PropDataModel";
-
     public static JsonNode? OnUnlockItems(ScriptRun run)
     {
         var c = run.Context;
@@ -26,8 +23,8 @@ internal static class UnlockScripts
             fresh.Add(id);
             if (purchased) price += UnlockPrice(run, item, level);
             // Without payment only the player's level unlocks; otherwise the flag alone would skip the price.
-            else if (ScriptRun.CustomNumber(item, "PlayerLevel") > level)
-                throw ScriptRun.Refuse($"\"{id}\" needs player level {ScriptRun.CustomNumber(item, "PlayerLevel")}; it can only be unlocked with coins before.");
+            else if (Catalogs.PlayerLevel(item) > level)
+                throw ScriptRun.Refuse($"\"{id}\" needs player level {Catalogs.PlayerLevel(item)}; it can only be unlocked with coins before.");
         }
         if (purchased && price != expected) run.Info($"unlock costs {price} {Wallet.Coins}; the client expected {expected}");
         Wallet.Charge(c, run.Account, Wallet.Coins, price);
@@ -54,7 +51,7 @@ internal static class UnlockScripts
         foreach (var id in ids.Distinct(StringComparer.Ordinal))
         {
             var item = c.Seed.FindItem(catalog, id) ?? throw ScriptRun.Refuse($"Item \"{id}\" is not in catalogue {catalog}.");
-            if (item.ItemClass != PropClass) throw ScriptRun.Refuse($"\"{id}\" is not sold at a discount.");
+            if (item.ItemClass != Catalogs.PropClass) throw ScriptRun.Refuse($"\"{id}\" is not sold at a discount.");
             if (InventoryStore.Owns(c, run.Account, id)) throw ScriptRun.Refuse($"\"{id}\" is already owned.");
             priced.Add((item, PropPrice(run, item, level)));
         }
@@ -74,18 +71,18 @@ internal static class UnlockScripts
     /// <summary>A food: its type's "CostPerLevel" times the levels still missing; anything else: its coin price.</summary>
     private static uint UnlockPrice(ScriptRun run, CatalogItem item, int playerLevel)
     {
-        if (item.ItemClass != FoodClass) return item.VirtualCurrencyPrices.GetValueOrDefault(Wallet.Coins);
-        var missing = Math.Max(0L, ScriptRun.CustomNumber(item, "PlayerLevel") - (long)playerLevel);
-        var perLevel = run.SettingNumber("CostPerLevel", ScriptRun.CustomText(item, "FoodType").ToUpperInvariant());
+        if (item.ItemClass != Catalogs.FoodClass) return item.VirtualCurrencyPrices.GetValueOrDefault(Wallet.Coins);
+        var missing = Math.Max(0L, Catalogs.PlayerLevel(item) - (long)playerLevel);
+        var perLevel = run.SettingNumber("CostPerLevel", Catalogs.CustomText(item, "FoodType").ToUpperInvariant());
         return (uint)Math.Min(uint.MaxValue, missing * perLevel);
     }
 
     /// <summary>A prop: its activity's "CostPerLevel" times the levels still missing, and at least once.</summary>
     private static uint PropPrice(ScriptRun run, CatalogItem prop, int playerLevel)
     {
-        var required = ScriptRun.CustomNumber(prop, "PlayerLevel");
+        var required = Catalogs.PlayerLevel(prop);
         var gap = playerLevel >= required ? 1L : required - playerLevel;
-        var perLevel = run.SettingNumber("CostPerLevel", ScriptRun.CustomText(prop, "ActivityId"));
+        var perLevel = run.SettingNumber("CostPerLevel", Catalogs.CustomText(prop, "ActivityId"));
         return (uint)Math.Min(uint.MaxValue, gap * perLevel);
     }
 }
