@@ -9,6 +9,7 @@ public class EconomyTests
     private const string Sport = "com.quorvel2.outfit_sport";     // 300 CO, durable
     private const string Basic = "com.quorvel2.outfit_basic";     // 0 CO, durable, a starting item
     private const string CoinPack = "com.quorvel2.coins_small";   // no CO price
+    private const string Treadmill2 = "com.quorvel2.prop_treadmill_2"; // 100 CO, player level 4
 
     [Fact]
     public void TheCatalogueRoundTripsItsSeedFile()
@@ -50,6 +51,23 @@ public class EconomyTests
         var after = h.Inventory();
         Assert.Equal(before.VirtualCurrency, after.VirtualCurrency);
         Assert.Equal(before.Inventory.Select(i => (i.ItemId, i.RemainingUses)), after.Inventory.Select(i => (i.ItemId, i.RemainingUses)));
+    }
+
+    [Fact]
+    public void APropBelowItsLevelIsNotSoldAtItsCataloguePrice()
+    {
+        using var h = new BackendHarness(s => s.Write("ServerSettings.json", File.ReadAllText(Path.Combine(s.Path, "ServerSettings.json")).Replace("\"StartingCoins\": 200", "\"StartingCoins\": 1000")));
+        h.NewPlayer(); // level 1; the prop is sold for 100 from level 4, and for 3 x 100 as an upgrade before
+        var before = h.Inventory();
+        Action<BackendClient, Action<PurchaseItemResult>, Action<BackendError>> buy = (c, ok, err) => c.PurchaseItem(new PurchaseItemRequest { ItemId = Treadmill2, VirtualCurrency = "CO", Price = 100 }, ok, err);
+        Assert.Equal(BackendErrorCode.InvalidParams, h.Fails(buy).Code);
+        Assert.Equal(BackendErrorCode.InvalidParams,
+            h.Fails<StartPurchaseResult>((c, ok, err) => c.StartPurchase(new StartPurchaseRequest { Items = { new ItemPurchaseRequest { ItemId = Treadmill2, Quantity = 1 } } }, ok, err)).Code);
+        AssertUnchanged(before, h.Inventory());
+
+        UserDataTests.SetStats(h, ("PlayerLevel", 4));
+        h.Ok(buy);
+        Assert.Equal(900, h.Coins());
     }
 
     [Fact]

@@ -30,6 +30,16 @@ internal static class Catalogs
             ? price
             : throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" is not sold for {currency}.");
 
+    /// <summary>
+    /// A prop below its player level costs its upgrade price (the per-level price times the levels missing, charged by the
+    /// discounted-purchase script); its catalogue price is its price from that level on, so it is refused before.
+    /// </summary>
+    public static void RefuseEarlyProp(RequestContext c, string account, CatalogItem item)
+    {
+        if (item.ItemClass == PropClass && PlayerLevel(item) > StatisticsStore.PlayerLevel(c, account))
+            throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" is sold at its catalogue price from player level {PlayerLevel(item)} on.");
+    }
+
     /// <summary>The player level from which the item is available at its plain price ("PlayerLevel" of its custom data).</summary>
     public static uint PlayerLevel(CatalogItem item) => CustomNumber(item, "PlayerLevel");
 

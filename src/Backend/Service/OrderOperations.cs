@@ -29,6 +29,7 @@ internal static class OrderOperations
             if (line.Quantity > MaxQuantity)
                 throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" is asked for more than {MaxQuantity} times.");
             InventoryStore.RefuseIfOwned(c, account, item, line.Quantity);
+            Catalogs.RefuseEarlyProp(c, account, item);
             if (index < 0) lines.Add(line);
             else lines[index] = line;
         }
