@@ -193,6 +193,23 @@ public class ServerScriptTests
         Assert.Equal(200 + granted, (int)result["CurrencyBalance"]!["CO"]!);
     }
 
+    [Fact]
+    public void ARewardAtTheTopOfTheBalanceReportsOnlyTheCoinsThatArrived()
+    {
+        using var h = new BackendHarness(TestSeed);
+        var account = h.NewPlayer().BackendId;
+        h.Service.Dispose();
+        Sql.Execute(h.DataFolder, "UPDATE currencies SET balance = $b WHERE account_id = $id AND code = 'CO'", ("$b", int.MaxValue - 10L), ("$id", account));
+        h.Restart();
+        h.Login();
+        var incentive = h.ScriptOk("onCompleteIncentive", new { coins = 100, reason = "Add Reward" });
+        Assert.Equal(10, (int)incentive["CurrencyReward"]!);
+        Assert.Equal(int.MaxValue, (int)incentive["CurrencyBalance"]!["CO"]!);
+        var level = h.ScriptOk("onLevelUp", new { clientVersion = "1.4.5", nextPlayerLevel = 2 });
+        Assert.Equal(0, (int)level["CurrencyReward"]!);
+        Assert.Equal(int.MaxValue, h.Coins());
+    }
+
     [Theory]
     [InlineData("onCompleteIncentive", -5, "Add Reward")]
     [InlineData("onCompleteIncentive", 10, "Because")]

@@ -36,12 +36,18 @@ internal static class Wallet
         return balance;
     }
 
-    /// <summary>Adds an amount (a balance is a 32-bit number for the client, so it stops at its largest value).</summary>
-    public static void Credit(RequestContext c, string account, string code, long amount)
+    /// <summary>
+    /// Adds an amount and returns what was added: a balance is a 32-bit number for the client, so it stops at its largest
+    /// value, and a reward must not report coins that never arrived.
+    /// </summary>
+    public static long Credit(RequestContext c, string account, string code, long amount)
     {
         if (amount < 0) throw new BackendFault(BackendErrorCode.InvalidParams, "A credit cannot be negative.");
-        if (amount == 0) return;
-        Set(c, account, code, Math.Min(int.MaxValue, Balance(c, account, code) + amount));
+        if (amount == 0) return 0;
+        var balance = Balance(c, account, code);
+        var credited = Math.Min(amount, int.MaxValue - balance);
+        Set(c, account, code, balance + credited);
+        return credited;
     }
 
     private static void Set(RequestContext c, string account, string code, long balance) =>

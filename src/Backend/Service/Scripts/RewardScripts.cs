@@ -35,7 +35,7 @@ internal static class RewardScripts
                 }
             c.Execute("INSERT INTO granted_levels (account_id, level) VALUES ($id, $level)", ("$id", run.Account), ("$level", level));
         }
-        Wallet.Credit(c, run.Account, Wallet.Coins, coins);
+        coins = Wallet.Credit(c, run.Account, Wallet.Coins, coins);
         var unlocked = c.Seed.Catalogs[catalog]
             .Where(i => i.ItemClass == Catalogs.FoodClass && Catalogs.PlayerLevel(i) is var l && l >= 2 && levels.Contains(l))
             .Select(i => i.ItemId);
@@ -101,7 +101,7 @@ internal static class RewardScripts
     {
         var paid = Math.Min(coins, limit);
         if (paid < coins) run.Info($"{what}: {coins} {Wallet.Coins} asked, capped at {limit}");
-        Wallet.Credit(run.Context, run.Account, Wallet.Coins, paid);
+        paid = Wallet.Credit(run.Context, run.Account, Wallet.Coins, paid);
         run.Info($"{what}: granted {paid} {Wallet.Coins}");
         return new JsonObject { ["CurrencyBalance"] = run.CurrencyBalance(), ["CurrencyReward"] = paid };
     }
