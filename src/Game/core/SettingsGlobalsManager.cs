@@ -1,30 +1,8 @@
 namespace Quorvel.Core;
 
 /// <summary>The global settings rows of the title data, found by name.</summary>
-public sealed class SettingsGlobalsManager : DataManagerSingleton<SettingsGlobalsManager, SettingsGlobalsDataModel>, ManagerInterface
+public sealed class SettingsGlobalsManager : TitleDataManager<SettingsGlobalsManager, SettingsGlobalsDataModel>
 {
-    /// <summary>True once the "SettingsGlobal" table has been handed over.</summary>
-    public bool ready { get; private set; }
-
-    /// <summary>Registers with the root component.</summary>
-    protected override void Awake() => GameEngine.Instance?.AddManager(this);
-
-    /// <summary>Appends the table's rows and becomes ready.</summary>
-    public override void SetData(string? json)
-    {
-        base.SetData(json);
-        ready = true;
-    }
-
-    /// <inheritdoc />
-    public bool Ready() => ready;
-
-    /// <inheritdoc />
-    public void Initialize() { }
-
-    /// <inheritdoc />
-    public void PostInitialize() { }
-
     /// <summary>The first row whose "Name" equals the name exactly, or null.</summary>
     public SettingsGlobalsDataModel? GetSettings(string name)
     {

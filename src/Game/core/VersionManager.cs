@@ -1,30 +1,8 @@
 namespace Quorvel.Core;
 
 /// <summary>The "Versions" table and the version gate.</summary>
-public sealed class VersionManager : DataManagerSingleton<VersionManager, VersionDataModel>, ManagerInterface
+public sealed class VersionManager : TitleDataManager<VersionManager, VersionDataModel>
 {
-    /// <summary>True once the "Versions" table has been handed over.</summary>
-    public bool ready { get; private set; }
-
-    /// <summary>Registers with the root component.</summary>
-    protected override void Awake() => GameEngine.Instance?.AddManager(this);
-
-    /// <summary>Appends the table's rows and becomes ready.</summary>
-    public override void SetData(string? json)
-    {
-        base.SetData(json);
-        ready = true;
-    }
-
-    /// <inheritdoc />
-    public bool Ready() => ready;
-
-    /// <inheritdoc />
-    public void Initialize() { }
-
-    /// <inheritdoc />
-    public void PostInitialize() { }
-
     /// <summary>The first row whose "Version" equals the text exactly, or null.</summary>
     public VersionDataModel? GetData(string version)
     {

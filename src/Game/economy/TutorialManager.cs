@@ -3,26 +3,4 @@ using Quorvel.Core;
 namespace Quorvel.Economy;
 
 /// <summary>The tutorial manager: its "Tutorials" table and readiness; its play comes with the economy.</summary>
-public sealed class TutorialManager : DataManagerSingleton<TutorialManager, TutorialDataModel>, ManagerInterface
-{
-    private bool ready;
-
-    /// <summary>Registers with the root component.</summary>
-    protected override void Awake() => GameEngine.Instance?.AddManager(this);
-
-    /// <summary>Appends the "Tutorials" rows and becomes ready.</summary>
-    public override void SetData(string? json)
-    {
-        base.SetData(json);
-        ready = true;
-    }
-
-    /// <summary>True once its title-data table "Tutorials" has been handed over.</summary>
-    public bool Ready() => ready;
-
-    /// <inheritdoc />
-    public void Initialize() { }
-
-    /// <inheritdoc />
-    public void PostInitialize() { }
-}
+public sealed class TutorialManager : TitleDataManager<TutorialManager, TutorialDataModel>;

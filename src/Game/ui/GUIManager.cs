@@ -76,8 +76,8 @@ public sealed class GUIManager : ComponentSingleton<GUIManager>, ManagerInterfac
         Log.Error("[GUIManager] ShowAlert is not built yet ({0})", description);
     }
 
-    /// <summary>The back key: taken (true) while the splash screen shows; false when no screen is open.</summary>
-    public bool AndroidBackPressed() => HUDSplashScreenViewController.IsShown;
+    /// <summary>The back key: taken (true) while the splash screen or a fade shows; false when no screen is open.</summary>
+    public bool AndroidBackPressed() => HUDSplashScreenViewController.IsShown || (Fade.IsAlive() && Fade.IsShown);
 
     /// <summary>Shows or hides the thought-bubble HUD.</summary>
     public void ActiveHUDThinkingBubbles(bool active) =>

@@ -36,11 +36,11 @@ public sealed class LocalizationManager : ComponentSingleton<LocalizationManager
     /// <inheritdoc />
     public void PostInitialize() { }
 
-    /// <summary>Selects the language column of that name.</summary>
+    /// <summary>Selects the language column of that name; until the string table exists only the choice is kept.</summary>
     public void LanguageChanged(string language)
     {
         CurrentLanguage = language;
-        Log.Info("[LocalizationManager] language {0}", language);
+        Log.Error("[LocalizationManager] LanguageChanged is not built yet ({0}): there is no string table to switch", language);
     }
 
     /// <summary>The text of a "$" key in the current language; without a string table, the key, "." and the language.</summary>

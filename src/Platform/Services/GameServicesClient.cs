@@ -45,12 +45,15 @@ public sealed class GameServicesClient
         done?.Invoke(IsSignedIn);
     }
 
-    /// <summary>Reports a score to a leaderboard; the player's best score is kept. False when not signed in.</summary>
+    /// <summary>
+    /// Reports a score to a leaderboard; the player's latest score stands, so a board of a current value (a weight
+    /// that went down) shows it. False when not signed in.
+    /// </summary>
     public bool ReportScore(string leaderboardId, long score)
     {
         if (!IsSignedIn || string.IsNullOrEmpty(leaderboardId)) return false;
         if (!record.Leaderboards.TryGetValue(leaderboardId, out var board)) record.Leaderboards[leaderboardId] = board = [];
-        if (board.TryGetValue(LocalUserName, out var best) && best >= score) return true;
+        if (board.TryGetValue(LocalUserName, out var last) && last == score) return true;
         board[LocalUserName] = score;
         return Save();
     }
@@ -96,12 +99,25 @@ public sealed class GameServicesClient
     private static GameServicesRecord Load(string path)
     {
         if (!File.Exists(path)) return new GameServicesRecord();
-        try { return JsonSerializer.Deserialize<GameServicesRecord>(File.ReadAllText(path)) ?? new GameServicesRecord(); }
+        try { return Complete(JsonSerializer.Deserialize<GameServicesRecord>(File.ReadAllText(path))); }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
             Log.Error("[GameServicesClient] {0} is unreadable ({1}); starting empty", path, e.Message);
             return new GameServicesRecord();
         }
+    }
+
+    // A file written by hand or cut short may hold null maps; the client then starts those maps empty.
+    private static GameServicesRecord Complete(GameServicesRecord? loaded)
+    {
+        var record = loaded ?? new GameServicesRecord();
+        record.Leaderboards ??= [];
+        record.Achievements ??= [];
+        var broken = new List<string>();
+        foreach (var (id, board) in record.Leaderboards)
+            if (board is null) broken.Add(id);
+        foreach (var id in broken) record.Leaderboards[id] = [];
+        return record;
     }
 
     private sealed class GameServicesRecord
