@@ -47,6 +47,20 @@ public class BodyStartupTests
         Assert.Equal(0, Timers.ElapsedSuspendTime);
     }
 
+    [Fact]
+    public void ACoinRewardReachesTheWalletThroughTheBackend()
+    {
+        using var game = GameHarness.Start();
+        RunToBedroom(game);
+        var inventory = game.Find<Quorvel.Economy.InventoryManager>()!;
+        var before = inventory.Coins;
+        var finished = 0;
+        PlayerManager.Existing!.AddReward(Quorvel.Economy.IncentivesDataModel.EnumIncentiveType.COINS, 40, false, () => finished++);
+        Assert.True(game.RunUntil(() => inventory.Coins == before + 40, 600), $"coins {before} -> {inventory.Coins}");
+        Assert.Equal(1, finished);
+        Assert.Empty(PlayerManager.Existing!.PendingRewards);
+    }
+
     // The saved suspend moment in the data folder's preference store, moved into the past.
     private static void MoveSuspendMoment(string dataFolder, TimeSpan back)
     {
