@@ -8,65 +8,27 @@ namespace Quorvel.Platform.Animation;
 /// </summary>
 public sealed class AnimationSystem : IWorldSystem
 {
-    private readonly List<Animator?> animators = [];
-    private readonly List<SkinnedMeshRenderer?> skinned = [];
-    private bool stepping;
-    private bool animatorsRemoved;
-    private bool skinnedRemoved;
+    private readonly SteppedList<Animator> animators = new();
+    private readonly SteppedList<SkinnedMeshRenderer> skinned = new();
 
     /// <summary>The world's animation system, added on first use.</summary>
-    public static AnimationSystem Of(World world)
-    {
-        var system = world.GetSystem<AnimationSystem>();
-        if (system is null)
-        {
-            system = new AnimationSystem();
-            world.AddSystem(system);
-        }
-        return system;
-    }
+    public static AnimationSystem Of(World world) => world.GetOrAddSystem<AnimationSystem>();
 
     /// <summary>Number of animators stepped each frame.</summary>
     public int AnimatorCount => animators.Count;
 
-    internal void Add(Animator animator)
-    {
-        if (!animators.Contains(animator)) animators.Add(animator);
-    }
+    internal void Add(Animator animator) => animators.Add(animator);
 
-    internal void Remove(Animator animator)
-    {
-        var i = animators.IndexOf(animator);
-        if (i < 0) return;
-        if (stepping)
-        {
-            animators[i] = null;
-            animatorsRemoved = true;
-        }
-        else animators.RemoveAt(i);
-    }
+    internal void Remove(Animator animator) => animators.Remove(animator);
 
-    internal void Add(SkinnedMeshRenderer renderer)
-    {
-        if (!skinned.Contains(renderer)) skinned.Add(renderer);
-    }
+    internal void Add(SkinnedMeshRenderer renderer) => skinned.Add(renderer);
 
-    internal void Remove(SkinnedMeshRenderer renderer)
-    {
-        var i = skinned.IndexOf(renderer);
-        if (i < 0) return;
-        if (stepping)
-        {
-            skinned[i] = null;
-            skinnedRemoved = true;
-        }
-        else skinned.RemoveAt(i);
-    }
+    internal void Remove(SkinnedMeshRenderer renderer) => skinned.Remove(renderer);
 
     /// <inheritdoc />
     public void FrameStep(World world)
     {
-        stepping = true;
+        animators.BeginStep();
         try
         {
             for (var i = 0; i < animators.Count; i++)
@@ -77,18 +39,13 @@ public sealed class AnimationSystem : IWorldSystem
                 catch (Exception e) { Log.Exception(e, "[AnimationSystem] Animator failed on " + a.Name); }
             }
         }
-        finally { stepping = false; }
-        if (animatorsRemoved)
-        {
-            animators.RemoveAll(static a => a is null);
-            animatorsRemoved = false;
-        }
+        finally { animators.EndStep(); }
     }
 
     /// <inheritdoc />
     public void LateStep(World world)
     {
-        stepping = true;
+        skinned.BeginStep();
         try
         {
             for (var i = 0; i < skinned.Count; i++)
@@ -98,11 +55,6 @@ public sealed class AnimationSystem : IWorldSystem
                 s.ApplyMorph();
             }
         }
-        finally { stepping = false; }
-        if (skinnedRemoved)
-        {
-            skinned.RemoveAll(static s => s is null);
-            skinnedRemoved = false;
-        }
+        finally { skinned.EndStep(); }
     }
 }

@@ -13,6 +13,8 @@ public sealed class Animator : Component
     private const int MaxClipsPerState = 16;
     private const int MaxLoopsPerFrame = 8;
 
+    private enum BehaviourMoment { Enter, Update, Exit }
+
     private AnimatorController? controller;
     private float[] values = [];
     private AnimatorLayerState[] layers = [];
@@ -551,39 +553,29 @@ public sealed class Animator : Component
 
     private static AnimatorStateInfo Empty => new() { Name = string.Empty, Tag = string.Empty };
 
-    private void Enter(int li, int si, float time)
-    {
-        var list = behaviours[li][si];
-        if (list.Length == 0) return;
-        var info = Info(li, si, time);
-        foreach (var b in list)
-        {
-            try { b.OnStateEnter(this, info, li); }
-            catch (Exception e) { Log.Exception(e, "[Animator] OnStateEnter failed in " + b.GetType().Name); }
-        }
-    }
+    private void Enter(int li, int si, float time) => Notify(li, si, time, BehaviourMoment.Enter);
 
-    private void Update(int li, int si, float time)
-    {
-        var list = behaviours[li][si];
-        if (list.Length == 0) return;
-        var info = Info(li, si, time);
-        foreach (var b in list)
-        {
-            try { b.OnStateUpdate(this, info, li); }
-            catch (Exception e) { Log.Exception(e, "[Animator] OnStateUpdate failed in " + b.GetType().Name); }
-        }
-    }
+    private void Update(int li, int si, float time) => Notify(li, si, time, BehaviourMoment.Update);
 
-    private void Exit(int li, int si, float time)
+    private void Exit(int li, int si, float time) => Notify(li, si, time, BehaviourMoment.Exit);
+
+    private void Notify(int li, int si, float time, BehaviourMoment moment)
     {
         var list = behaviours[li][si];
         if (list.Length == 0) return;
         var info = Info(li, si, time);
         foreach (var b in list)
         {
-            try { b.OnStateExit(this, info, li); }
-            catch (Exception e) { Log.Exception(e, "[Animator] OnStateExit failed in " + b.GetType().Name); }
+            try
+            {
+                switch (moment)
+                {
+                    case BehaviourMoment.Enter: b.OnStateEnter(this, info, li); break;
+                    case BehaviourMoment.Update: b.OnStateUpdate(this, info, li); break;
+                    default: b.OnStateExit(this, info, li); break;
+                }
+            }
+            catch (Exception e) { Log.Exception(e, "[Animator] OnState" + moment + " failed in " + b.GetType().Name); }
         }
     }
 

@@ -10,13 +10,11 @@ namespace Quorvel.Platform.Audio;
 public sealed class AudioSystem : IWorldSystem, IDisposable
 {
     private readonly World world;
-    private readonly List<AudioSource?> sources = [];
+    private readonly SteppedList<AudioSource> sources = new();
     private readonly Stack<AudioSource> free = new();
     private readonly float[] groupVolume = [1f, 1f];
     private readonly bool[] groupMuted = new bool[2];
     private SceneObject? poolRoot;
-    private bool stepping;
-    private bool removed;
 
     private AudioSystem(World world) => this.world = world;
 
@@ -124,7 +122,7 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
     public void FrameStep(World w)
     {
         var dt = w.Clock.UnscaledDeltaTime;
-        stepping = true;
+        sources.BeginStep();
         try
         {
             for (var i = 0; i < sources.Count; i++)
@@ -134,33 +132,15 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
                 s.Tick(dt);
             }
         }
-        finally { stepping = false; }
-        if (removed)
-        {
-            sources.RemoveAll(static s => s is null);
-            removed = false;
-        }
+        finally { sources.EndStep(); }
     }
 
     /// <summary>Closes the device.</summary>
     public void Dispose() => Device.Dispose();
 
-    internal void Add(AudioSource s)
-    {
-        if (!sources.Contains(s)) sources.Add(s);
-    }
+    internal void Add(AudioSource s) => sources.Add(s);
 
-    internal void Remove(AudioSource s)
-    {
-        var i = sources.IndexOf(s);
-        if (i < 0) return;
-        if (stepping)
-        {
-            sources[i] = null;
-            removed = true;
-        }
-        else sources.RemoveAt(i);
-    }
+    internal void Remove(AudioSource s) => sources.Remove(s);
 
     private AudioSource Rent()
     {

@@ -89,6 +89,18 @@ public sealed class World : IDisposable
     /// <summary>Adds a world-wide system.</summary>
     public void AddSystem(IWorldSystem system) => systems.Add(system);
 
+    /// <summary>The system of a type, added on first use.</summary>
+    public T GetOrAddSystem<T>() where T : class, IWorldSystem, new()
+    {
+        var system = GetSystem<T>();
+        if (system is null)
+        {
+            system = new T();
+            systems.Add(system);
+        }
+        return system;
+    }
+
     /// <summary>The first system of a type, or null.</summary>
     public T? GetSystem<T>() where T : class, IWorldSystem
     {

@@ -10,43 +10,19 @@ namespace Quorvel.Platform.Particles;
 /// </summary>
 public sealed class ParticleSystems : IWorldSystem
 {
-    private readonly List<ParticleSystem?> systems = [];
-    private bool stepping;
-    private bool removed;
+    private readonly SteppedList<ParticleSystem> systems = new();
     private Camera? picked;
     private long pickedFrame = -1000;
 
     /// <summary>The world's particle systems, added on first use.</summary>
-    public static ParticleSystems Of(World world)
-    {
-        var s = world.GetSystem<ParticleSystems>();
-        if (s is null)
-        {
-            s = new ParticleSystems();
-            world.AddSystem(s);
-        }
-        return s;
-    }
+    public static ParticleSystems Of(World world) => world.GetOrAddSystem<ParticleSystems>();
 
     /// <summary>The camera the quads face; null picks one each frame.</summary>
     public Camera? ViewCamera { get; set; }
 
-    internal void Add(ParticleSystem p)
-    {
-        if (!systems.Contains(p)) systems.Add(p);
-    }
+    internal void Add(ParticleSystem p) => systems.Add(p);
 
-    internal void Remove(ParticleSystem p)
-    {
-        var i = systems.IndexOf(p);
-        if (i < 0) return;
-        if (stepping)
-        {
-            systems[i] = null;
-            removed = true;
-        }
-        else systems.RemoveAt(i);
-    }
+    internal void Remove(ParticleSystem p) => systems.Remove(p);
 
     /// <inheritdoc />
     public void FrameStep(World world)
@@ -74,7 +50,7 @@ public sealed class ParticleSystems : IWorldSystem
                 up = cam.Transform.Up;
             }
         }
-        stepping = true;
+        systems.BeginStep();
         try
         {
             for (var i = 0; i < systems.Count; i++)
@@ -85,12 +61,7 @@ public sealed class ParticleSystems : IWorldSystem
                 else p.Simulate(p.UseUnscaledTime ? world.Clock.UnscaledDeltaTime : world.Clock.DeltaTime);
             }
         }
-        finally { stepping = false; }
-        if (removed)
-        {
-            systems.RemoveAll(static p => p is null);
-            removed = false;
-        }
+        finally { systems.EndStep(); }
     }
 
     // Looked up again twice a second, or at once when the camera went away.

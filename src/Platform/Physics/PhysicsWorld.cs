@@ -21,16 +21,7 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly List<(Collider A, Collider B, TriggerPhase Phase)> reports = [];
 
     /// <summary>The world's physics, added on first use.</summary>
-    public static PhysicsWorld Of(World world)
-    {
-        var system = world.GetSystem<PhysicsWorld>();
-        if (system is null)
-        {
-            system = new PhysicsWorld();
-            world.AddSystem(system);
-        }
-        return system;
-    }
+    public static PhysicsWorld Of(World world) => world.GetOrAddSystem<PhysicsWorld>();
 
     /// <summary>Colliders taking part now.</summary>
     public IReadOnlyList<Collider> Colliders => colliders;
