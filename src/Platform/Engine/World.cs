@@ -475,6 +475,10 @@ public sealed class World : IDisposable
             foreach (var c in o.Components.ToArray())
                 FinishComponent(c);
         foreach (var o in subtree) o.IsDestroyed = true;
+        // A destroy hook may have added a component to a dying object; it goes with it.
+        foreach (var o in subtree)
+            for (var i = 0; i < o.Components.Count; i++)
+                FinishComponent(o.Components[i]);
         var parent = obj.Transform.Parent;
         if (parent is not null)
         {
@@ -500,8 +504,9 @@ public sealed class World : IDisposable
     {
         if (c.IsDestroyed) return;
         if (c.EnabledCalled) CallDisable(c);
-        Routines.StopAll(c);
         if (c.Awoken) Call(c, static x => x.OnDestroy(), "OnDestroy");
+        // After the hooks: a routine they start must not outlive the component.
+        Routines.StopAll(c);
         c.IsDestroyed = true;
         destroyedComponents++;
     }

@@ -9,7 +9,7 @@ public sealed class LifecycleEdgeCaseTests
     private sealed class Hooked : Component
     {
         public readonly List<string> Calls = [];
-        public Action<Hooked>? OnUpdateDo, OnDisableDo, OnEnableDo, OnAwakeDo;
+        public Action<Hooked>? OnUpdateDo, OnDisableDo, OnEnableDo, OnAwakeDo, OnDestroyDo;
         public int FixedSteps;
         protected internal override void Awake() { Calls.Add("Awake"); OnAwakeDo?.Invoke(this); }
         protected internal override void OnEnable() { Calls.Add("OnEnable"); OnEnableDo?.Invoke(this); }
@@ -17,7 +17,7 @@ public sealed class LifecycleEdgeCaseTests
         protected internal override void Update() { Calls.Add("Update"); OnUpdateDo?.Invoke(this); }
         protected internal override void FixedUpdate() => FixedSteps++;
         protected internal override void OnDisable() { Calls.Add("OnDisable"); OnDisableDo?.Invoke(this); }
-        protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+        protected internal override void OnDestroy() { Calls.Add("OnDestroy"); OnDestroyDo?.Invoke(this); }
     }
 
     [Fact]
@@ -198,6 +198,33 @@ public sealed class LifecycleEdgeCaseTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 300; i++) Frame(world, all);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void What_a_destroy_hook_starts_or_adds_on_its_dying_object_goes_with_it()
+    {
+        using var world = new World();
+        var o = world.CreateObject("o");
+        var c = o.AddComponent<Hooked>();
+        var steps = 0;
+        IEnumerator Count() { while (true) { steps++; yield return null; } }
+        Hooked? late = null;
+        c.OnDisableDo = x => x.StartRoutine(Count());
+        c.OnDestroyDo = x =>
+        {
+            x.StartRoutine(Count());
+            late = x.SceneObject.AddComponent<Hooked>();
+        };
+        world.Step(1 / 60f);
+        world.Destroy(o);
+        world.Step(1 / 60f);
+        steps = 0;
+        world.Step(1 / 60f);
+        Assert.Equal(0, steps);
+        Assert.Equal(0, world.Routines.Count);
+        Assert.True(late!.IsDestroyed);
+        Assert.DoesNotContain("Update", late.Calls);
+        Assert.Null(world.FindComponent<Hooked>());
     }
 
     private static void Frame(World world, List<Hooked> all)
