@@ -8,7 +8,7 @@ namespace Quorvel.Platform.Animation;
 /// </summary>
 public sealed class BlendShapeMorpher
 {
-    private readonly float[] weights;
+    private float[] weights;
     private bool dirty = true;
 
     /// <summary>Makes the morph target: a copy of the base mesh sharing its triangles and uvs.</summary>
@@ -38,7 +38,10 @@ public sealed class BlendShapeMorpher
     /// <summary>Sets a shape's weight; the same value again (or an unknown index, or NaN) changes nothing.</summary>
     public void SetWeight(int index, float weight)
     {
-        if ((uint)index >= (uint)weights.Length || float.IsNaN(weight) || weights[index] == weight) return;
+        if ((uint)index >= (uint)Source.BlendShapeCount || float.IsNaN(weight)) return;
+        // A shape added to the source after binding gets its slot on first use.
+        if (index >= weights.Length) Array.Resize(ref weights, Source.BlendShapeCount);
+        if (weights[index] == weight) return;
         weights[index] = weight;
         dirty = true;
     }

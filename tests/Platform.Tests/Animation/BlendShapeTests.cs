@@ -73,4 +73,17 @@ public sealed class BlendShapeTests
         f.Advance(0.5f);
         Assert.Equal(50f, face.GetBlendShapeWeight(0), 0.01f);
     }
+
+    [Fact]
+    public void A_shape_added_after_the_mesh_was_bound_takes_its_weight()
+    {
+        using var world = new World();
+        var part = world.CreateObject("Body").AddComponent<SkinnedMeshRenderer>();
+        part.SharedMesh = Quad();
+        part.SharedMesh.AddBlendShape("Wide", v => new Vector3(v.X > 0.5f ? 3f : 0f, 0, 0));
+        part.SetBlendShapeWeight(part.GetBlendShapeIndex("Wide"), 100f);
+        world.Step(1 / 60f);
+        Assert.Equal(100f, part.GetBlendShapeWeight(part.GetBlendShapeIndex("Wide")));
+        Assert.Equal(new Vector3(4, 1, 0), part.Mesh!.Vertices[2]);
+    }
 }
