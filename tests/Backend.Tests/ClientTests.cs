@@ -110,6 +110,45 @@ public class ClientTests
         Assert.Equal(new[] { "login", "1123", "1123" }, answers);
     }
 
+    [Fact]
+    public async Task EveryDisposeReturnsOnlyOnceTheServiceIsClosed()
+    {
+        using var h = new BackendHarness();
+        using var held = new HeldDispatcher();
+        var client = new BackendClient(h.Service, held.Post);
+        held.HoldWorker();
+        client.GetTitleNews(new GetTitleNewsRequest(), _ => { }, _ => { });
+        held.WaitUntilHeld();
+        var first = Task.Run(h.Service.Dispose);
+        SpinWait.SpinUntil(() => h.Service.IsClosing, TimeSpan.FromSeconds(10));
+        var second = Task.Run(h.Service.Dispose);
+        await Task.Delay(50);
+        Assert.False(second.IsCompleted);
+        held.Release();
+        await Task.WhenAll(first, second).WaitAsync(TimeSpan.FromSeconds(10));
+    }
+
+    [Fact]
+    public async Task PurchasesFromSeveralThreadsNeverTakeTheBalanceBelowZero()
+    {
+        using var h = new BackendHarness();
+        h.NewPlayer(); // 200 CO, one apple
+        var answers = new System.Collections.Concurrent.ConcurrentBag<BackendErrorCode?>();
+        var buyers = Enumerable.Range(0, 8).Select(_ => Task.Run(() =>
+        {
+            for (var i = 0; i < 5; i++)
+                h.Client.PurchaseItem(new PurchaseItemRequest { ItemId = "com.quorvel2.food_apple", VirtualCurrency = "CO", Price = 10 },
+                    _ => answers.Add(null), e => answers.Add(e.Code));
+        }));
+        await Task.WhenAll(buyers);
+        h.Dispatcher.PumpUntil(() => answers.Count == 40);
+        Assert.Equal(20, answers.Count(a => a == null));
+        Assert.Equal(20, answers.Count(a => a == BackendErrorCode.InsufficientFunds));
+        var inventory = h.Inventory();
+        Assert.Equal(0, inventory.VirtualCurrency["CO"]);
+        Assert.Equal(21, inventory.Inventory.Single(i => i.ItemId == "com.quorvel2.food_apple").RemainingUses);
+    }
+
     private sealed class Cycle
     {
         public Cycle Self => this;
