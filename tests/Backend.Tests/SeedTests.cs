@@ -67,6 +67,39 @@ public class SeedTests
         Assert.NotEmpty(seed.Settings.StartingItems);
     }
 
+    [Fact]
+    public void TheShippedSeedPricesAndGrantsOnlyWhatItHolds()
+    {
+        var seed = SeedLoader.Load(BackendService.DefaultSeedFolder);
+        var costs = seed.Setting("CostPerLevel");
+        Assert.NotNull(costs);
+        foreach (var row in seed.Rows("Versions"))
+        {
+            Assert.InRange(JsonNumbers.Whole(row["ServerScript"]), 1, Quorvel.Backend.Service.Scripts.ServerScripts.LatestRevision);
+            var catalog = seed.Catalogs[(string)row["Catalog"]!];
+            foreach (var item in catalog)
+            {
+                // Consumables stack by uses; durable items are owned once.
+                var consumable = item.ItemClass is Catalogs.FoodClass or "PowerupDataModel";
+                Assert.True(consumable == (item.UsageCount != null), item.ItemId);
+                // An unlock or upgrade the server prices at 0 per level would be free.
+                if (item.ItemClass == Catalogs.FoodClass) Assert.True(JsonNumbers.Unsigned(costs![Catalogs.CustomText(item, "FoodType").ToUpperInvariant()]) > 0, item.ItemId);
+                if (item.ItemClass == Catalogs.PropClass)
+                {
+                    var activity = Catalogs.CustomText(item, "ActivityId");
+                    Assert.Contains(catalog, i => i.ItemId == activity && i.ItemClass == "ActivityDataModel");
+                    Assert.True(JsonNumbers.Unsigned(costs![activity]) > 0, item.ItemId);
+                }
+            }
+            foreach (var level in seed.Rows("PlayerLevels"))
+                if (level["ItemsReward"] is JsonArray rewards)
+                    Assert.All(rewards, id => Assert.Contains(catalog, i => i.ItemId == (string?)id));
+        }
+        Assert.All(seed.Rows("Challenges"), c => Assert.True(JsonNumbers.Whole(c["RewardMax"]) > 0 && !string.IsNullOrEmpty((string?)c["Id"])));
+        Assert.Equal(new[] { "Activity Reward", "Add Reward" }, seed.Settings.IncentiveCoinLimits.Keys.Order());
+        Assert.Contains("CPL Discount Purchase", seed.Settings.DiscountReasons);
+    }
+
     private sealed class TempData : IDisposable
     {
         public string Path { get; } = Directory.CreateTempSubdirectory("quorvel-data-").FullName;
