@@ -244,6 +244,27 @@ public class ServerScriptTests
         Assert.Equal(1310, h.Coins());
     }
 
+    [Fact]
+    public void AChallengeIsDismissedOnceADaySoAPaidOneCannotBeRepaidByDismissing()
+    {
+        using var h = new BackendHarness(TestSeed);
+        h.NewPlayer();
+        h.ScriptOk("onSetChallengeDismissDate");
+        h.ScriptOk("onChallengeCompleted", new { challengeId = "run_far", coins = 30 });
+
+        h.Time.Advance(TimeSpan.FromHours(23));
+        Assert.Equal("InvalidArguments", h.Script("onSetChallengeDismissDate").Error!.Error);
+        Assert.Equal("InvalidArguments", h.Script("onChallengeCompleted", new { challengeId = "run_far", coins = 30 }).Error!.Error);
+        var readOnly = h.Ok<GetUserDataResult>((c, ok, err) => c.GetUserReadOnlyData(new GetUserDataRequest(), ok, err));
+        Assert.Equal(2u, readOnly.DataVersion);
+        Assert.Equal("2026-03-01T12:00:00.0000000Z", readOnly.Data["challengesLastDismissDate"].Value);
+
+        h.Time.Advance(TimeSpan.FromHours(2));
+        h.ScriptOk("onSetChallengeDismissDate");
+        h.ScriptOk("onChallengeCompleted", new { challengeId = "run_far", coins = 30 });
+        Assert.Equal(260, h.Coins());
+    }
+
     [Theory]
     [InlineData("onSetLastYogaSessionDate", "LastYogaSessionDate")]
     [InlineData("onSetChallengeDismissDate", "challengesLastDismissDate")]

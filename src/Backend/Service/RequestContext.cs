@@ -50,6 +50,10 @@ internal sealed class RequestContext
     public static DateTime ParseTime(string text) =>
         DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
 
+    /// <summary>Reads a stored moment, false when the text is not one.</summary>
+    public static bool TryParseTime(string text, out DateTime utc) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out utc);
+
     /// <summary>Runs a statement with bound parameters; returns the rows changed.</summary>
     public int Execute(string sql, params (string Name, object? Value)[] parameters)
     {
