@@ -173,6 +173,16 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     /// <summary>Quit: the suspend moment, the play session and a local save.</summary>
     protected override void OnApplicationQuit() => Suspend();
 
+    /// <summary>
+    /// After a quit, saves once more: managers whose quit work comes after this one's (the stat values) write user
+    /// data whose keys must be listed, or the next push would leave them out.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (World.HasQuit) Save();
+        base.OnDestroy();
+    }
+
     private void Suspend()
     {
         Timers.SaveSuspendTime();
