@@ -185,12 +185,10 @@ public sealed class World : IDisposable
     /// <summary>First active root or descendant object with this name, or null.</summary>
     public SceneObject? Find(string name)
     {
-        foreach (var r in roots)
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (r.IsDestroyed || !r.ActiveSelf) continue;
-            if (r.Name == name) return r;
-            var hit = r.Transform.FindDeep(name);
-            if (hit is not null && hit.SceneObject.ActiveInHierarchy) return hit.SceneObject;
+            var hit = FindActive(roots[i], name);
+            if (hit is not null) return hit;
         }
         return null;
     }
@@ -486,6 +484,20 @@ public sealed class World : IDisposable
             obj.Transform.ClearParentInternal();
         }
         roots.Remove(obj);
+    }
+
+    // Inactive subtrees are skipped whole, so an inactive namesake never hides an active object further on.
+    private static SceneObject? FindActive(SceneObject obj, string name)
+    {
+        if (obj.IsDestroyed || !obj.ActiveSelf) return null;
+        if (obj.Name == name) return obj;
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var hit = FindActive(children[i].SceneObject, name);
+            if (hit is not null) return hit;
+        }
+        return null;
     }
 
     private static void CollectSubtree(SceneObject obj, List<SceneObject> into)

@@ -227,6 +227,20 @@ public sealed class LifecycleEdgeCaseTests
         Assert.Null(world.FindComponent<Hooked>());
     }
 
+    [Fact]
+    public void Find_by_name_passes_over_an_inactive_namesake_to_the_active_object()
+    {
+        using var world = new World();
+        var ui = world.CreateObject("UI");
+        var hidden = ui.CreateChild("Hidden");
+        hidden.CreateChild("Button");
+        hidden.SetActive(false);
+        var shown = ui.CreateChild("Shown").CreateChild("Button");
+        Assert.Same(shown, world.Find("Button"));
+        shown.SetActive(false);
+        Assert.Null(world.Find("Button"));
+    }
+
     private static void Frame(World world, List<Hooked> all)
     {
         world.Step(1 / 60f);
