@@ -6,12 +6,14 @@ namespace Quorvel.Platform.Touch;
 
 /// <summary>
 /// The touch package: a finger-down event for every finger that touches the screen, a tap event for a short touch
-/// that hardly moved, and a test whether a screen point is over the UI. Runs before the components' steps.
+/// that hardly moved, and a test whether a screen point is over the UI. Runs before the components' steps and
+/// before the UI takes the frame's touches.
 /// </summary>
 public sealed class FingerGestures : IWorldSystem
 {
     private const int MaxFingers = 10;
     private readonly (Vector2 Start, double Time, bool Down)[] fingers = new (Vector2, double, bool)[MaxFingers];
+    private long dispatchedFrame = -1;
 
     /// <summary>The gestures of a world, added on first use.</summary>
     public static FingerGestures Of(World world)
@@ -47,8 +49,14 @@ public sealed class FingerGestures : IWorldSystem
     public static bool IsOverUI(World world, Vector2 screenPosition) => UIEventSystem.Of(world).IsOverUI(screenPosition);
 
     /// <inheritdoc />
-    public void EarlyStep(World world)
+    public void EarlyStep(World world) => Dispatch(world);
+
+    // The UI's event system calls this before it routes touches, so finger handlers testing for the UI see the
+    // screen as it was when the finger went down or up, not after a click has closed a view. Once per frame.
+    internal void Dispatch(World world)
     {
+        if (dispatchedFrame == world.Clock.FrameCount) return;
+        dispatchedFrame = world.Clock.FrameCount;
         var input = world.Input;
         for (var i = 0; i < input.TouchCount; i++)
         {

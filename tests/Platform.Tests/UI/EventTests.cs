@@ -127,4 +127,23 @@ public sealed class EventTests
         scene.Drag(0, 0, 200, 0, 10);
         Assert.Equal(1, taps);
     }
+
+    [Fact]
+    public void A_tap_on_a_button_that_closes_its_view_still_counts_as_over_the_ui()
+    {
+        using var scene = new UIScene();
+        var popup = scene.Builder.Panel("popup", 3);
+        UIButton close;
+        using (scene.Builder.Under(popup)) close = scene.Builder.Button("close", "ic-button_red", 200, 100);
+        close.Clicked += (_, _) => popup.SceneObject.SetActive(false);
+        var gestures = FingerGestures.Of(scene.World);
+        var tapsOnScene = 0;
+        gestures.Tap += f => { if (!gestures.IsFingerOverUI(f.Position)) tapsOnScene++; };
+        scene.Step();
+        scene.Tap(0, 0);
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.Equal(0, tapsOnScene);
+        scene.Tap(0, 0);
+        Assert.Equal(1, tapsOnScene);
+    }
 }
