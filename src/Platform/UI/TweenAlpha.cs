@@ -17,8 +17,7 @@ public sealed class TweenAlpha : UITweener
         var t = Prepare<TweenAlpha>(target, duration);
         t.From = target.GetComponent<UIRect>()?.Alpha ?? 1f;
         t.To = alpha;
-        if (duration <= 0f) t.Sample(1f);
-        return t;
+        return Launch(t);
     }
 
     /// <inheritdoc />

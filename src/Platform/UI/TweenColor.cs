@@ -18,8 +18,7 @@ public sealed class TweenColor : UITweener
         var t = Prepare<TweenColor>(target, duration);
         t.From = target.GetComponent<UIWidget>()?.Color ?? Color.White;
         t.To = color;
-        if (duration <= 0f) t.Sample(1f);
-        return t;
+        return Launch(t);
     }
 
     /// <summary>Stops a running colour tween on the object, if any.</summary>

@@ -22,8 +22,7 @@ public sealed class TweenPosition : UITweener
         t.WorldSpace = worldSpace;
         t.From = worldSpace ? target.Transform.Position : target.Transform.LocalPosition;
         t.To = position;
-        if (duration <= 0f) t.Sample(1f);
-        return t;
+        return Launch(t);
     }
 
     /// <inheritdoc />

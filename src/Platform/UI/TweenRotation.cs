@@ -18,8 +18,7 @@ public sealed class TweenRotation : UITweener
         var t = Prepare<TweenRotation>(target, duration);
         t.From = target.Transform.LocalEulerAngles;
         t.To = euler;
-        if (duration <= 0f) t.Sample(1f);
-        return t;
+        return Launch(t);
     }
 
     /// <inheritdoc />

@@ -18,8 +18,7 @@ public sealed class TweenScale : UITweener
         var t = Prepare<TweenScale>(target, duration);
         t.From = target.Transform.LocalScale;
         t.To = scale;
-        if (duration <= 0f) t.Sample(1f);
-        return t;
+        return Launch(t);
     }
 
     /// <summary>Starts the toolkit's bounce-in scale tween to a target.</summary>

@@ -26,10 +26,5 @@ public sealed class UICollider : Engine.Component
     }
 
     /// <summary>True when a world point lies in the hit rectangle.</summary>
-    public bool Contains(Vector2 world)
-    {
-        var local = Transform.InverseTransformPoint(new Vector3(world, 0f));
-        var (min, max) = LocalRect;
-        return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;
-    }
+    public bool Contains(Vector2 world) => UIRect.Contains(Transform, LocalRect, world);
 }

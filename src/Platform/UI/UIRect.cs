@@ -132,5 +132,12 @@ public abstract class UIRect : Component
         return (horizontal ? local.X : local.Y) + anchor.Absolute;
     }
 
+    /// <summary>True when a world point lies in a rectangle given in a transform's local space.</summary>
+    internal static bool Contains(Transform transform, (Vector2 Min, Vector2 Max) local, Vector2 world)
+    {
+        var p = transform.InverseTransformPoint(new Vector3(world, 0f));
+        return p.X >= local.Min.X && p.X <= local.Max.X && p.Y >= local.Min.Y && p.Y <= local.Max.Y;
+    }
+
     private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
 }

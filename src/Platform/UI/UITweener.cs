@@ -87,6 +87,13 @@ public abstract class UITweener : Component
         return t;
     }
 
+    /// <summary>Finishes the set-up of a tween begun with <see cref="Prepare{T}"/>: one of no duration lands at once.</summary>
+    protected static T Launch<T>(T tween) where T : UITweener
+    {
+        if (tween.Duration <= 0f) tween.Sample(1f);
+        return tween;
+    }
+
     /// <inheritdoc />
     protected internal override void Update()
     {

@@ -117,10 +117,5 @@ public class UIWidget : UIRect
     }
 
     /// <summary>True when the point (in world units) lies in the widget's rectangle.</summary>
-    public bool Contains(Vector2 world)
-    {
-        var local = Transform.InverseTransformPoint(new Vector3(world, 0f));
-        var (min, max) = LocalRect;
-        return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;
-    }
+    public bool Contains(Vector2 world) => Contains(Transform, LocalRect, world);
 }
