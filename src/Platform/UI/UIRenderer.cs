@@ -149,7 +149,7 @@ public sealed class UIRenderer
         var scale = label.Transform.LossyScale.Y;
         var wanted = label.FinalFontSize * ppu * MathF.Abs(scale);
         if (wanted < 1f) return;
-        var atlas = FontAtlas(font, wanted, MathF.Abs(scale - 1f) < 0.001f);
+        var atlas = FontAtlas(font, wanted, label.FinalFontSize * ppu, MathF.Abs(scale - 1f) < 0.001f);
         var k = label.FinalFontSize / atlas.PixelSize;
         var halfLeading = label.FinalFontSize * (UIFont.LineHeightFactor - 1f) / 2f;
         var snap = MathF.Abs(atlas.PixelSize - wanted) < 0.01f && m.M12 == 0f && m.M21 == 0f;
@@ -207,8 +207,18 @@ public sealed class UIRenderer
         }
     }
 
-    // While a label is being scaled by a tween its pixel size changes every frame: reuse the nearest larger atlas then.
-    private UIFontAtlas FontAtlas(UIFont font, float wanted, bool exact)
+    /// <summary>Number of atlases rasterised for a font so far.</summary>
+    internal int FontAtlasCount(UIFont font)
+    {
+        var n = 0;
+        foreach (var key in fontAtlases.Keys)
+            if (key.Font == font) n++;
+        return n;
+    }
+
+    // While a label is being scaled by a tween its pixel size changes every frame: reuse the nearest larger atlas then,
+    // and make a missing one at the label's own size (or a step of 8 pixels above it), not one per frame's size.
+    private UIFontAtlas FontAtlas(UIFont font, float wanted, float natural, bool exact)
     {
         var size = Math.Clamp((int)MathF.Round(wanted), 4, MaxFontSize);
         if (fontAtlases.TryGetValue((font, size), out var atlas)) return atlas;
@@ -218,6 +228,9 @@ public sealed class UIRenderer
             foreach (var (key, a) in fontAtlases)
                 if (key.Font == font && key.Size >= size && (best is null || key.Size < best.PixelSize)) best = a;
             if (best is not null) return best;
+            var own = Math.Clamp((int)MathF.Round(natural), 4, MaxFontSize);
+            size = size <= own ? own : Math.Min(MaxFontSize, (size + 7) / 8 * 8);
+            if (fontAtlases.TryGetValue((font, size), out atlas)) return atlas;
         }
         atlas = new UIFontAtlas(font, size);
         fontAtlases[(font, size)] = atlas;
