@@ -97,8 +97,11 @@ internal static class UISample
                 b.Sprite("Badge", "badge", 44, 44, null, 32, 32, depth: 4);
                 b.Label("Count", "3", 26, 40, 34, Color.White, 32, 33, depth: 5);
             }
+            // Pictures sit in white photo frames lifted off the cream window by a soft shadow.
+            b.Shadow(128, 128, -210, 284, depth: 1, alpha: 0.3f);
+            b.Sprite("SelfieFrame", "panel_flat", 128, 128, Color.White, -210, 290, depth: 2);
             var selfie = b.Node("Selfie", -210, 290).AddComponent<UITexture>();
-            selfie.Size = new Vector2(110, 110);
+            selfie.Size = new Vector2(100, 100);
             selfie.Depth = 3;
             selfie.MainTexture = selfiePicture;
 
@@ -119,10 +122,11 @@ internal static class UISample
                 else button.SetState(states[i], immediate: true);
             }
 
-            b.Label("ListTitle", "Tienda", 30, 300, 40, P.Plum, -210, -50, depth: 3, pivot: UIPivot.Left);
-            b.Sprite("PictureFrame", "panel_flat", 76, 60, Color.FromBytes(230, 214, 192), 230, -50, depth: 3);
+            b.Label("ListTitle", "Tienda", 30, 300, 40, P.Plum, -268, -50, depth: 3, pivot: UIPivot.Left);
+            b.Shadow(96, 78, 230, -54, depth: 2, alpha: 0.3f);
+            b.Sprite("PictureFrame", "panel_flat", 96, 78, Color.White, 230, -50, depth: 3);
             var picture = b.Node("Picture", 230, -50).AddComponent<UITexture>();
-            picture.Size = new Vector2(64, 48);
+            picture.Size = new Vector2(70, 52);
             picture.Depth = 4;
             picture.MainTexture = Picture();
             b.Sprite("ListBack", "panel_flat", 560, 250, Color.FromBytes(244, 232, 214), 0, -200, depth: 2);

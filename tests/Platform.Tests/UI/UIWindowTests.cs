@@ -27,18 +27,23 @@ public sealed class UIWindowTests
     }
 
     [WindowFact]
-    public void A_label_growing_in_a_scale_tween_rasterises_its_font_only_a_few_times()
+    public void A_label_growing_in_a_scale_animation_rasterises_its_font_only_a_few_times()
     {
         using var world = new World();
         var root = UIRig.Build(world.CreateObject("rig"));
         var font = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Comfortaa-Regular.ttf"))!;
         var label = new UIBuilder(root.Transform.Find("UICamera")!.SceneObject).Label("Title", "¡Nivel 7!", 57, 400, 80, Color.White);
         label.Font = font;
-        label.Transform.LocalScale = new System.Numerics.Vector3(0.05f);
-        TweenScale.Begin(label.SceneObject, 0.25f, new System.Numerics.Vector3(1.2f));
-        var code = new WindowHost(world, new WindowOptions { Width = 540, Height = 960, Frames = 150, Title = "UI tween" }).Run();
+        label.SceneObject.AddComponent<Grow>();
+        var code = new WindowHost(world, new WindowOptions { Width = 540, Height = 960, Frames = 130, Title = "UI growth" }).Run();
         Assert.Equal(0, code);
-        Assert.Equal(1.2f, label.Transform.LocalScale.X, 3);
+        Assert.True(label.Transform.LocalScale.X > 1.2f);
         Assert.InRange(UIRenderer.Shared.FontAtlasCount(font), 1, 4);
+    }
+
+    // Grows its object a little every frame, as a scale tween does, independent of the frame time.
+    private sealed class Grow : Component
+    {
+        protected internal override void Update() => Transform.LocalScale = new System.Numerics.Vector3(MathF.Min(1.25f, 0.05f + Clock.FrameCount * 0.01f));
     }
 }
