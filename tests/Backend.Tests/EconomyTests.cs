@@ -87,6 +87,23 @@ public class EconomyTests
     }
 
     [Fact]
+    public void UsesAStackCannotHoldAreNeitherSoldNorCharged()
+    {
+        using var h = new BackendHarness();
+        h.NewPlayer(); // the apple stack is a starting item
+        h.Service.Dispose();
+        Sql.Execute(h.DataFolder, "UPDATE items SET remaining_uses = $uses WHERE item_id = $item", ("$uses", int.MaxValue), ("$item", Apple));
+        h.Restart();
+        h.Login();
+        var before = h.Inventory();
+        Assert.Equal(BackendErrorCode.InvalidParams,
+            h.Fails<PurchaseItemResult>((c, ok, err) => c.PurchaseItem(new PurchaseItemRequest { ItemId = Apple, VirtualCurrency = "CO", Price = 10 }, ok, err)).Code);
+        Assert.Equal(BackendErrorCode.InvalidParams,
+            h.Fails<StartPurchaseResult>((c, ok, err) => c.StartPurchase(new StartPurchaseRequest { Items = { new ItemPurchaseRequest { ItemId = Apple, Quantity = 1 } } }, ok, err)).Code);
+        AssertUnchanged(before, h.Inventory());
+    }
+
+    [Fact]
     public void ACartIsOpenedPaidAndConfirmedAsOneOrder()
     {
         using var h = new BackendHarness();

@@ -25,7 +25,7 @@ internal static class EconomyOperations
         // The catalogue sets the price; a client that expects another one is refused rather than charged either.
         if (price != (uint)request.Price)
             throw new BackendFault(BackendErrorCode.WrongPrice, $"\"{item.ItemId}\" costs {price} {currency}, not {request.Price}.");
-        InventoryStore.RefuseIfOwned(c, account, item, 1);
+        InventoryStore.RefuseUnholdable(c, account, item, 1);
         Catalogs.RefuseEarlyProp(c, account, item);
         Wallet.Charge(c, account, currency, price);
         return new PurchaseItemResult { Items = { InventoryStore.Grant(c, account, item, 1, price, currency) } };

@@ -31,10 +31,19 @@ internal static class InventoryStore
 
     public static bool Owns(RequestContext c, string account, string itemId) => FindByItem(c, account, itemId) != null;
 
-    /// <summary>A durable item may be owned once: refuses a second one before anything is charged.</summary>
-    public static void RefuseIfOwned(RequestContext c, string account, CatalogItem item, uint quantity)
+    /// <summary>
+    /// Refuses, before anything is charged, what a purchase could not add: a second durable item, or uses beyond the
+    /// largest count a stack holds (they would be paid for and lost).
+    /// </summary>
+    public static void RefuseUnholdable(RequestContext c, string account, CatalogItem item, uint quantity)
     {
-        if (item.UsageCount != null) return;
+        if (item.UsageCount is uint uses)
+        {
+            var held = (long)(FindByItem(c, account, item.ItemId)?.RemainingUses ?? 0);
+            if (held + (long)uses * quantity > int.MaxValue)
+                throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" cannot hold more than {int.MaxValue} uses.");
+            return;
+        }
         if (quantity > 1) throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" can be owned only once.");
         if (Owns(c, account, item.ItemId)) throw new BackendFault(BackendErrorCode.ItemAlreadyOwned, $"\"{item.ItemId}\" is already owned.");
     }

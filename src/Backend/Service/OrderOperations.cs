@@ -28,7 +28,7 @@ internal static class OrderOperations
             // Repeated lines of one item merge; the merged line obeys the same bound (and cannot wrap around).
             if (line.Quantity > MaxQuantity)
                 throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" is asked for more than {MaxQuantity} times.");
-            InventoryStore.RefuseIfOwned(c, account, item, line.Quantity);
+            InventoryStore.RefuseUnholdable(c, account, item, line.Quantity);
             Catalogs.RefuseEarlyProp(c, account, item);
             if (index < 0) lines.Add(line);
             else lines[index] = line;
@@ -84,7 +84,7 @@ internal static class OrderOperations
         if (order.Status != TransactionStatus.Init)
             throw new BackendFault(BackendErrorCode.InvalidOrderState, order.Status == TransactionStatus.Succeeded ? "The order is already confirmed." : "The order has not been paid.");
         var items = order.Lines.Select(l => (Line: l, Item: Catalogs.Item(c, order.CatalogVersion, l.ItemId))).ToList();
-        foreach (var (line, item) in items) InventoryStore.RefuseIfOwned(c, account, item, line.Quantity);
+        foreach (var (line, item) in items) InventoryStore.RefuseUnholdable(c, account, item, line.Quantity);
         Wallet.Charge(c, account, order.Currency, order.Total);
         var result = new ConfirmPurchaseResult { OrderId = order.Id, PurchaseDate = c.Now };
         foreach (var (line, item) in items) result.Items.Add(InventoryStore.Grant(c, account, item, line.Quantity, line.UnitPrice, order.Currency));
