@@ -79,6 +79,26 @@ public class UserDataTests
     }
 
     [Theory]
+    [InlineData(1, 0, true)]           // an empty value is a value
+    [InlineData(256, 100_000, true)]   // the longest key and value, non-ASCII
+    [InlineData(257, 1, false)]
+    [InlineData(1, 100_001, false)]
+    public void KeysAndValuesOfOddSizesRoundTripOrAreRefusedWhole(int keyLength, int valueLength, bool accepted)
+    {
+        using var h = new BackendHarness();
+        h.Login();
+        var key = new string('é', keyLength);
+        var value = new string('ß', valueLength);
+        var (_, error) = h.Run<UpdateUserDataResult>((c, ok, err) => c.UpdateUserData(new UpdateUserDataRequest { Data = { ["other"] = "kept?", [key] = value } }, ok, err));
+        Assert.Equal(accepted, error == null);
+        h.Restart();
+        var info = h.Login().InfoResultPayload!;
+        if (accepted) Assert.Equal(value, info.UserData![key].Value);
+        else Assert.Empty(info.UserData!);
+        Assert.Equal(accepted ? 1u : 0u, info.UserDataVersion);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData(null)]
     public void EmptyKeysAreRefused(string? key)
