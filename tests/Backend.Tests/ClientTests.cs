@@ -1,4 +1,5 @@
 using Quorvel.Backend.Client;
+using Quorvel.Backend.Service;
 
 namespace Quorvel.Backend.Tests;
 
@@ -78,11 +79,8 @@ public class ClientTests
     {
         using var h = new BackendHarness();
         using var held = new HeldDispatcher();
-        var client = new BackendClient(h.Service, held.Post);
         var answers = new List<string>();
-        held.HoldWorker();
-        client.LoginWithCustomId(new LoginWithCustomIdRequest { CustomId = "a", CreateAccount = true }, _ => answers.Add("login"), e => answers.Add(e.ToString()));
-        held.WaitUntilHeld();
+        var client = held.ClientHeldAt(h.Service, c => c.LoginWithCustomId(new LoginWithCustomIdRequest { CustomId = "a", CreateAccount = true }, _ => answers.Add("login"), e => answers.Add(e.ToString())));
         client.GetUserInventory(null!, _ => answers.Add("inventory"), e => answers.Add(e.CodeName));
         held.Release();
         held.Queue.PumpUntil(() => answers.Count == 2);
@@ -94,13 +92,9 @@ public class ClientTests
     {
         using var h = new BackendHarness();
         using var held = new HeldDispatcher();
-        var client = new BackendClient(h.Service, held.Post);
         var answers = new List<string>();
-        held.HoldWorker();
-        client.LoginWithCustomId(new LoginWithCustomIdRequest { CustomId = "a", CreateAccount = true }, _ => answers.Add("login"), e => answers.Add(e.ToString()));
-        held.WaitUntilHeld();
-        var closing = Task.Run(h.Service.Dispose);
-        SpinWait.SpinUntil(() => h.Service.IsClosing, TimeSpan.FromSeconds(10));
+        var client = held.ClientHeldAt(h.Service, c => c.LoginWithCustomId(new LoginWithCustomIdRequest { CustomId = "a", CreateAccount = true }, _ => answers.Add("login"), e => answers.Add(e.ToString())));
+        var closing = BeginDispose(h.Service);
         client.GetTitleNews(new GetTitleNewsRequest(), _ => answers.Add("news"), e => answers.Add(e.Number.ToString()));
         Assert.False(closing.IsCompleted);
         held.Release();
@@ -115,12 +109,8 @@ public class ClientTests
     {
         using var h = new BackendHarness();
         using var held = new HeldDispatcher();
-        var client = new BackendClient(h.Service, held.Post);
-        held.HoldWorker();
-        client.GetTitleNews(new GetTitleNewsRequest(), _ => { }, _ => { });
-        held.WaitUntilHeld();
-        var first = Task.Run(h.Service.Dispose);
-        SpinWait.SpinUntil(() => h.Service.IsClosing, TimeSpan.FromSeconds(10));
+        held.ClientHeldAt(h.Service, c => c.GetTitleNews(new GetTitleNewsRequest(), _ => { }, _ => { }));
+        var first = BeginDispose(h.Service);
         var second = Task.Run(h.Service.Dispose);
         await Task.Delay(50);
         Assert.False(second.IsCompleted);
@@ -147,6 +137,14 @@ public class ClientTests
         var inventory = h.Inventory();
         Assert.Equal(0, inventory.VirtualCurrency["CO"]);
         Assert.Equal(21, inventory.Inventory.Single(i => i.ItemId == "com.quorvel2.food_apple").RemainingUses);
+    }
+
+    // Dispose on another thread, returned once it has begun (it waits for the held worker).
+    private static Task BeginDispose(BackendService service)
+    {
+        var dispose = Task.Run(service.Dispose);
+        SpinWait.SpinUntil(() => service.IsClosing, TimeSpan.FromSeconds(10));
+        return dispose;
     }
 
     private sealed class Cycle

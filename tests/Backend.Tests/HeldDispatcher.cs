@@ -1,3 +1,6 @@
+using Quorvel.Backend.Client;
+using Quorvel.Backend.Service;
+
 namespace Quorvel.Backend.Tests;
 
 /// <summary>
@@ -25,6 +28,16 @@ internal sealed class HeldDispatcher : IDisposable
     }
 
     public void Release() => release.Set();
+
+    /// <summary>A client over the service whose first call, made here, holds the worker at its answer.</summary>
+    public BackendClient ClientHeldAt(BackendService service, Action<BackendClient> firstCall)
+    {
+        var client = new BackendClient(service, Post);
+        HoldWorker();
+        firstCall(client);
+        WaitUntilHeld();
+        return client;
+    }
 
     public void Post(Action action)
     {
