@@ -3,17 +3,4 @@ using Quorvel.Core;
 namespace Quorvel.Economy;
 
 /// <summary>The catalogue of the coin packs; its play comes with the economy.</summary>
-public sealed class CoinsItemsManager : DataManagerSingleton<CoinsItemsManager, CoinsDataModel>, ManagerInterface
-{
-    /// <summary>Registers with the root component.</summary>
-    protected override void Awake() => GameEngine.Instance?.AddManager(this);
-
-    /// <summary>Always ready.</summary>
-    public bool Ready() => true;
-
-    /// <inheritdoc />
-    public void Initialize() { }
-
-    /// <inheritdoc />
-    public void PostInitialize() { }
-}
+public sealed class CoinsItemsManager : CatalogDataManager<CoinsItemsManager, CoinsDataModel>;

@@ -4,20 +4,8 @@ using Quorvel.Platform.Engine;
 namespace Quorvel.Services;
 
 /// <summary>The analytics manager; events are sent once the analytics service exists.</summary>
-public sealed class AnalyticsManager : ComponentSingleton<AnalyticsManager>, ManagerInterface
+public sealed class AnalyticsManager : AlwaysReadyManager<AnalyticsManager>
 {
-    /// <summary>Registers with the root component.</summary>
-    protected override void Awake() => GameEngine.Instance?.AddManager(this);
-
-    /// <summary>Always ready.</summary>
-    public bool Ready() => true;
-
-    /// <inheritdoc />
-    public void Initialize() { }
-
-    /// <inheritdoc />
-    public void PostInitialize() { }
-
     /// <summary>Tracks a login by its method ("DeviceId", "CustomId", "LinkedAccount"), with the error text on failure.</summary>
     public void TrackLogin(string method, bool success, string? extra) =>
         Log.Error("[AnalyticsManager] TrackLogin is not built yet ({0}, {1}, {2})", method, success, extra);
