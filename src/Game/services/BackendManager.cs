@@ -128,7 +128,9 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
             ShowRequiredVersionAlert();
             return;
         }
-        if (userReadOnlyData!.Count == 0) CreateNewAccount(result.NewlyCreated);
+        // Only the login that created the account may wipe local progress; an account left without read-only data
+        // by an earlier session is an existing one, and its migration sets it up.
+        if (result.NewlyCreated && userReadOnlyData!.Count == 0) CreateNewAccount();
         else MigrateAccount();
     }
 
@@ -217,20 +219,11 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
         connection.Client.LoginWithGameServices(request, OnLogin, OnLoginError, LinkedAccountKey);
     }
 
-    private void CreateNewAccount(bool createdByThisLogin)
+    private void CreateNewAccount()
     {
-        // Only a login that created the account may wipe local progress; an account whose creation script never
-        // finished still gets it, but keeps what this device holds.
-        if (createdByThisLogin)
-        {
-            Preferences.DeleteAll();
-            UserDataManager.Instance?.SetNewAccount();
-            Log.Info("[BackendManager] created new account {0}", BackendID);
-        }
-        else
-        {
-            Log.Warning("[BackendManager] account {0} has no read-only data; running its creation script again", BackendID);
-        }
+        Preferences.DeleteAll();
+        UserDataManager.Instance?.SetNewAccount();
+        Log.Info("[BackendManager] created new account {0}", BackendID);
         var now = UtcNow;
         var parameters = new JsonObject
         {

@@ -99,6 +99,11 @@ public class BackendStartupTests
 
         Assert.Equal("kept", second.Preferences.GetString("UnsyncedProgress"));
         Assert.False(second.Log.Has("created new account"));
+        // Not created by this login: an existing account, set up by the migration; no second sign-up is counted.
+        Assert.True(second.Log.Has("[BackendManager] logged in with BackendID: " + second.Backend.BackendID));
+        Assert.True(second.Log.Has("[BackendManager] Finished Running migration script"));
+        Assert.False(second.Log.Has("[BackendManager] awarded new account items"));
+        Assert.False(second.Log.Has("[AnalyticsManager] TrackSignup"));
         Assert.True(second.Preferences.HasKey(UserDataManager.LocalDataAvailableKey));
         Assert.Contains("FirstSessionDate", ReadOnlyData(second).Keys);
         Assert.Equal(200, Balance(second));
