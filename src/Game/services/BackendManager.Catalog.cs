@@ -24,12 +24,8 @@ public sealed partial class BackendManager
     public void FetchUserInventory(InventoryUpdateCallback? callback, uint coinsReward = 0,
         IReadOnlyList<string>? unlockedItems = null, IReadOnlyList<string>? grantedItems = null)
     {
-        if (connection is null)
-        {
-            Fail(callback, "not connected");
-            return;
-        }
-        connection.Client.GetUserInventory(new GetUserInventoryRequest(),
+        if (ClientFor(callback) is not { } client) return;
+        client.GetUserInventory(new GetUserInventoryRequest(),
             result =>
             {
                 ApplyInventory(result);
@@ -45,11 +41,7 @@ public sealed partial class BackendManager
     /// <summary>Buys one catalogue item for coins; completes after the inventory holds the new item and balance.</summary>
     public void PurchaseItem(string itemId, int price, InventoryUpdateCallback? callback)
     {
-        if (connection is null)
-        {
-            Fail(callback, "not connected");
-            return;
-        }
+        if (ClientFor(callback) is not { } client) return;
         var request = new PurchaseItemRequest
         {
             CatalogVersion = BundleVersionRow()?.Catalog,
@@ -57,7 +49,7 @@ public sealed partial class BackendManager
             VirtualCurrency = Coins,
             Price = price,
         };
-        connection.Client.PurchaseItem(request,
+        client.PurchaseItem(request,
             result =>
             {
                 Log.Info("[BackendManager] Purchased Items {0}", result.Items.Count);
@@ -73,13 +65,9 @@ public sealed partial class BackendManager
     /// <summary>Buys a whole cart as one order: open it, pay with its first option, confirm, then refresh the inventory.</summary>
     public void StartPurchase(IReadOnlyList<ItemPurchaseRequest> items, InventoryUpdateCallback? callback)
     {
-        if (connection is null)
-        {
-            Fail(callback, "not connected");
-            return;
-        }
+        if (ClientFor(callback) is not { } client) return;
         var request = new StartPurchaseRequest { CatalogVersion = BundleVersionRow()?.Catalog, Items = [.. items] };
-        connection.Client.StartPurchase(request,
+        client.StartPurchase(request,
             result =>
             {
                 if (result.PaymentOptions.Count == 0)
@@ -88,7 +76,8 @@ public sealed partial class BackendManager
                     Fail(callback, "NoPaymentOption");
                     return;
                 }
-                PayForPurchase(result.OrderId, result.PaymentOptions[0], result.Contents.Count, callback);
+                PayForPurchase(result.OrderId, result.PaymentOptions[0], callback);
+                Log.Info("[BackendManager] Purchased Items {0}", result.Contents.Count);
             },
             error =>
             {
@@ -98,39 +87,11 @@ public sealed partial class BackendManager
     }
 
     /// <summary>Pays an opened order with one of its payment options; confirms it when the status is Init.</summary>
-    public void PayForPurchase(string orderId, PaymentOption option, InventoryUpdateCallback? callback) =>
-        PayForPurchase(orderId, option, 0, callback);
-
-    /// <summary>Confirms a paid order, then refreshes the inventory.</summary>
-    public void ConfirmPurchase(string orderId, InventoryUpdateCallback? callback)
+    public void PayForPurchase(string orderId, PaymentOption option, InventoryUpdateCallback? callback)
     {
-        if (connection is null)
-        {
-            Fail(callback, "not connected");
-            return;
-        }
-        connection.Client.ConfirmPurchase(new ConfirmPurchaseRequest { OrderId = orderId },
-            result =>
-            {
-                Log.Info("[BackendManager] confirm purchase {0}", result.OrderId);
-                RefreshInventoryAfterPurchase(callback, 0, null, null);
-            },
-            error =>
-            {
-                Fail(callback, error.Message);
-                Log.Error("[BackendManager] ConfirmPurchase error {0} - {1}", error.CodeName, error.Message);
-            });
-    }
-
-    private void PayForPurchase(string orderId, PaymentOption option, int contentCount, InventoryUpdateCallback? callback)
-    {
-        if (connection is null)
-        {
-            Fail(callback, "not connected");
-            return;
-        }
+        if (ClientFor(callback) is not { } client) return;
         var request = new PayForPurchaseRequest { OrderId = orderId, Currency = option.Currency, ProviderName = option.ProviderName };
-        connection.Client.PayForPurchase(request,
+        client.PayForPurchase(request,
             result =>
             {
                 if (result.Status != TransactionStatus.Init)
@@ -147,7 +108,23 @@ public sealed partial class BackendManager
                 Fail(callback, error.Message);
                 Log.Error("[BackendManager] PayForPurchase error {0} - {1}", error.CodeName, error.Message);
             });
-        Log.Info("[BackendManager] Purchased Items {0}", contentCount);
+    }
+
+    /// <summary>Confirms a paid order, then refreshes the inventory.</summary>
+    public void ConfirmPurchase(string orderId, InventoryUpdateCallback? callback)
+    {
+        if (ClientFor(callback) is not { } client) return;
+        client.ConfirmPurchase(new ConfirmPurchaseRequest { OrderId = orderId },
+            result =>
+            {
+                Log.Info("[BackendManager] confirm purchase {0}", result.OrderId);
+                RefreshInventoryAfterPurchase(callback, 0, null, null);
+            },
+            error =>
+            {
+                Fail(callback, error.Message);
+                Log.Error("[BackendManager] ConfirmPurchase error {0} - {1}", error.CodeName, error.Message);
+            });
     }
 
     private void OnCatalogItems(GetCatalogItemsResult result)
@@ -180,6 +157,13 @@ public sealed partial class BackendManager
             case "WardrobeDataModel": WardrobeItemsManager.Existing?.AddCatalogItem(item); break;
             case "PropDataModel": props[item.ItemId] = new PropDataModel(item); break;
         }
+    }
+
+    // Null, with the callback failed on a later frame, when the world has no backend connection.
+    private BackendClient? ClientFor(InventoryUpdateCallback? callback)
+    {
+        if (connection is null) Fail(callback, "not connected");
+        return connection?.Client;
     }
 
     private static void ApplyInventory(GetUserInventoryResult result)

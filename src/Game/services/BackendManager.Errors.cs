@@ -44,11 +44,13 @@ public sealed partial class BackendManager
 
     /// <summary>Looks up the backend accounts linked to a first-platform identity and keeps those other than this one.</summary>
     public void GetLinkedAltGameServicesIDs(string altGameServicesId) =>
-        GetLinkedAccounts(GameServicesPlatform.AltGameServices, altGameServicesId, "AltGameServicesID", linkedAccounts);
+        GetLinkedAccounts(GameServicesPlatform.AltGameServices, altGameServicesId,
+            "[BackendManager] got {0} linked accounts for AltGameServicesID {1}", linkedAccounts);
 
     /// <summary>Looks up the backend accounts linked to a second-platform identity and keeps those other than this one.</summary>
     public void GetLinkedGameServicesIDs(string gameServicesId) =>
-        GetLinkedAccounts(GameServicesPlatform.GameServices, gameServicesId, "GameServicesID", gameServicesLinkedAccounts);
+        GetLinkedAccounts(GameServicesPlatform.GameServices, gameServicesId,
+            "[BackendManager] got {0} linked accounts for GameServicesID {1}", gameServicesLinkedAccounts);
 
     /// <summary>Links the current account to a first-platform identity, proven by its sign-in token.</summary>
     public void LinkAltGameServicesID(string altGameServicesToken) =>
@@ -65,14 +67,14 @@ public sealed partial class BackendManager
         connection.Client.GetTitleNews(new GetTitleNewsRequest(), result => callback?.Invoke(result.News), OnCallbackError);
     }
 
-    private void GetLinkedAccounts(GameServicesPlatform platform, string id, string idName, List<GameServicesIdPair> into)
+    private void GetLinkedAccounts(GameServicesPlatform platform, string id, string answerLine, List<GameServicesIdPair> into)
     {
         if (connection is null) return;
         var request = new GetBackendIdsFromGameServicesIdsRequest { Platform = platform, GameServicesIds = [id] };
         connection.Client.GetBackendIdsFromGameServicesIds(request,
             result =>
             {
-                Log.Info("[BackendManager] got {0} linked accounts for " + idName + " {1}", result.Data.Count, id);
+                Log.Info(answerLine, result.Data.Count, id);
                 foreach (var pair in result.Data)
                 {
                     if (string.IsNullOrEmpty(pair.BackendId) || pair.GameServicesId != id) continue;

@@ -46,23 +46,8 @@ public sealed partial class BackendManager
     public void UnlockItems(IReadOnlyList<string> itemIds, uint coins, bool purchased, InventoryUpdateCallback? callback)
     {
         var parameters = new JsonObject { ["itemIds"] = IdArray(itemIds), ["coins"] = coins, ["purchased"] = purchased };
-        ExecuteScript("onUnlockItems", parameters,
-            result =>
-            {
-                if (result.Error is { } scriptError)
-                {
-                    Log.Error("[BackendManager] error unlocking {0} - {1}", scriptError.Error, scriptError.Message);
-                    Fail(callback, scriptError.Message);
-                    return;
-                }
-                Log.Info("[BackendManager] unlocked {0}", PrintLog(result.Logs));
-                ApplyScriptResult(result.FunctionResult, callback, true, purchase: true);
-            },
-            error =>
-            {
-                Log.Error("[BackendManager] error unlocking {0} - {1}", error.CodeName, error.Message);
-                Fail(callback, error.Message);
-            });
+        RunInventoryScript("onUnlockItems", parameters, "[BackendManager] unlocked {0}",
+            "[BackendManager] error unlocking {0} - {1}", callback, purchase: true);
     }
 
     /// <summary>Runs "onPurchaseDiscountedItems"; a failed call or a script error completes with failure.</summary>
@@ -72,64 +57,24 @@ public sealed partial class BackendManager
         {
             ["itemIds"] = IdArray(itemIds), ["clientVersion"] = CurrentBundleVersion.version, ["reason"] = reason,
         };
-        ExecuteScript("onPurchaseDiscountedItems", parameters,
-            result =>
-            {
-                if (result.Error is { } scriptError)
-                {
-                    Fail(callback, scriptError.Message);
-                    Log.Error("[BackendManager] error purchasing discounted item {0} - {1}", scriptError.Error, scriptError.Message);
-                    return;
-                }
-                Log.Info("[BackendManager] discount purchase {0}", PrintLog(result.Logs));
-                ApplyScriptResult(result.FunctionResult, callback, true, purchase: true);
-            },
-            error =>
-            {
-                Fail(callback, error.Message);
-                Log.Error("[BackendManager] error purchasing discounted item {0} - {1}", error.CodeName, error.Message);
-            });
+        RunInventoryScript("onPurchaseDiscountedItems", parameters, "[BackendManager] discount purchase {0}",
+            "[BackendManager] error purchasing discounted item {0} - {1}", callback, purchase: true);
     }
 
     /// <summary>Runs "onLevelUp" for the given level, granting every level reward not granted yet.</summary>
     public void LevelUp(uint nextPlayerLevel, InventoryUpdateCallback? callback)
     {
         var parameters = new JsonObject { ["clientVersion"] = CurrentBundleVersion.version, ["nextPlayerLevel"] = nextPlayerLevel };
-        ExecuteScript("onLevelUp", parameters,
-            result =>
-            {
-                if (result.Error is { } scriptError)
-                {
-                    Fail(callback, scriptError.Message);
-                    Log.Error("[BackendManager] error awarding Level Up Rewards {0} - {1}", scriptError.Error, scriptError.Message);
-                    return;
-                }
-                Log.Info("[BackendManager] Level Up Rewards {0}", PrintLog(result.Logs));
-                ProcessServerScriptResult(result.FunctionResult, callback, true);
-            },
-            error =>
-            {
-                Fail(callback, error.Message);
-                Log.Error("[BackendManager] error awarding Level Up Rewards {0} - {1}", error.CodeName, error.Message);
-            });
+        RunInventoryScript("onLevelUp", parameters, "[BackendManager] Level Up Rewards {0}",
+            "[BackendManager] error awarding Level Up Rewards {0} - {1}", callback, purchase: false);
     }
 
     /// <summary>Runs "onSetLastYogaSessionDate"; failures are only logged.</summary>
     public void FinishYogaSession()
     {
         var parameters = new JsonObject { ["clientVersion"] = CurrentBundleVersion.version };
-        ExecuteScript("onSetLastYogaSessionDate", parameters,
-            result =>
-            {
-                if (result.Error is { } scriptError)
-                {
-                    Log.Error("[BackendManager] error setting Finish Yoga Session {0} - {1}", scriptError.Error, scriptError.Message);
-                    return;
-                }
-                Log.Info("[BackendManager] Finish Yoga Session {0}", PrintLog(result.Logs));
-                ProcessServerScriptResult(result.FunctionResult, null, true);
-            },
-            error => Log.Error("[BackendManager] error setting Finish Yoga Session {0} - {1}", error.CodeName, error.Message));
+        RunInventoryScript("onSetLastYogaSessionDate", parameters, "[BackendManager] Finish Yoga Session {0}",
+            "[BackendManager] error setting Finish Yoga Session {0} - {1}", null, purchase: false);
     }
 
     /// <summary>A script's log as lines: "{level}: {message}" per statement, then "\tData->{data}" when it has data.</summary>
@@ -158,6 +103,30 @@ public sealed partial class BackendManager
             return;
         }
         connection.Client.ExecuteServerScript(NewScriptRequest(functionName, parameters), onSuccess, onError);
+    }
+
+    // A script that ends in an inventory completion: a failed call or a script error fails it (with the error line);
+    // otherwise the script's log goes into the success line and its result is applied with an inventory refresh.
+    private void RunInventoryScript(string functionName, JsonObject parameters, string successLine, string errorLine,
+        InventoryUpdateCallback? callback, bool purchase)
+    {
+        ExecuteScript(functionName, parameters,
+            result =>
+            {
+                if (result.Error is { } scriptError)
+                {
+                    Fail(callback, scriptError.Message);
+                    Log.Error(errorLine, scriptError.Error, scriptError.Message);
+                    return;
+                }
+                Log.Info(successLine, PrintLog(result.Logs));
+                ApplyScriptResult(result.FunctionResult, callback, true, purchase);
+            },
+            error =>
+            {
+                Fail(callback, error.Message);
+                Log.Error(errorLine, error.CodeName, error.Message);
+            });
     }
 
     private void ApplyScriptResult(JsonNode? result, InventoryUpdateCallback? callback, bool fetchInventory, bool purchase)

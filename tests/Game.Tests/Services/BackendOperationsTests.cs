@@ -73,6 +73,38 @@ public sealed class BackendOperationsTests : IDisposable
     }
 
     [Fact]
+    public void WithTheServiceClosedEveryCompletionFailsOnceOnALaterFrame()
+    {
+        game.Connection.Dispose();
+        var calls = new InventoryCall[7];
+        for (var i = 0; i < calls.Length; i++) calls[i] = new InventoryCall();
+        Backend.PurchaseItem("com.quorvel2.food_apple", 10, calls[0].Callback);
+        Backend.StartPurchase([Line("com.quorvel2.food_apple", 1)], calls[1].Callback);
+        Backend.UnlockItems(["com.quorvel2.food_salad"], 0, false, calls[2].Callback);
+        Backend.PurchaseDiscountedItems(["com.quorvel2.prop_treadmill_2"], "CPL Discount Purchase", calls[3].Callback);
+        Backend.LevelUp(2, calls[4].Callback);
+        Backend.FetchUserInventory(calls[5].Callback);
+        var granted = new JsonObject { ["GrantedItems"] = new JsonArray(new JsonObject { ["ItemId"] = "com.quorvel2.prop_treadmill_2" }) };
+        Backend.ProcessServerScriptResult(granted, calls[6].Callback, true);
+        Assert.All(calls, call => Assert.Equal(0, call.Calls));
+
+        game.Step(10);
+        Assert.All(calls, call =>
+        {
+            Assert.Equal(1, call.Calls);
+            Assert.False(call.Success);
+            Assert.Equal("The backend service is closed.", call.Message);
+            Assert.Equal(0u, call.Coins);
+            Assert.Empty(call.Unlocked);
+            Assert.Empty(call.Granted);
+        });
+        // A request without a completion of its own shows the error window.
+        Backend.GetTitleNews(_ => { });
+        Assert.True(game.RunUntil(() => game.GUI.LastError is not null));
+        Assert.StartsWith("$serverunavailable.error.text", game.GUI.LastError!.Description);
+    }
+
+    [Fact]
     public void UserDataGoesInBatchesOfTenAndTheCacheFollowsTheBackendsNewVersion()
     {
         var data = new Dictionary<string, string>();
@@ -116,6 +148,7 @@ public sealed class BackendOperationsTests : IDisposable
         game.Step(10);
         Assert.Equal(1, call.Calls);
         Assert.True(call.Success, call.Message);
+        Assert.True(game.Log.Has("[BackendManager] Purchased Items 2"));
         Assert.True(game.Log.Has("[BackendManager] confirm purchase"));
         Assert.Equal(200 - 2 * 25 - 30, Balance());
         Assert.Equal(200u - 2 * 25 - 30, InventoryManager.Existing!.Coins);
@@ -136,6 +169,35 @@ public sealed class BackendOperationsTests : IDisposable
         Assert.Equal(200, Balance());
         // The balance the shop shows again is the inventory's, untouched.
         Assert.Equal(200u, InventoryManager.Existing!.Coins);
+    }
+
+    [Fact]
+    public void APaymentThatDoesNotComeBackInitFailsWithTheStatusAndIsNotConfirmed()
+    {
+        StartPurchaseResult? order = null;
+        Backend.Client!.StartPurchase(new StartPurchaseRequest { Items = [Line("com.quorvel2.food_apple", 1)] }, r => order = r, _ => { });
+        Assert.True(game.RunUntil(() => order is not null));
+        var first = new InventoryCall();
+        Backend.PayForPurchase(order!.OrderId, order.PaymentOptions[0], first.Callback);
+        Assert.True(game.RunUntil(() => first.Done));
+        Assert.True(first.Success, first.Message);
+
+        // Paid and confirmed: paying again answers Succeeded, which is a failure, and nothing is confirmed twice.
+        var again = new InventoryCall();
+        Backend.PayForPurchase(order.OrderId, order.PaymentOptions[0], again.Callback);
+        Assert.True(game.RunUntil(() => again.Done));
+        game.Step(5);
+        Assert.Equal(1, again.Calls);
+        Assert.False(again.Success);
+        Assert.Equal("Succeeded", again.Message);
+        Assert.Equal(0u, again.Coins);
+        Assert.Empty(again.Unlocked);
+        Assert.Empty(again.Granted);
+        Assert.True(game.Log.Has("[BackendManager] PayForPurchase error Succeeded"));
+        Assert.Equal(1, game.Log.Count("[BackendManager] confirm purchase"));
+        // The number of items bought belongs to the cart's order, which a payment alone does not know.
+        Assert.False(game.Log.Has("[BackendManager] Purchased Items 0"));
+        Assert.Equal(190, Balance());
     }
 
     [Fact]

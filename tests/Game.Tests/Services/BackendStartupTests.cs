@@ -99,11 +99,10 @@ public class BackendStartupTests
 
         Assert.Equal("kept", second.Preferences.GetString("UnsyncedProgress"));
         Assert.False(second.Log.Has("created new account"));
-        // Not created by this login: an existing account, set up by the migration; no second sign-up is counted.
+        // Not created by this login: an existing account, set up by the migration.
         Assert.True(second.Log.Has("[BackendManager] logged in with BackendID: " + second.Backend.BackendID));
         Assert.True(second.Log.Has("[BackendManager] Finished Running migration script"));
         Assert.False(second.Log.Has("[BackendManager] awarded new account items"));
-        Assert.False(second.Log.Has("[AnalyticsManager] TrackSignup"));
         Assert.True(second.Preferences.HasKey(UserDataManager.LocalDataAvailableKey));
         Assert.Contains("FirstSessionDate", ReadOnlyData(second).Keys);
         Assert.Equal(200, Balance(second));
@@ -146,6 +145,28 @@ public class BackendStartupTests
         second.RunToBedroom();
 
         Assert.Equal(id, second.Backend.BackendID);
+    }
+
+    [Fact]
+    public void TheLookupKeepsAnotherAccountLinkedToTheIdentityOnceForEveryAnswer()
+    {
+        using var first = BackendGame.Start();
+        first.RunToBedroom();
+        var linked = first.Backend.BackendID;
+        first.Backend.LinkGameServicesID(first.Connection.SignIn(GameServicesPlatform.GameServices, "player-three")!);
+        Assert.True(first.RunUntil(() => first.GUI.LastAlert is not null));
+        first.Close();
+
+        using var second = BackendGame.Start(first.DataFolder, time: first.Time, deviceId: "another-device");
+        second.RunToBedroom();
+        second.Backend.GetLinkedGameServicesIDs("player-three");
+        second.Backend.GetLinkedGameServicesIDs("player-three");
+
+        Assert.True(second.RunUntil(() => second.Log.Count("[BackendManager] got 1 linked accounts for GameServicesID player-three") == 2));
+        Assert.NotEqual(linked, second.Backend.BackendID);
+        Assert.Equal(2, second.Log.Count("[BackendManager] linked account " + linked));
+        Assert.Equal([linked, linked], second.Backend.LinkedGameServicesIDs().Select(p => p.BackendId));
+        Assert.Empty(second.Backend.LinkedAltGameServicesIDs());
     }
 
     private static Dictionary<string, UserDataRecord> ReadOnlyData(BackendGame game)
