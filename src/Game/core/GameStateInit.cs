@@ -67,12 +67,19 @@ public sealed class GameStateInit : GameStateManager.GameState
         var managers = engine.AllManagers.ToArray();
         foreach (var m in managers) Run(m, static x => x.Initialize(), "Initialize");
         foreach (var m in managers) Run(m, static x => x.PostInitialize(), "PostInitialize");
-        SpawnCharacterAndCamera(engine);
+        // Set-up runs once: a step that fails is logged and the others still run, so the game never stays here.
+        Step(() => SpawnCharacterAndCamera(engine), "spawning the character and the camera");
         var gui = GUIManager.Instance;
-        gui?.HUDSplashScreenViewController.NotifyLoadFinished();
-        gui?.CreateMainGUI();
-        gui?.ActiveHUDThinkingBubbles(true);
+        Step(() => gui?.HUDSplashScreenViewController.NotifyLoadFinished(), "NotifyLoadFinished");
+        Step(() => gui?.CreateMainGUI(), "CreateMainGUI");
+        Step(() => gui?.ActiveHUDThinkingBubbles(true), "ActiveHUDThinkingBubbles");
         GameStateManager.Instance?.ChangeGameState(new GameStateBedroom());
+    }
+
+    private static void Step(Action step, string name)
+    {
+        try { step(); }
+        catch (Exception e) { Log.Exception(e, "[GameStateInit] " + name + " failed"); }
     }
 
     private void SpawnCharacterAndCamera(GameEngine engine)
