@@ -15,6 +15,7 @@ public sealed class UIScrollView : Component, IUIEventHandler
     private bool pressed;
     private Vector3? springTarget;
     private Action? springDone;
+    private long draggedFrame = -1;
 
     /// <summary>Axes it moves along.</summary>
     public UIScrollMovement Movement { get; set; } = UIScrollMovement.Vertical;
@@ -33,6 +34,9 @@ public sealed class UIScrollView : Component, IUIEventHandler
 
     /// <summary>Strength of the spring back and of centring.</summary>
     public float SpringStrength { get; set; } = 12f;
+
+    /// <summary>Per-second decay of the momentum while the finger rests on the content.</summary>
+    public float HeldStillDecay { get; set; } = 20f;
 
     /// <summary>Units moved by one <see cref="Scroll"/> step.</summary>
     public float ScrollStep { get; set; } = 200f;
@@ -132,7 +136,13 @@ public sealed class UIScrollView : Component, IUIEventHandler
     protected internal override void Update()
     {
         var dt = Clock.UnscaledDeltaTime;
-        if (dt <= 0f || pressed) return;
+        if (dt <= 0f) return;
+        if (pressed)
+        {
+            // A finger held still fades the momentum, so a release after a pause does not fling the list.
+            if (draggedFrame != Clock.FrameCount) velocity *= MathF.Exp(-HeldStillDecay * dt);
+            return;
+        }
         if (springTarget is { } target)
         {
             var p = Transform.LocalPosition;
@@ -180,6 +190,7 @@ public sealed class UIScrollView : Component, IUIEventHandler
     {
         if (!DragEnabled || !pressed) return;
         IsDragging = true;
+        draggedFrame = Clock.FrameCount;
         var ppu = World.Input.ScreenHeight / (float)(Panel.Root?.ActiveHeight ?? 1280);
         var delta = Mask(screenDelta / ppu);
         // Past an edge the content follows at half speed, so the user feels the end.

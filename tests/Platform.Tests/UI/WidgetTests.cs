@@ -148,6 +148,27 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_drag_held_still_before_the_release_keeps_no_momentum()
+    {
+        using var scene = new UIScene();
+        var b = scene.Builder;
+        var view = b.ScrollView("v", 300, 300, UIScrollMovement.Vertical, 1);
+        using (b.Under(view)) b.Sprite("long", "panel", 300, 3000, y: -1350).SceneObject.AddComponent<UICollider>().SceneObject.AddComponent<UIDragScrollView>();
+        scene.Step();
+        view.ResetPosition();
+        for (var i = 0; i <= 5; i++)
+        {
+            scene.PointerTo(0, i * 60, true);
+            scene.Step();
+        }
+        scene.Step(30);
+        var held = view.Transform.LocalPosition.Y;
+        scene.PointerTo(0, 300, false);
+        scene.Step(60);
+        Assert.Equal(held, view.Transform.LocalPosition.Y, 0);
+    }
+
+    [Fact]
     public void A_button_hidden_while_held_comes_back_in_its_resting_colour()
     {
         using var scene = new UIScene();
