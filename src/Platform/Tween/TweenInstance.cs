@@ -3,7 +3,7 @@ using Quorvel.Platform.Engine;
 
 namespace Quorvel.Platform.Tween;
 
-/// <summary>One running package tween; instances are pooled by <see cref="TweenSystem"/>.</summary>
+/// <summary>One package tween, kept by callers as its handle (it stays done once finished or stopped).</summary>
 public sealed class TweenInstance
 {
     internal Transform Target = null!;

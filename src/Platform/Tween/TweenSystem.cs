@@ -5,8 +5,8 @@ namespace Quorvel.Platform.Tween;
 /// <summary>Steps the package tweens of one world once per frame, after the components' frame steps.</summary>
 public sealed class TweenSystem : IWorldSystem
 {
+    // Not pooled: callers keep the instance as a handle, and a recycled one would report another tween's state.
     private readonly List<TweenInstance> running = [];
-    private readonly Stack<TweenInstance> pool = new();
 
     /// <summary>The tween system of a world, added on first use.</summary>
     public static TweenSystem Of(World world)
@@ -28,7 +28,7 @@ public sealed class TweenSystem : IWorldSystem
     {
         var previous = Running(target, kind);
         Stop(target, kind);
-        var t = pool.Count > 0 ? pool.Pop() : new TweenInstance();
+        var t = new TweenInstance();
         t.Target = target;
         t.Kind = kind;
         t.To = kind == TweenKind.Move ? args.ResolveTarget(args.IsLocal ? target.LocalPosition : target.Position)
@@ -99,12 +99,7 @@ public sealed class TweenSystem : IWorldSystem
         for (var i = 0; i < running.Count; i++)
         {
             var t = running[i];
-            if (t.Finished)
-            {
-                t.OnComplete = null;
-                t.Target = null!;
-                pool.Push(t);
-            }
+            if (t.Finished) t.OnComplete = null;
             else running[kept++] = t;
         }
         running.RemoveRange(kept, running.Count - kept);

@@ -101,4 +101,21 @@ public sealed class TweensTests
         Assert.True(Vector3.Distance(Vector3.One, o.Transform.LocalScale) < 1e-4f, $"scale {o.Transform.LocalScale}");
         Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, o.Transform.LocalRotation)) > 0.99999f, $"rotation {o.Transform.LocalRotation}");
     }
+
+    [Fact]
+    public void A_finished_tween_stays_done_when_later_tweens_start()
+    {
+        using var world = new World();
+        var a = world.CreateObject("a");
+        var b = world.CreateObject("b");
+        var first = Tweens.ScaleTo(a, new Vector3(2f), 0.1f)!;
+        for (var i = 0; i < 10; i++) world.Step(1 / 60f);
+        Assert.True(first.IsDone);
+        var second = Tweens.MoveTo(b, Tweens.Hash("position", new Vector3(5, 0, 0), "time", 1f))!;
+        world.Step(1 / 60f);
+        Assert.NotSame(first, second);
+        Assert.True(first.IsDone);
+        Assert.Equal(a.Transform, first.Transform);
+        Assert.False(second.IsDone);
+    }
 }
