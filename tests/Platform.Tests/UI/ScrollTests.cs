@@ -106,4 +106,26 @@ public sealed class ScrollTests
         Assert.False(view.IsMoving);
         Assert.True(view.ConstrainOffset().Length() < 1f, $"left {view.ConstrainOffset()} past the edge");
     }
+
+    [Fact]
+    public void A_button_in_a_list_clicks_on_a_tap_and_scrolls_without_clicking_on_a_drag()
+    {
+        var (scene, view, grid) = List();
+        using var _s = scene;
+        view.ResetPosition();
+        var item = grid.Transform.GetChild(1).SceneObject;
+        var button = item.AddComponent<UIButton>();
+        var clicks = 0;
+        button.Clicked += (_, _) => clicks++;
+        scene.Step();
+        var (min, max) = item.GetComponent<UIWidget>()!.WorldRect;
+        var centre = (min + max) / 2f;
+        scene.Tap(centre.X, centre.Y);
+        Assert.Equal(1, clicks);
+        var before = view.Transform.LocalPosition.X;
+        scene.Drag(centre.X, centre.Y, -150, 0, 8);
+        Assert.Equal(1, clicks);
+        Assert.True(view.Transform.LocalPosition.X < before - 100f);
+        Assert.Equal(UIButtonState.Normal, button.State);
+    }
 }
