@@ -129,15 +129,22 @@ public sealed class WidgetTests
         Assert.Equal(64 * 32 * 0.5f, t.Geometry.Area(), 1);
     }
 
-    [Fact]
-    public void A_released_drag_keeps_its_momentum_for_a_while()
+    // A vertical list of one long draggable item, scrolled to its start.
+    private static UIScrollView LongList(UIScene scene)
     {
-        using var scene = new UIScene();
         var b = scene.Builder;
         var view = b.ScrollView("v", 300, 300, UIScrollMovement.Vertical, 1);
         using (b.Under(view)) b.Sprite("long", "panel", 300, 3000, y: -1350).SceneObject.AddComponent<UICollider>().SceneObject.AddComponent<UIDragScrollView>();
         scene.Step();
         view.ResetPosition();
+        return view;
+    }
+
+    [Fact]
+    public void A_released_drag_keeps_its_momentum_for_a_while()
+    {
+        using var scene = new UIScene();
+        var view = LongList(scene);
         scene.Drag(0, 0, 0, 300, 5);
         var released = view.Transform.LocalPosition.Y;
         Assert.True(view.IsMoving);
@@ -151,11 +158,7 @@ public sealed class WidgetTests
     public void A_drag_held_still_before_the_release_keeps_no_momentum()
     {
         using var scene = new UIScene();
-        var b = scene.Builder;
-        var view = b.ScrollView("v", 300, 300, UIScrollMovement.Vertical, 1);
-        using (b.Under(view)) b.Sprite("long", "panel", 300, 3000, y: -1350).SceneObject.AddComponent<UICollider>().SceneObject.AddComponent<UIDragScrollView>();
-        scene.Step();
-        view.ResetPosition();
+        var view = LongList(scene);
         for (var i = 0; i <= 5; i++)
         {
             scene.PointerTo(0, i * 60, true);
