@@ -157,6 +157,7 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
         }
         GUI?.ShowError(false, description, Localized("$error.title.text"), Localized("$error.retry.text"), Login);
         LogError(error);
+        if (IsDeadLink(error)) ForgetLinkedAccount();
     }
 
     /// <summary>Hands each title-data table to its manager in the fixed order; a missing or malformed table is skipped.</summary>
@@ -217,6 +218,19 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
             InfoRequestParameters = info,
         };
         connection.Client.LoginWithGameServices(request, OnLogin, OnLoginError, LinkedAccountKey);
+    }
+
+    // The backend's answer to the linked login: no account behind the stored identity, which every retry would meet
+    // again. A failed game-services sign-in is not such an answer; it may pass on the next try.
+    private static bool IsDeadLink(BackendError error) =>
+        error.CustomData as string == LinkedAccountKey
+        && error.Code is BackendErrorCode.AccountNotLinked or BackendErrorCode.InvalidAccount;
+
+    private void ForgetLinkedAccount()
+    {
+        Log.Error("[BackendManager] no account is linked to the stored game-services identity; the retry logs in with this device");
+        Preferences.DeleteKey(LinkedAccountKey);
+        Preferences.Save();
     }
 
     private void CreateNewAccount()

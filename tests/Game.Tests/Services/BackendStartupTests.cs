@@ -148,6 +148,27 @@ public class BackendStartupTests
     }
 
     [Fact]
+    public void AStoredLinkThatLeadsToNoAccountIsForgottenSoTheRetryLogsInWithThisDevice()
+    {
+        using var first = BackendGame.Start();
+        first.RunToBedroom();
+        var own = first.Backend.BackendID;
+        first.Close();
+
+        using var second = BackendGame.Start(first.DataFolder, time: first.Time, deviceId: first.Device.UniqueIdentifier,
+            beforeStart: context => context.Preferences.SetString(BackendManager.LinkedAccountKey, "nobody-linked"));
+        Assert.True(second.RunUntil(() => second.GUI.LastError is not null));
+        var error = second.GUI.LastError!;
+        Assert.StartsWith("$accounts.banned.text", error.Description);
+        Assert.True(second.InState<GameStateLogin>());
+
+        error.AcceptAction!();
+        second.RunToBedroom();
+        Assert.Equal(own, second.Backend.BackendID);
+        Assert.False(second.Preferences.HasKey(BackendManager.LinkedAccountKey));
+    }
+
+    [Fact]
     public void TheLookupKeepsAnotherAccountLinkedToTheIdentityOnceForEveryAnswer()
     {
         using var first = BackendGame.Start();
