@@ -14,6 +14,8 @@ public class SeedTests
         { "TitleData/Stats.json", "[ {}, 3 ]", "row 2", "JSON object" },
         { "TitleData/DefaultCameraSettings.json", "[]", "at the top", "one JSON object" },
         { "TitleData/Versions.json", "[ { \"Version\": \"1.4.5\", \"ServerScript\": 1, \"Catalog\": \"2.0\" } ]", "row 1", "Catalog/2.0.json" },
+        { "TitleData/Versions.json", "[ { \"Version\": 1.4, \"ServerScript\": 1, \"Catalog\": \"1.4.5\" } ]", "row 1", "\"Version\" must be a non-empty text" },
+        { "TitleData/SettingsGlobal.json", "[ { \"Name\": \"GameSettings\" }, { \"FAST\": 20 } ]", "row 2", "\"Name\" is missing" },
         { "Catalog/1.4.5.json", "[ { \"ItemClass\": \"FoodItemDataModel\" } ]", "item 1", "\"ItemId\" is missing" },
         { "Catalog/1.4.5.json", "[ { \"ItemId\": \"a\", \"ItemClass\": \"X\" }, { \"ItemId\": \"a\", \"ItemClass\": \"X\" } ]", "item 2 (\"a\")", "twice" },
         { "Catalog/1.4.5.json", "[ { \"ItemId\": \"a\", \"ItemClass\": \"X\", \"VirtualCurrencyPrices\": { \"CO\": -1 } } ]", "item 1 (\"a\")", "VirtualCurrencyPrices.CO" },

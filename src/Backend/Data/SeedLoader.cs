@@ -24,6 +24,9 @@ internal static class SeedLoader
             var (text, node) = Read(folder, file);
             if (key == "DefaultCameraSettings") { if (node is not JsonObject) throw new SeedDataException(file, "at the top", "the table must be one JSON object"); }
             else CheckRows(file, node);
+            // Rows are looked up by these names; a row without one as text would fail every lookup of its table.
+            if (key == "Versions") CheckRowNames(file, node, "Version");
+            if (key == "SettingsGlobal") CheckRowNames(file, node, "Name");
             titleData[key] = text;
             parsed[key] = node;
         }
@@ -74,6 +77,12 @@ internal static class SeedLoader
         if (node is not JsonArray rows) throw new SeedDataException(file, "at the top", "the table must be a JSON list of rows");
         for (var i = 0; i < rows.Count; i++)
             if (rows[i] is not JsonObject) throw new SeedDataException(file, $"row {i + 1}", "every row must be a JSON object");
+    }
+
+    private static void CheckRowNames(string file, JsonNode node, string key)
+    {
+        var rows = node.AsArray();
+        for (var i = 0; i < rows.Count; i++) Text(rows[i]!.AsObject(), key, file, $"row {i + 1}", required: true);
     }
 
     private static List<CatalogItem> ReadCatalog(string file, string version, string folder)
