@@ -3,19 +3,17 @@ using Quorvel.UI;
 
 namespace Quorvel.Activities;
 
-/// <summary>The bedroom: loads its scene and hides the splash screen 5 s after it begins. The room's play comes later.</summary>
+/// <summary>The bedroom: hides the splash screen and loads its scene. The room's play comes later.</summary>
 public sealed class GameStateBedroom : GameStateManager.GameState
 {
     /// <summary>The bedroom's scene.</summary>
     public const string SceneName = "Bedroom";
 
-    private const string SplashTimer = "HideSplashScreen";
-
-    /// <summary>Loads the bedroom scene, runs the begin callback and schedules the splash screen's hide.</summary>
+    /// <summary>Hides the splash screen, loads the bedroom scene and runs the begin callback.</summary>
     public override void Begin()
     {
+        GUIManager.Instance?.HUDSplashScreenViewController.Hide();
         GameStateManager.Instance?.LoadLevel(SceneName);
-        GameEngine.Instance?.StartTimer(SplashTimer, 5f, static () => GUIManager.Instance?.HUDSplashScreenViewController.Hide());
         BeginCallback?.Invoke();
     }
 
