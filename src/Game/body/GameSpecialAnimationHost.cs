@@ -3,6 +3,7 @@ using Quorvel.Core;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Physics;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Touch;
 using Quorvel.UI;
 
 namespace Quorvel.Body;
@@ -59,9 +60,9 @@ public sealed class GameSpecialAnimationHost : ISpecialAnimationHost
     /// <inheritdoc />
     public void ResetAloneTime() => Timers.ResetAloneTime();
 
-    // The HUD's hit test comes with the HUD; until then no touch counts as a HUD touch.
+    // The HUD colliders' own test comes with the HUD; the touch package's over-UI test already covers every UI hit area.
     /// <inheritdoc />
-    public bool TouchesHud(Vector2 screenPoint) => false;
+    public bool TouchesHud(Vector2 screenPoint) => World.CurrentOrNull is { } w && FingerGestures.IsOverUI(w, screenPoint);
 
     /// <inheritdoc />
     public bool RayCast(Vector2 screenPoint, out string tag, out float reaction)

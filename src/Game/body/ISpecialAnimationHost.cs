@@ -44,7 +44,7 @@ public interface ISpecialAnimationHost
     /// <summary>Restarts the alone time.</summary>
     void ResetAloneTime();
 
-    /// <summary>The screen point lies on a HUD element.</summary>
+    /// <summary>The screen point lies on a HUD element or over the UI.</summary>
     bool TouchesHud(Vector2 screenPoint);
 
     /// <summary>What a ray from the main camera through a screen point hits first: its collider tag and, on a touch area, the area's reaction.</summary>

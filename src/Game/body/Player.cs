@@ -325,9 +325,15 @@ public sealed class Player : ComponentSingleton<Player>, PlayerSkeletonInterface
         else OnAnimationEvent(SceneObject, animationEvent.FunctionName);
     }
 
-    /// <summary>Hands an animation event on to the current game state.</summary>
-    public void OnAnimationEvent(SceneObject sender, string eventName) =>
-        GameStateManager.Existing?.currentGameState?.OnAnimationEvent(sender, eventName);
+    /// <summary>Hands an animation event on to the current game state, unless it hears the relay itself.</summary>
+    public void OnAnimationEvent(SceneObject sender, string eventName)
+    {
+        if (GameStateManager.Existing?.currentGameState is not { } state) return;
+        // The rooms and the eating state subscribe to this relay while current: handing the event on as well would
+        // run every bite, particle and powerup twice.
+        if (animationEventDispatcher is not null && animationEventDispatcher.HasSubscriber(state)) return;
+        state.OnAnimationEvent(sender, eventName);
+    }
 
     // Frame step
 

@@ -24,6 +24,15 @@ public sealed class AnimationEventDispatcher : Component
         }
     }
 
+    /// <summary>True when a handler of this receiver (an operation of that object) is subscribed.</summary>
+    public bool HasSubscriber(object receiver)
+    {
+        var snapshot = handlers;
+        for (var i = 0; i < snapshot.Length; i++)
+            if (ReferenceEquals(snapshot[i].Target, receiver)) return true;
+        return false;
+    }
+
     /// <summary>Calls every subscribed handler, in order, with this object and the marker's text.</summary>
     public void OnAnimationEvent(string eventName)
     {

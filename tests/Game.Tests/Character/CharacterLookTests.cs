@@ -8,7 +8,7 @@ namespace Quorvel.Game.Tests.Character;
 
 /// <summary>
 /// Renders the rooms and the character for a person to look at: set QUORVEL_LOOK_DIR to a folder and run under
-/// xvfb-run; otherwise skipped. The pictures stay outside the repository.
+/// xvfb-run, one picture per run through QUORVEL_LOOK_ONLY; otherwise skipped. The pictures stay outside the repository.
 /// </summary>
 public sealed class CharacterLookTests
 {
@@ -67,6 +67,9 @@ public sealed class CharacterLookTests
     {
         var folder = Environment.GetEnvironmentVariable("QUORVEL_LOOK_DIR");
         Skip.If(string.IsNullOrEmpty(folder) || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Set QUORVEL_LOOK_DIR and run under xvfb-run.");
+        // One window per test process: QUORVEL_LOOK_ONLY names the picture (or comma-separated pictures) to render.
+        var only = Environment.GetEnvironmentVariable("QUORVEL_LOOK_ONLY");
+        Skip.If(!string.IsNullOrEmpty(only) && !only.Split(',').Contains(file), "Not asked for in QUORVEL_LOOK_ONLY.");
         Directory.CreateDirectory(folder!);
         using var world = new World();
         world.MakeCurrent();

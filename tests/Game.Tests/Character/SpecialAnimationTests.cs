@@ -2,6 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 using Quorvel.Body;
 using Quorvel.Platform.Engine;
+using Quorvel.Platform.UI;
 
 namespace Quorvel.Game.Tests.Character;
 
@@ -223,5 +224,20 @@ public class SpecialAnimationTests
         Assert.Empty(host.Played);
         Assert.Equal(1, host.AloneResets);
         Assert.True(manager.CurrentInactivityMinorTime >= 20 && manager.CurrentInactivityMinorTime != before);
+    }
+
+    [Fact]
+    public void The_game_counts_a_touch_over_the_ui_as_a_hud_touch()
+    {
+        using var world = new World();
+        world.MakeCurrent();
+        world.InputSource = new ScriptedInput { ScreenSize = (540, 960) };
+        var hud = UIRig.Build(world.CreateObject("UI")).Transform.Find("UICamera")!.SceneObject;
+        new UIBuilder(hud).Trigger("button", 200, 200);
+        world.Step(1 / 60f);
+        var camera = hud.GetComponent<UICamera>()!;
+        var host = new GameSpecialAnimationHost();
+        Assert.True(host.TouchesHud(camera.WorldToScreen(Vector3.Zero)));
+        Assert.False(host.TouchesHud(camera.WorldToScreen(new Vector3(0, 300, 0))));
     }
 }
