@@ -47,7 +47,12 @@ public static class CharacterMeshes
             var pecs = p.Z > 0 ? 0.05f * upper * (p.Z / r.Z) : 0f;
             return new Vector3(p.X * (0.40f * upper - 0.14f * (1 - upper)), 0.03f * upper, p.Z * (0.10f * upper - 0.08f * (1 - upper)) + pecs);
         });
-        shapes.AddBlendShape("Thin", p => new Vector3(p.X * -0.30f, 0f, p.Z * -0.28f));
+        // Thin slims the belly most and the shoulders hardly at all, so the arms stay joined to the body.
+        shapes.AddBlendShape("Thin", p =>
+        {
+            var keep = SmoothStep(-0.1f, 0.65f, p.Y / r.Y);
+            return new Vector3(p.X * (-0.30f + 0.25f * keep), 0f, p.Z * (-0.28f + 0.18f * keep));
+        });
         return shapes;
     }
 

@@ -55,6 +55,21 @@ public class PlayerTests
         Assert.True(Width(0, 100) < normal * 0.8f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(100f)]
+    public void The_body_reaches_out_to_the_shoulders_however_thin(float thin)
+    {
+        using var rig = new CharacterRig();
+        rig.BodyStats.Thin = thin;
+        rig.Run(0.1f);
+        // The shoulders sit 0.17 above the body egg's centre; the arms hang 0.30 out with a radius under 0.07.
+        var widest = 0f;
+        foreach (var v in rig.Player.skinnedMesh!.Mesh!.Vertices)
+            if (v.Y is > 0.14f and < 0.2f) widest = MathF.Max(widest, MathF.Abs(v.X));
+        Assert.True(widest > 0.19f, $"the body is {widest:0.000} wide at the shoulders");
+    }
+
     [Fact]
     public void The_body_keeps_its_template_shape_until_the_stats_have_data()
     {
