@@ -287,6 +287,18 @@ public sealed class BackendOperationsTests : IDisposable
         Assert.Single(call.Unlocked);
     }
 
+    [Fact]
+    public void AFinishedYogaSessionReachesTheReadOnlyCacheThatTheYogaCheckReads()
+    {
+        Assert.False(Backend.HasReadOnlyData("LastYogaSessionDate"));
+
+        Backend.FinishYogaSession();
+
+        Assert.True(game.RunUntil(() => Backend.HasReadOnlyData("LastYogaSessionDate")));
+        Assert.True(game.Log.Has("[BackendManager] Finish Yoga Session "));
+        Assert.Equal(game.Time.GetUtcNow().UtcDateTime.Date, Backend.GetReadOnlyData("LastYogaSessionDate", DateTime.MinValue).Date);
+    }
+
     [Theory]
     [InlineData("null")]
     [InlineData("5")]
