@@ -99,10 +99,10 @@ public static class UIAtlasPainter
             new("icon_dumbbell", 64, 64, 0, (p, s) => Fill(Dumbbell(p), Color.White)),
             new("icon_moon", 64, 64, 0, (p, s) => Fill(MathF.Max(Circle(p, s, 24f), -Length(p - new Vector2(42, 40)) + 20f), Color.White)),
             new("icon_gear", 64, 64, 0, (p, s) => Fill(Gear(p), Color.White)),
-            new("ic-bubble_hunger", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Orange)),
-            new("ic-bubble_gym", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Blue)),
-            new("oc-bubble_bedroom", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Lilac)),
-            new("ic-bubble_gift", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Red)),
+            new("ic-bubble_hunger", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Orange, Apple)),
+            new("ic-bubble_gym", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Blue, q => Fill(Dumbbell(q), UIPalette.Blue))),
+            new("oc-bubble_bedroom", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Lilac, q => Fill(MathF.Max(Length(q - new Vector2(32, 32)) - 24f, -Length(q - new Vector2(42, 40)) + 20f), UIPalette.Lilac))),
+            new("ic-bubble_gift", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Red, Gift)),
             new("bt-english_flag", 96, 96, 0, (p, s) => Flag(p, s, english: true)),
             new("bt-spanish_flag", 96, 96, 0, (p, s) => Flag(p, s, english: false)),
         ];
@@ -347,15 +347,27 @@ public static class UIAtlasPainter
         return Over(Fill(leaf, UIPalette.Green), Fill(body, UIPalette.Red));
     }
 
-    private static Color Bubble(Vector2 p, Vector2 s, Color accent)
+    // A thought bubble showing the need's icon (painted in a 64-pixel square) on its white face.
+    private static Color Bubble(Vector2 p, Vector2 s, Color accent, Func<Vector2, Color> icon)
     {
         var body = Circle(p + new Vector2(0, -6f), s, 44f);
         var tail = Polygon(p, [new(28, 4), new(36, 26), new(52, 18)]);
         var outline = Fill(MathF.Min(body, tail) - 3f, Shade(accent, 0.7f));
         var face = Fill(MathF.Min(body, tail), Color.White);
-        var dot = Fill(Circle(p + new Vector2(0, -6f), s, 24f), accent);
-        return Over(dot, Over(face, outline));
+        var q = (p - new Vector2(s.X / 2f, s.Y / 2f + 6f)) * (64f / 58f) + new Vector2(32f);
+        return Over(icon(q), Over(face, outline));
     }
+
+    private static Color Gift(Vector2 p)
+    {
+        var box = Fill(Box(p, new(32, 24), new(19, 14), 3f), UIPalette.Red);
+        var lid = Fill(Box(p, new(32, 41), new(23, 5), 2f), Shade(UIPalette.Red, 0.85f));
+        var ribbon = Fill(Box(p, new(32, 30), new(4, 16), 0f), UIPalette.Yellow);
+        var bow = Fill(MathF.Min(Length(p - new Vector2(25, 51)) - 6f, Length(p - new Vector2(39, 51)) - 6f), UIPalette.Yellow);
+        return Over(bow, Over(ribbon, Over(lid, box)));
+    }
+
+    private static float Box(Vector2 p, Vector2 centre, Vector2 half, float radius) => RoundRect(p - centre + half, half * 2f, 0f, radius);
 
     private static Color Flag(Vector2 p, Vector2 s, bool english)
     {
