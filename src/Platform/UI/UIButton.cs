@@ -33,7 +33,7 @@ public sealed class UIButton : Component, IUIEventHandler
     /// <summary>Seconds of the colour change (0 = instant), in real time.</summary>
     public float Duration { get; set; } = 0.15f;
 
-    /// <summary>Sprite shown when resting (null = keep the current one).</summary>
+    /// <summary>Sprite shown when resting (unless set, the one shown when the button first leaves its rest).</summary>
     public string? NormalSprite { get; set; }
 
     /// <summary>Sprite shown while hovered.</summary>
@@ -85,6 +85,9 @@ public sealed class UIButton : Component, IUIEventHandler
     public void SetState(UIButtonState state, bool immediate)
     {
         if (!colorsRead) ReadDefaultColor();
+        // Without a resting sprite of its own the button keeps the one it shows at rest, to come back to it.
+        if (NormalSprite is null && State == UIButtonState.Normal && state != UIButtonState.Normal && Target is UISprite resting)
+            NormalSprite = resting.SpriteName;
         State = state;
         var color = state switch
         {

@@ -63,6 +63,27 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_button_with_only_a_pressed_sprite_returns_to_its_own_sprite()
+    {
+        using var scene = new UIScene();
+        var button = scene.Builder.Button("b", "ic-button_yellow", 200, 100, "Ir");
+        button.PressedSprite = "ic-button_orange";
+        button.DisabledSprite = "ic-button_gray";
+        var sprite = (UISprite)button.Target!;
+        scene.Step();
+        scene.PointerTo(0, 0, true);
+        scene.Step();
+        Assert.Equal("ic-button_orange", sprite.SpriteName);
+        scene.PointerTo(0, 0, false);
+        scene.Step();
+        Assert.Equal("ic-button_yellow", sprite.SpriteName);
+        button.IsEnabled = false;
+        Assert.Equal("ic-button_gray", sprite.SpriteName);
+        button.IsEnabled = true;
+        Assert.Equal("ic-button_yellow", sprite.SpriteName);
+    }
+
+    [Fact]
     public void Switched_off_hit_areas_and_inactive_objects_take_no_touch_and_the_touch_falls_through()
     {
         using var scene = new UIScene();
