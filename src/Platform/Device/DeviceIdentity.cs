@@ -42,7 +42,6 @@ public static class DeviceIdentity
     {
         var (unique, advertising) = LoadOrCreate(dataFolder);
         var culture = CultureInfo.CurrentUICulture;
-        var region = culture.Name.Contains('-') ? culture.Name[(culture.Name.IndexOf('-') + 1)..] : "GB";
         return new DeviceInfo
         {
             UniqueIdentifier = unique,
@@ -56,7 +55,23 @@ public static class DeviceIdentity
                 "de" => "German",
                 _ => "English",
             },
-            Region = region,
+            Region = RegionOf(culture),
         };
+    }
+
+    // The two-letter region of a culture ("en-US" gives "US"), or empty when the culture names none.
+    private static string RegionOf(CultureInfo culture)
+    {
+        // A neutral or invariant culture (LANG=C) names no region: the game then treats the region as unknown.
+        if (culture.IsNeutralCulture || culture.Name.Length == 0) return string.Empty;
+        try
+        {
+            var region = new RegionInfo(culture.Name).TwoLetterISORegionName;
+            return region.Length == 2 && char.IsAsciiLetter(region[0]) ? region : string.Empty;
+        }
+        catch (ArgumentException)
+        {
+            return string.Empty;
+        }
     }
 }

@@ -63,4 +63,26 @@ public sealed class DeviceIdentityTests : IDisposable
         Assert.Equal(Path.GetFullPath(wanted), DataFolder.Resolve(wanted));
         Assert.True(Directory.Exists(wanted));
     }
+
+    [Theory]
+    [InlineData("en-US", "US")]
+    [InlineData("es-ES", "ES")]
+    [InlineData("zh-Hans-CN", "CN")]
+    [InlineData("es", "")]
+    [InlineData("", "")]
+    public void The_region_is_the_culture_s_two_letter_region_or_unknown(string culture, string region)
+    {
+        var before = System.Globalization.CultureInfo.CurrentUICulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentUICulture = culture.Length == 0
+                ? System.Globalization.CultureInfo.InvariantCulture
+                : new System.Globalization.CultureInfo(culture);
+            Assert.Equal(region, DeviceIdentity.ForThisMachine(folder.FullName).Region);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentUICulture = before;
+        }
+    }
 }
