@@ -241,6 +241,56 @@ public sealed class LifecycleEdgeCaseTests
         Assert.Null(world.Find("Button"));
     }
 
+    private sealed class Thrower(string hook) : Component
+    {
+        private void Maybe(string name)
+        {
+            if (name == hook) throw new InvalidOperationException("thrown in " + name);
+        }
+        protected internal override void Awake() => Maybe("Awake");
+        protected internal override void OnEnable() => Maybe("OnEnable");
+        protected internal override void Start() => Maybe("Start");
+        protected internal override void Update() => Maybe("Update");
+        protected internal override void LateUpdate() => Maybe("LateUpdate");
+        protected internal override void FixedUpdate() => Maybe("FixedUpdate");
+        protected internal override void OnDisable() => Maybe("OnDisable");
+        protected internal override void OnDestroy() => Maybe("OnDestroy");
+        protected internal override void OnApplicationPause(bool paused) => Maybe("OnApplicationPause");
+    }
+
+    [Theory]
+    [InlineData("Awake")]
+    [InlineData("OnEnable")]
+    [InlineData("Start")]
+    [InlineData("Update")]
+    [InlineData("LateUpdate")]
+    [InlineData("FixedUpdate")]
+    [InlineData("OnDisable")]
+    [InlineData("OnDestroy")]
+    [InlineData("OnApplicationPause")]
+    public void A_hook_that_throws_is_logged_and_its_neighbours_live_their_whole_life(string hook)
+    {
+        using var world = new World();
+        using var log = new LogCapture();
+        var o = world.CreateObject("thrower-" + hook);
+        var before = o.AddComponent<Hooked>();
+        o.AddComponent(new Thrower(hook));
+        var after = o.AddComponent<Hooked>();
+        world.Step(1 / 30f);
+        world.SetPaused(true);
+        world.SetPaused(false);
+        o.SetActive(false);
+        o.SetActive(true);
+        world.Step(1 / 30f);
+        world.Destroy(o);
+        world.Step(1 / 30f);
+        string[] life = ["Awake", "OnEnable", "Start", "Update", "OnDisable", "OnEnable", "Update", "Update", "OnDisable", "OnDestroy"];
+        Assert.Equal(life, before.Calls);
+        Assert.Equal(life, after.Calls);
+        Assert.True(log.HasError("thrown in " + hook));
+        Assert.True(world.Roots.Count == 0);
+    }
+
     private static void Frame(World world, List<Hooked> all)
     {
         world.Step(1 / 60f);
