@@ -129,6 +129,22 @@ public sealed class BackendOperationsTests : IDisposable
     }
 
     [Fact]
+    public void ASaveAnsweredWithTheCachedVersionReadsNothingBack()
+    {
+        Backend.SaveUserData(new Dictionary<string, string> { ["First"] = "1" });
+        Assert.True(game.RunUntil(() => Backend.UserData.ContainsKey("First")));
+        var line = game.Log.All.Last(l => l.Contains("[BackendManager] saved UserData to version "));
+        var version = uint.Parse(line[(line.LastIndexOf(' ') + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+
+        // The cache already claims the version the next save reaches: the reply matches it, so nothing is re-read.
+        Backend.ProcessUserData(version + 1, new Dictionary<string, UserDataRecord> { ["First"] = new() { Value = "1" } });
+        Backend.SaveUserData(new Dictionary<string, string> { ["First"] = "1", ["Second"] = "2" });
+        Assert.True(game.RunUntil(() => game.Log.Has("[BackendManager] saved UserData to version " + (version + 1))));
+        game.Step(30);
+        Assert.False(Backend.UserData.ContainsKey("Second"));
+    }
+
+    [Fact]
     public void StatisticsAbsentFromTheBackendAreSentEvenAtZeroAndMergedBack()
     {
         Backend.SaveStatistics(new Dictionary<string, int> { ["RopeSkipped"] = 0, ["RunDistance"] = 120 });

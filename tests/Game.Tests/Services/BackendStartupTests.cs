@@ -281,6 +281,21 @@ public class BackendStartupDataTests
     }
 
     [Fact]
+    public void TheBackendClientIsReadyAfterTheStartUpInventoryFetchEvenWhenItFails()
+    {
+        using var game = BackendGame.Start();
+        // The catalogue request is on its way with the session; the inventory request after it finds none.
+        Assert.True(game.RunUntil(() => game.Log.Has("[BackendManager] Catalog 1.4.5 Fetch Starting")));
+        Assert.False(game.Backend.Ready());
+        game.Backend.Client!.ForgetSession();
+
+        Assert.True(game.RunUntil(() => game.Backend.Ready()));
+        Assert.True(game.Log.Has("[BackendManager] Got 15 catalog items"));
+        Assert.True(game.Log.Has("[BackendManager] error fetching inventory NotAuthenticated"));
+        Assert.False(InventoryManager.Existing!.Ready());
+    }
+
+    [Fact]
     public void WithoutAVersionsRowForTheBundleTheLatestScriptsAndCatalogueAreUsed()
     {
         var seed = BackendGame.EditedSeed("Versions", table =>
