@@ -259,7 +259,11 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
     private void MigrateAccount()
     {
         Log.Info("[BackendManager] logged in with BackendID: {0}", BackendID);
-        ExecuteScript("onMigrateData", null, OnMigrateScript, error => ShowMigrationAlert(error.Message));
+        ExecuteScript("onMigrateData", null, OnMigrateScript, error =>
+        {
+            LogError(error);
+            ShowMigrationAlert(error.Message);
+        });
     }
 
     private void OnMigrateScript(ExecuteServerScriptResult result)
@@ -267,6 +271,7 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
         Log.Info("[BackendManager] Finished Running migration script: {0}", PrintLog(result.Logs));
         if (result.Error is { } scriptError)
         {
+            Log.Error("[BackendManager] migration script error {0} - {1}", scriptError.Error, scriptError.Message);
             ShowMigrationAlert(scriptError.Message);
             return;
         }

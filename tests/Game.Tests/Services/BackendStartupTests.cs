@@ -81,6 +81,35 @@ public class BackendStartupTests
     }
 
     [Fact]
+    public void AFailedMigrationIsLoggedAndShowsTheAlertWhoseOnlyButtonQuits()
+    {
+        using var first = BackendGame.Start();
+        first.RunToBedroom();
+        first.Close();
+        // A script revision the backend does not have: the migration call itself fails.
+        var seed = BackendGame.EditedSeed("Versions", table =>
+        {
+            table[0]!["ServerScript"] = 99;
+            return table;
+        });
+        using var second = BackendGame.Start(first.DataFolder, seedFolder: seed, time: first.Time, deviceId: first.Device.UniqueIdentifier);
+        var quit = false;
+        second.World.QuitRequested += () => quit = true;
+
+        Assert.True(second.RunUntil(() => second.GUI.LastAlert is not null));
+        var alert = second.GUI.LastAlert!;
+        Assert.StartsWith("$migration.error.text", alert.Description);
+        Assert.Equal(string.Empty, alert.AcceptTitle);
+        Assert.False(alert.ShowCancel);
+        Assert.True(second.Log.Has("[BackendManager] got error: ScriptRevisionNotFound"));
+        second.Step(30);
+        Assert.True(second.InState<GameStateLogin>());
+
+        alert.AcceptAction!();
+        Assert.True(quit);
+    }
+
+    [Fact]
     public void AnAccountThatThisLoginDidNotCreateNeverLosesTheDevicesData()
     {
         // A stale bundle creates the account but runs no script, so the account has no read-only data yet.
