@@ -5,13 +5,23 @@ namespace Quorvel.Platform.Rendering;
 /// <summary>Draws a mesh with a material at its object's world placement, for cameras whose mask holds its layer.</summary>
 public sealed class MeshRenderer : Component
 {
+    private Material? sharedMaterial;
     private Material? ownMaterial;
 
     /// <summary>The mesh drawn.</summary>
     public Mesh? Mesh { get; set; }
 
-    /// <summary>The shared material.</summary>
-    public Material? SharedMaterial { get; set; }
+    /// <summary>The shared material; setting it drops the renderer's own copy of the old one.</summary>
+    public Material? SharedMaterial
+    {
+        get => sharedMaterial;
+        set
+        {
+            // A swap replaces what is drawn, the renderer's own copy of the old material included.
+            sharedMaterial = value;
+            ownMaterial = null;
+        }
+    }
 
     /// <summary>This renderer's own copy of the material, made on first use (changes stay on this renderer).</summary>
     public Material? Material
