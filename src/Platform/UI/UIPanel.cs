@@ -84,7 +84,14 @@ public sealed class UIPanel : UIRect
     }
 
     /// <summary>The layers whose mesh renderers are drawn as UI models among the panels.</summary>
-    public static int ModelLayerMask => Layers.GetMask("Top3DHUD", "ShopHUD");
+    public static int ModelLayerMask => Bit("Top3DHUD") | Bit("ShopHUD");
 
     internal static bool IsModel(MeshRenderer renderer) => (ModelLayerMask & (1 << renderer.SceneObject.Layer)) != 0;
+
+    // Read per drawn renderer, so it is built without the parameter array of Layers.GetMask.
+    private static int Bit(string layer)
+    {
+        var index = Layers.NameToLayer(layer);
+        return index < 0 ? 0 : 1 << index;
+    }
 }

@@ -41,6 +41,37 @@ public sealed class UIWindowTests
         Assert.InRange(UIRenderer.Shared.FontAtlasCount(font), 1, 4);
     }
 
+    [WindowFact]
+    public void Drawing_the_sample_screen_allocates_nothing_per_frame()
+    {
+        using var world = new World();
+        UISample.Build(world);
+        var meter = world.CreateObject("meter").AddComponent<AllocationMeter>();
+        var code = new WindowHost(world, new WindowOptions { Width = 540, Height = 960, Frames = 320, Title = "UI allocation" }).Run();
+        Assert.Equal(0, code);
+        Assert.True(meter.Measured, "the window closed before the measurement");
+        // Less than a byte a frame on average: nothing is allocated every frame (a one-off small object may be).
+        Assert.True(meter.Bytes < 200, $"{meter.Bytes} bytes over 200 drawn frames");
+    }
+
+    // Measures the managed allocation of frames 100 to 299 (each frame's step and drawing) from inside the frame loop.
+    private sealed class AllocationMeter : Component
+    {
+        private long start;
+
+        public long Bytes { get; private set; }
+
+        public bool Measured { get; private set; }
+
+        protected internal override void Update()
+        {
+            if (Clock.FrameCount == 100) start = GC.GetAllocatedBytesForCurrentThread();
+            if (Clock.FrameCount != 299) return;
+            Bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+            Measured = true;
+        }
+    }
+
     // Grows its object a little every frame, as a scale tween does, independent of the frame time.
     private sealed class Grow : Component
     {
