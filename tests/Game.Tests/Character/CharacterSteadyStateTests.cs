@@ -1,6 +1,8 @@
+using Quorvel.Activities;
 using Quorvel.Body;
 using Quorvel.Content;
 using Quorvel.Core;
+using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
 
@@ -61,6 +63,24 @@ public sealed class CharacterSteadyStateTests
             rig.BodyStats.Fat = 60 + i % 7;
             rig.World.Step(1 / 60f);
         }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void The_booted_bedroom_with_character_camera_and_idle_animations_allocates_nothing_per_frame()
+    {
+        using var game = GameHarness.Start();
+        bool Ready() => GameStateManager.Existing?.IsInState<GameStateBedroom>() == true && Player.Existing is not null;
+        for (var i = 0; i < 3000 && !Ready(); i++)
+        {
+            game.Step();
+            if (!Ready()) Thread.Sleep(1);
+        }
+        Assert.True(Ready(), "the start-up did not reach the bedroom:\n" + string.Join("\n", game.Errors));
+        game.Step(600); // the after-start animation and the splash are over
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(600);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
