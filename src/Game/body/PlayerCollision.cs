@@ -1,9 +1,10 @@
+using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
 
 namespace Quorvel.Body;
 
 /// <summary>Named colliders that an animation clip can switch on and off through events carrying the collider's name.</summary>
-public sealed class PlayerCollision : Component
+public sealed class PlayerCollision : Component, IAnimationEventReceiver
 {
     /// <summary>The switchable colliders.</summary>
     public List<PlayerColliderInfo> colliderList { get; } = new();
@@ -13,6 +14,16 @@ public sealed class PlayerCollision : Component
 
     /// <summary>Disables the first collider of that name; an unknown name changes nothing.</summary>
     public void DisableCollider(string colliderName) => Switch(colliderName, false);
+
+    /// <summary>A clip's "EnableCollider" or "DisableCollider" event, its text the collider's name.</summary>
+    public void OnAnimationEvent(AnimationEvent animationEvent)
+    {
+        switch (animationEvent.FunctionName)
+        {
+            case nameof(EnableCollider): EnableCollider(animationEvent.StringParameter); break;
+            case nameof(DisableCollider): DisableCollider(animationEvent.StringParameter); break;
+        }
+    }
 
     private void Switch(string colliderName, bool enabled)
     {

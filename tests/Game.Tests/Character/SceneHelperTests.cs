@@ -30,6 +30,28 @@ public class SceneHelperTests
         Assert.True(first.Enabled);
     }
 
+    [Fact]
+    public void Player_collision_is_switched_by_the_animation_events_of_its_object_clips()
+    {
+        using var world = new World();
+        world.MakeCurrent();
+        var obj = world.CreateObject("Player");
+        var hand = obj.CreateChild("A").AddComponent<BoxCollider>();
+        var collision = obj.AddComponent<PlayerCollision>();
+        collision.colliderList.Add(new PlayerColliderInfo { name = "Hand", collider = hand });
+        var clip = new AnimationClip("Swing", 1f)
+            .AddEvent(0.2f, "DisableCollider", "Hand")
+            .AddEvent(0.6f, "EnableCollider", "Hand");
+        var controller = new AnimatorController("Swing");
+        controller.AddLayer("Base").AddState("Swing", clip);
+        obj.AddComponent<Animator>().Controller = controller;
+
+        for (var i = 0; i < 24; i++) world.Step(1 / 60f);
+        Assert.False(hand.Enabled);
+        for (var i = 0; i < 24; i++) world.Step(1 / 60f);
+        Assert.True(hand.Enabled);
+    }
+
     [Theory]
     [InlineData(0f, 60f, 0.3f)]
     [InlineData(20f, 60f, 0.2f)]
