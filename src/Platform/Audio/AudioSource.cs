@@ -10,6 +10,7 @@ public sealed class AudioSource : Component
 {
     private IAudioVoice? voice;
     private AudioClip? voiceClip;
+    private IAudioDevice? voiceDevice;
     private bool playing;
     private float level = 1f;
     private float fadeFrom;
@@ -63,11 +64,12 @@ public sealed class AudioSource : Component
             return;
         }
         var system = AudioSystem.Of(World);
-        if (voice is null || voiceClip != Clip)
+        if (voice is null || voiceClip != Clip || voiceDevice != system.Device)
         {
             voice?.Dispose();
             voice = system.Device.CreateVoice(Clip);
             voiceClip = Clip;
+            voiceDevice = system.Device;
         }
         level = 1f;
         fadeTime = fadeElapsed = 0f;
@@ -157,6 +159,21 @@ public sealed class AudioSource : Component
     {
         voice?.Dispose();
         voice = null;
+    }
+
+    // The device changed: a playing sound starts again on the new one, keeping its fade; a silent one waits for its next play.
+    internal void MoveToDevice(AudioSystem system)
+    {
+        if (voice is null || voiceDevice == system.Device) return;
+        voice.Dispose();
+        voice = null;
+        if (!playing || Clip is null) return;
+        voice = system.Device.CreateVoice(Clip);
+        voiceClip = Clip;
+        voiceDevice = system.Device;
+        sentVolume = -1f;
+        PushVolume(system);
+        voice.Play(Loop);
     }
 
     private void StartFade(float to, float seconds, bool stop)

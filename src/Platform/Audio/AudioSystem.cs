@@ -34,8 +34,8 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
     public IAudioDevice Device { get; private set; } = new NullAudioDevice();
 
     /// <summary>
-    /// Tries the sound card (at most a timeout, 2 s by default); keeps the null device when there is none. Call it
-    /// before the first sound plays. Returns whether sound is audible.
+    /// Tries the sound card (at most a timeout, 2 s by default); keeps the null device when there is none. Sounds
+    /// already playing move over to it. Returns whether sound is audible.
     /// </summary>
     public bool StartDevice(TimeSpan? timeout = null)
     {
@@ -46,11 +46,15 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
         return true;
     }
 
-    /// <summary>Switches to another device (sources already made keep their old voices until played again).</summary>
+    /// <summary>Switches to another device; sources playing now go on there (from their start), the others on their next play.</summary>
     public void UseDevice(IAudioDevice device)
     {
-        Device.Dispose();
+        var old = Device;
         Device = device;
+        // Old voices are let go while their device is still open.
+        for (var i = 0; i < sources.Count; i++)
+            if (sources[i] is { IsDestroyed: false } s) s.MoveToDevice(this);
+        old.Dispose();
     }
 
     /// <summary>Registers a clip made by a recipe under a path ("FX/eat"); it is made on first load.</summary>

@@ -141,4 +141,36 @@ public sealed class AudioTests
         Assert.Equal(2f, clip.Length, 0.01f);
         Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
     }
+
+    private sealed class CountingDevice : IAudioDevice
+    {
+        private readonly NullAudioDevice inner = new();
+        public int Voices;
+        public bool IsAudible => true;
+        public IAudioVoice CreateVoice(AudioClip clip)
+        {
+            Voices++;
+            return inner.CreateVoice(clip);
+        }
+        public void Dispose() { }
+    }
+
+    [Fact]
+    public void Music_started_before_the_sound_card_opened_goes_on_there_and_a_later_play_uses_it_too()
+    {
+        var (world, audio) = Quiet();
+        using var _ = world;
+        var music = audio.Play("Music/Theme", volume: 0.8f, loop: true)!;
+        var beep = audio.Play("FX/Beep")!;
+        Run(world, 1f); // the beep has ended; its voice stays with the old device
+        var card = new CountingDevice();
+        audio.UseDevice(card);
+        Assert.Equal(1, card.Voices);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(0.8f, music.EffectiveVolume, 0.001f);
+        beep.Play();
+        Assert.Equal(2, card.Voices);
+        Run(world, 0.1f);
+        Assert.True(music.IsPlaying);
+    }
 }
