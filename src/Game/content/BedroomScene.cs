@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvel.Body;
+using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Lighting;
 using Quorvel.Platform.Rendering;
@@ -97,6 +98,7 @@ public static class BedroomScene
         k.Ball("BellR", new Vector3(0.07f, 0.11f, 0), new Vector3(0.04f), Palette.Butter, body);
         k.Box("ClockFootL", new Vector3(-0.06f, -0.11f, 0), new Vector3(0.025f, 0.04f, 0.025f), Palette.Charcoal, 0f, null, body);
         k.Box("ClockFootR", new Vector3(0.06f, -0.11f, 0), new Vector3(0.025f, 0.04f, 0.025f), Palette.Charcoal, 0f, null, body);
+        clock.AddComponent<Animator>().Controller = ClockController.Value;
         return lamp;
     }
 
@@ -151,6 +153,26 @@ public static class BedroomScene
         k.Ball("Leaf", at + new Vector3(0, 0.55f, 0), new Vector3(0.2f, 0.22f, 0.2f), Palette.Leaf);
         k.Ball("Leaf", at + new Vector3(-0.13f, 0.68f, 0.02f), new Vector3(0.13f, 0.15f, 0.13f), new Color(0.45f, 0.74f, 0.46f));
         k.Ball("Leaf", at + new Vector3(0.12f, 0.72f, -0.03f), new Vector3(0.12f, 0.14f, 0.12f), new Color(0.6f, 0.85f, 0.55f));
+    }
+
+    private static readonly Lazy<AnimatorController> ClockController = new(BuildClockController);
+
+    // The alarm: the clock rattles on its feet when "ClockAlarm" is set, then stands still again.
+    private static AnimatorController BuildClockController()
+    {
+        var c = new AnimatorController("AlarmClock");
+        c.AddParameter(AnimationConstants.Clock.ClockAlarm, AnimatorParameterType.Trigger);
+        var layer = c.AddLayer("Base Layer");
+        layer.AddState("Still");
+        layer.DefaultState = "Still";
+        var ring = new AnimationClip("ClockRing", 1.2f).Rot("ClockBody",
+            (0, 0, 0, 0), (0.1f, 0, 0, 14), (0.2f, 0, 0, -14), (0.3f, 0, 0, 14), (0.4f, 0, 0, -14), (0.5f, 0, 0, 12),
+            (0.6f, 0, 0, -12), (0.7f, 0, 0, 10), (0.8f, 0, 0, -10), (0.9f, 0, 0, 6), (1.0f, 0, 0, -6), (1.2f, 0, 0, 0));
+        layer.AddAnyStateTransition("Ring").When(AnimationConstants.Clock.ClockAlarm).Fade(0.05f);
+        var state = layer.AddState("Ring", ring);
+        state.Loop = false;
+        state.AddTransition("Still").AfterExitTime(1f).Fade(0.1f);
+        return c;
     }
 
     private static void Lighting(RoomKit k, SceneObject lamp, MeshRenderer pane, MeshRenderer moon, DirectionalLight sun)

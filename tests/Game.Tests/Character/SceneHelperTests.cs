@@ -116,6 +116,31 @@ public class SceneHelperTests
     }
 
     [Fact]
+    public void The_bedroom_alarm_clock_rings_on_its_trigger_and_comes_back_to_rest()
+    {
+        using var world = new World();
+        world.MakeCurrent();
+        CharacterContent.Register(world);
+        world.Scenes.Load(BedroomScene.Name);
+        world.Step(1 / 60f);
+        var clock = world.Find("Clock")!;
+        var body = world.Find("ClockBody")!.Transform;
+        var animator = clock.GetComponent<Animator>();
+        Assert.NotNull(animator);
+
+        animator.SetTrigger(AnimationConstants.Clock.ClockAlarm);
+        var turned = 0f;
+        for (var i = 0; i < 40; i++)
+        {
+            world.Step(1 / 60f);
+            turned = MathF.Max(turned, MathF.Abs(MathEx.ToEuler(body.LocalRotation).Z is var z && z > 180 ? z - 360 : z));
+        }
+        Assert.True(turned > 5f, $"the clock shook by {turned:0.0} degrees");
+        for (var i = 0; i < 120; i++) world.Step(1 / 60f);
+        Assert.True(Quaternion.Dot(body.LocalRotation, Quaternion.Identity) > 0.9999f);
+    }
+
+    [Fact]
     public void The_bedroom_switches_between_day_and_night()
     {
         using var world = new World();
