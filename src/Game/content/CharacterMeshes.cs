@@ -202,13 +202,39 @@ public static class CharacterMeshes
             var front = (v.Z / r + 1f) * 0.5f;
             return v.Y / r > -0.55f + 0.95f * front * front;
         }
+        // Triangles that reach the hairline keep their uncovered corners slid up onto it, so the edge follows the
+        // curve instead of stepping along the sphere's grid.
+        var source = sphere.Vertices;
+        var onLine = new Vector3[source.Length];
+        for (var i = 0; i < source.Length; i++) onLine[i] = Covered(source[i]) ? source[i] : ToHairline(source[i]);
         var t = sphere.Triangles;
         for (var i = 0; i < t.Length; i += 3)
-            if (Covered(sphere.Vertices[t[i]]) && Covered(sphere.Vertices[t[i + 1]]) && Covered(sphere.Vertices[t[i + 2]]))
+            if (Covered(source[t[i]]) || Covered(source[t[i + 1]]) || Covered(source[t[i + 2]]))
                 keep.AddRange([t[i], t[i + 1], t[i + 2]]);
-        var verts = new Vector3[sphere.Vertices.Length];
-        for (var i = 0; i < verts.Length; i++) verts[i] = new Vector3(sphere.Vertices[i].X * 1.02f, sphere.Vertices[i].Y * 0.95f, sphere.Vertices[i].Z);
-        return new Mesh(verts, [.. keep], sphere.Normals, sphere.Uvs) { Name = "Hair" };
+        var verts = new Vector3[source.Length];
+        var normals = new Vector3[source.Length];
+        for (var i = 0; i < verts.Length; i++)
+        {
+            verts[i] = new Vector3(onLine[i].X * 1.02f, onLine[i].Y * 0.95f, onLine[i].Z);
+            normals[i] = Vector3.Normalize(onLine[i]);
+        }
+        return new Mesh(verts, [.. keep], normals, sphere.Uvs) { Name = "Hair" };
+
+        // The first point on the way over the sphere towards the crown that the hair covers.
+        Vector3 ToHairline(Vector3 v)
+        {
+            var crown = new Vector3(0, r, 0);
+            float lo = 0f, hi = 1f;
+            for (var k = 0; k < 16; k++)
+            {
+                var mid = (lo + hi) * 0.5f;
+                if (Covered(OnSphere(mid))) hi = mid;
+                else lo = mid;
+            }
+            return OnSphere(hi);
+
+            Vector3 OnSphere(float share) => Vector3.Normalize(Vector3.Lerp(v, crown, share) + new Vector3(0, 1e-6f, 0)) * r;
+        }
     }
 
     private static Vector3 Radial(Vector3 p) => new(p.X, 0, p.Z);
