@@ -97,8 +97,9 @@ public static class PlayerAnimatorController
         var walk = layer.AddState(WalkState, PlayerClips.Walk());
         layer.DefaultState = IdleState;
 
-        // Anything ends in the idle when an activity or sleep ends.
-        layer.AddAnyStateTransition(IdleState).When(Triggers.ActivityEnd).Fade(0.3f);
+        // Anything ends in the idle when an activity or sleep ends; an end heard in the idle itself is used up too,
+        // or the left-over trigger would cut the next one-shot (a powerup drunk after the kitchen) short.
+        layer.AddAnyStateTransition(IdleState).When(Triggers.ActivityEnd).Fade(0.3f).CanTransitionToSelf = true;
 
         idle.AddTransition(IdleLookState).AfterExitTime(4f).When(Parameters.Idle, AnimatorConditionMode.Less, 0.1f)
             .When(Parameters.Activity, AnimatorConditionMode.Equals, 0).Fade(0.4f);

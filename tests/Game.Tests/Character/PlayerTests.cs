@@ -128,6 +128,22 @@ public class PlayerTests
     }
 
     [Fact]
+    public void An_activity_end_heard_in_the_idle_is_used_up_and_does_not_cut_the_next_one_shot()
+    {
+        using var rig = new CharacterRig();
+        rig.Run(0.2f);
+        // The kitchen ends while the character already idles; later the bedroom gives it a powerup to drink.
+        rig.Animator.SetTrigger(AnimationConstants.Triggers.ActivityEnd);
+        rig.Run(0.5f);
+        Assert.False(rig.Animator.IsTriggerSet(AnimationConstants.Triggers.ActivityEnd));
+        Assert.True(rig.Base.IsTag(AnimationConstants.IdleTag));
+
+        rig.Animator.SetTrigger(AnimationConstants.Triggers.DrinkPowerup);
+        rig.Run(1f);
+        Assert.Equal(PlayerAnimatorController.DrinkPowerupState, rig.Base.Name);
+    }
+
+    [Fact]
     public void A_trigger_takes_the_idle_through_its_one_shot_back_to_the_idle_tag()
     {
         using var rig = new CharacterRig();
