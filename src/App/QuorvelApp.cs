@@ -34,7 +34,8 @@ internal static class QuorvelApp
             world.Clock.TargetFrameRate = 60;
             var scene = GameBoot.Configure(world, context);
             if (!world.Scenes.Load(scene)) return 1;
-            return options.Headless ? RunHeadless(world, options.Frames) : RunWindow(world, options);
+            using var signals = new ShutdownSignals();
+            return options.Headless ? RunHeadless(world, options.Frames, signals) : RunWindow(world, options, signals);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -68,23 +69,26 @@ internal static class QuorvelApp
         }
     }
 
-    private static int RunWindow(World world, CommandLine options)
+    private static int RunWindow(World world, CommandLine options, ShutdownSignals signals)
     {
         // Sound is heard only in the window; without a sound card the null device keeps the game silent, never stuck.
         Quorvel.Platform.Audio.AudioSystem.Of(world).StartDevice();
-        return new WindowHost(world, new WindowOptions { Width = options.Width, Height = options.Height, Frames = options.Frames, ScreenshotPath = options.ScreenshotPath }).Run();
+        var host = new WindowHost(world, new WindowOptions { Width = options.Width, Height = options.Height, Frames = options.Frames, ScreenshotPath = options.ScreenshotPath });
+        signals.StopRequested += host.RequestStop;
+        if (signals.Requested) host.RequestStop();
+        return host.Run();
     }
 
     // With --frames a headless run steps that many fixed frames at real-time pace; without, it keeps real time at the
-    // target frame rate until the game asks to quit or Ctrl+C.
-    private static int RunHeadless(World world, int frames)
+    // target frame rate until the game asks to quit or a stop signal (Ctrl+C, termination) arrives.
+    private static int RunHeadless(World world, int frames, ShutdownSignals signals)
     {
         var host = new HeadlessHost(world);
         if (frames > 0)
         {
             // Frames keep pace with real time, as in a window: the backend answers on its own worker meanwhile.
             var paced = Stopwatch.StartNew();
-            for (var i = 1; i <= frames; i++)
+            for (var i = 1; i <= frames && !signals.Requested; i++)
             {
                 host.Step();
                 var wait = TimeSpan.FromSeconds(i * host.FrameSeconds) - paced.Elapsed;
@@ -95,25 +99,16 @@ internal static class QuorvelApp
         }
         var quit = false;
         world.QuitRequested += () => quit = true;
-        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; quit = true; };
-        Console.CancelKeyPress += onCancel;
-        try
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed;
+        while (!quit && !signals.Requested)
         {
-            var clock = Stopwatch.StartNew();
-            var last = clock.Elapsed;
-            while (!quit)
-            {
-                var now = clock.Elapsed;
-                world.Step((float)(now - last).TotalSeconds);
-                last = now;
-                var frame = TimeSpan.FromSeconds(1.0 / Math.Max(1, world.Clock.TargetFrameRate));
-                var wait = frame - (clock.Elapsed - now);
-                if (wait > TimeSpan.Zero) Thread.Sleep(wait);
-            }
-        }
-        finally
-        {
-            Console.CancelKeyPress -= onCancel;
+            var now = clock.Elapsed;
+            world.Step((float)(now - last).TotalSeconds);
+            last = now;
+            var frame = TimeSpan.FromSeconds(1.0 / Math.Max(1, world.Clock.TargetFrameRate));
+            var wait = frame - (clock.Elapsed - now);
+            if (wait > TimeSpan.Zero) Thread.Sleep(wait);
         }
         world.Quit();
         return 0;

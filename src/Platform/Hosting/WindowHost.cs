@@ -20,6 +20,7 @@ public sealed class WindowHost
     private readonly Action minimise = static () => Rl.Raylib.MinimizeWindow();
     private readonly Action requestQuit;
     private bool quitRequested;
+    private volatile bool stopRequested;
     private bool paused;
     private bool focused = true;
     private int appliedFrameRate = -1;
@@ -34,6 +35,9 @@ public sealed class WindowHost
         this.options = options;
         requestQuit = () => quitRequested = true;
     }
+
+    /// <summary>Ends the run after the current frame, as closing the window does; safe to call from any thread.</summary>
+    public void RequestStop() => stopRequested = true;
 
     /// <summary>The renderer while the window is open.</summary>
     public RaylibRenderer? Renderer { get; private set; }
@@ -88,7 +92,7 @@ public sealed class WindowHost
 
     private void Loop()
     {
-        while (!quitRequested && !Rl.Raylib.WindowShouldClose())
+        while (!quitRequested && !stopRequested && !Rl.Raylib.WindowShouldClose())
         {
             ApplyFrameRate();
             DeliverWindowState();
