@@ -1,0 +1,29 @@
+using Quorvel.Game.Tests.Harness;
+using Quorvel.Platform.Engine;
+
+namespace Quorvel.Game.Tests.Playtest;
+
+/// <summary>The back key in the booted game: once the bedroom shows, nothing is open, so Escape backgrounds the app.</summary>
+public sealed class BackKeyInBedroomTests
+{
+    private const string ToBedroom = "[GameStateManager] Going from state GameStateInit to state GameStateBedroom";
+
+    [Fact]
+    public void Escape_in_the_shown_bedroom_moves_the_app_to_the_background()
+    {
+        using var game = GameHarness.Start();
+        var input = new ScriptedInput();
+        game.World.InputSource = input;
+        var backgrounded = 0;
+        game.World.BackgroundRequested += () => backgrounded++;
+        Assert.True(game.RunUntilLogged(ToBedroom, 600));
+        game.Step(120);
+
+        input.SetKey(Key.Escape, true);
+        game.Step();
+        input.SetKey(Key.Escape, false);
+        game.Step();
+
+        Assert.Equal(1, backgrounded);
+    }
+}
