@@ -22,12 +22,12 @@ public static class DeviceIdentity
             {
                 var ids = JsonSerializer.Deserialize<Ids>(File.ReadAllText(path));
                 if (ids is { UniqueIdentifier.Length: > 0, AdvertisingIdentifier.Length: > 0 }) return (ids.UniqueIdentifier, ids.AdvertisingIdentifier);
-                Log.Error("[DeviceIdentity] '{0}' is incomplete; making new identifiers", path);
+                Log.Error("[DeviceIdentity] '{0}' is incomplete; moved to '{1}', making new identifiers", path, MoveAside(path));
             }
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
-            Log.Error("[DeviceIdentity] '{0}' is unreadable ({1}); making new identifiers", path, e.Message);
+            Log.Error("[DeviceIdentity] '{0}' is unreadable ({1}); moved to '{2}', making new identifiers", path, e.Message, MoveAside(path));
         }
         var made = new Ids(Guid.NewGuid().ToString("N"), Guid.NewGuid().ToString("D"));
         Directory.CreateDirectory(dataFolder);
@@ -35,6 +35,23 @@ public static class DeviceIdentity
         File.WriteAllText(temp, JsonSerializer.Serialize(made));
         File.Move(temp, path, overwrite: true);
         return (made.UniqueIdentifier, made.AdvertisingIdentifier);
+    }
+
+    // The old identifiers are the only way back to the account they logged in to, so a file that cannot be read is kept
+    // beside the new one rather than overwritten.
+    private static string MoveAside(string path)
+    {
+        var aside = $"{path}.corrupt-{DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)}";
+        try
+        {
+            if (File.Exists(path)) File.Move(path, aside, overwrite: true);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[DeviceIdentity] '{0}' could not be moved aside: {1}", path, e.Message);
+            return path;
+        }
     }
 
     /// <summary>The device description of this machine for a data folder.</summary>

@@ -56,6 +56,22 @@ public sealed class DeviceIdentityTests : IDisposable
         Assert.Equal(ids, DeviceIdentity.LoadOrCreate(folder.FullName));
     }
 
+    [Theory]
+    [InlineData("{ \"UniqueIdentifier\": \"4f1c0c2a\", \"AdvertisingIdentifier\": ")]
+    [InlineData("{ \"UniqueIdentifier\": \"4f1c0c2a\" }")]
+    public void A_broken_identity_file_is_kept_aside_so_the_old_login_can_be_recovered(string broken)
+    {
+        var path = Path.Combine(folder.FullName, "device.json");
+        File.WriteAllText(path, broken);
+
+        var ids = DeviceIdentity.LoadOrCreate(folder.FullName);
+
+        Assert.NotEqual("4f1c0c2a", ids.UniqueIdentifier);
+        var aside = Assert.Single(Directory.GetFiles(folder.FullName, "device.json.corrupt-*"));
+        Assert.Equal(broken, File.ReadAllText(aside));
+        Assert.Equal(ids, DeviceIdentity.LoadOrCreate(folder.FullName));
+    }
+
     [Fact]
     public void The_command_line_data_folder_is_made_and_used_as_a_full_path()
     {
