@@ -34,7 +34,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly Rl.Shader shader;
     private Rl.Material material;
     private readonly Rl.Texture2D white;
-    private readonly Mesh shadowDisc = MakeShadowDisc();
+    private readonly Mesh shadowDisc = BlobShadow.MakeDisc();
     private readonly int locTint, locEmission, locLit, locFlipV, locUvTransform, locLightDir, locLightColor, locAmbient;
     private long frames;
     private bool captureNext;
@@ -281,41 +281,16 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     {
         var disc = Sync(shadowDisc);
         if (disc is null) return;
-        var ground = lighting.GroundHeight;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.Enabled || !r.CastShadows || r.Mesh is null || r.DrawnMaterial is not { Transparent: false }) continue;
-            if ((mask & (1 << r.SceneObject.Layer)) == 0) continue;
-            var gpu = Sync(r.Mesh);
+            if (!BlobShadow.Casts(r, mask)) continue;
+            var gpu = Sync(r.Mesh!);
             if (gpu is null) continue;
-            var (min, max) = WorldBounds(gpu, r.Transform.LocalToWorldMatrix);
-            var size = max - min;
-            var radius = MathF.Max(size.X, size.Z) * 0.55f;
-            var lift = min.Y - ground;
-            // Flat things (floors, rugs), large ones (walls) and things far above or below the ground get none.
-            if (size.Y < 0.05f || radius > 2f || radius < 0.02f || lift < -0.05f || lift > 2.5f) continue;
-            var strength = lighting.BlobShadowStrength * (1f - lift / 2.5f);
-            var centre = (min + max) * 0.5f;
-            var placement = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre.X, ground + 0.02f, centre.Z);
+            if (!BlobShadow.TryPlace(lighting, gpu.BoundsMin, gpu.BoundsMax, r.Transform.LocalToWorldMatrix, out var placement, out var strength)) continue;
             SetMaterialUniforms(new Vector4(0.18f, 0.16f, 0.26f, strength), 0f, lit: false, 0f, Vector2.Zero, Vector2.One);
             Draw(disc, white, placement);
         }
-    }
-
-    private static (Vector3 Min, Vector3 Max) WorldBounds(GpuMesh gpu, Matrix4x4 placement)
-    {
-        Vector3 lo = gpu.BoundsMin, hi = gpu.BoundsMax;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var k = 0; k < 8; k++)
-        {
-            var corner = new Vector3((k & 1) == 0 ? lo.X : hi.X, (k & 2) == 0 ? lo.Y : hi.Y, (k & 4) == 0 ? lo.Z : hi.Z);
-            var p = Vector3.Transform(corner, placement);
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-        return (min, max);
     }
 
     private void SetMaterialUniforms(Vector4 tint, float emission, bool lit, float flipV, Vector2 uvOffset, Vector2 uvScale)
@@ -390,34 +365,6 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         {
             Rl.Raylib.UnloadImage(image);
         }
-    }
-
-    // A unit disc in the XZ plane facing up: dark in the middle, fading out through a middle ring to nothing at the rim.
-    private static Mesh MakeShadowDisc()
-    {
-        const int segments = 20;
-        var vertices = new Vector3[1 + 2 * segments];
-        var colors = new Color[vertices.Length];
-        var triangles = new List<int>();
-        vertices[0] = Vector3.Zero;
-        colors[0] = Color.White;
-        for (var i = 0; i < segments; i++)
-        {
-            var a = i * MathF.Tau / segments;
-            var dir = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
-            vertices[1 + i] = dir * 0.5f;
-            colors[1 + i] = new Color(1f, 1f, 1f, 0.6f);
-            vertices[1 + segments + i] = dir;
-            colors[1 + segments + i] = Color.Clear;
-        }
-        for (var i = 0; i < segments; i++)
-        {
-            int m0 = 1 + i, m1 = 1 + (i + 1) % segments, o0 = m0 + segments, o1 = m1 + segments;
-            triangles.AddRange([0, m0, m1, m0, o0, o1, m0, o1, m1]);
-        }
-        var normals = new Vector3[vertices.Length];
-        Array.Fill(normals, Vector3.UnitY);
-        return new Mesh(vertices, [.. triangles], normals, null, colors) { Name = "BlobShadow" };
     }
 
     private sealed class FarthestFirst : IComparer<(float Distance, MeshRenderer Renderer)>
