@@ -64,6 +64,8 @@ public sealed class Player : ComponentSingleton<Player>, PlayerSkeletonInterface
     private TimedAnimation? temporaryExpression;
     private TimedAnimation? reactionExpression;
     private TimedAnimation? lastReactionExpression;
+    // A reaction plays while the one before may still fade, so two records serve every reaction without allocating.
+    private readonly TimedAnimation[] reactionRecords = [new(), new()];
     private PowerupEffectState powerupEffectState = PowerupEffectState.NONE;
     private Dictionary<HumanBone, Transform>? mBonesDictionary;
     private PlayerWardrobe? currentWardrobe;
@@ -268,7 +270,13 @@ public sealed class Player : ComponentSingleton<Player>, PlayerSkeletonInterface
     public void PlayReaction(float reaction, bool removeTiredIdle)
     {
         if (reactionExpression is not null) return;
-        reactionExpression = new TimedAnimation { Animation = reaction, Timeout = -1f, RemoveTiredIdle = removeTiredIdle };
+        var record = ReferenceEquals(lastReactionExpression, reactionRecords[0]) ? reactionRecords[1] : reactionRecords[0];
+        record.currentTime = 0f;
+        record.Animation = reaction;
+        record.Timeout = -1f;
+        record.RemoveTiredIdle = removeTiredIdle;
+        record.ManualControl = false;
+        reactionExpression = record;
         if (animator is null) return;
         animator.SetTrigger(AnimationConstants.Triggers.PlayReaction);
         animator.SetFloat(AnimationConstants.Parameters.Reaction, reaction);

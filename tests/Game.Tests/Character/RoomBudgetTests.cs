@@ -44,4 +44,25 @@ public sealed class RoomBudgetTests
         for (var i = 0; i < 600; i++) world.Step(1 / 60f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Idle_reactions_played_one_after_another_allocate_nothing()
+    {
+        using var rig = new CharacterRig();
+        rig.BodyStats.Fat = 40;
+        rig.Run(2f);
+        void Cycle(float reaction)
+        {
+            rig.Player.PlayReaction(reaction, false);
+            rig.Run(0.5f);
+            rig.Player.StopCurrentReaction();
+            rig.Run(0.3f); // a new reaction starts while the last one still fades
+        }
+        Cycle(AnimationConstants.Reaction.TouchCenterUp);
+        Cycle(AnimationConstants.Reaction.ScratchHead);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 6; i++) Cycle(i % 2 == 0 ? AnimationConstants.Reaction.TouchCenterUp : AnimationConstants.Reaction.ScratchHead);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
