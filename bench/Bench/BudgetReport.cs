@@ -15,7 +15,7 @@ namespace Quorvel.Bench;
 
 /// <summary>
 /// The game's budgets measured with plain timed loops and printed: start-up to the bedroom on a fresh data folder
-/// (headless, wall time), one steady headless frame of the booted game (µs, managed bytes), and, in a 540x960 window,
+/// (headless, wall time; the whole process, then in this process cold and warm), one steady headless frame of the booted game (µs, managed bytes), and, in a 540x960 window,
 /// each room with the character (frame ms split into logic and render + swap, process CPU per frame, draw calls, triangles).
 /// Run: xvfb-run -a dotnet run -c Release --project bench/Bench -- --budgets
 /// </summary>
@@ -24,14 +24,49 @@ public static class BudgetReport
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
     private const float FrameSeconds = 1f / 60f;
+    private const string BedroomLine = "to state GameStateBedroom";
 
     /// <summary>Runs every measurement and prints the figures; the exit code.</summary>
     public static int Run()
     {
         Log.Verbose = false;
+        ProcessStartup();
         Startup();
         SteadyHeadlessFrame();
         return Rooms() ? 0 : 1;
+    }
+
+    // The whole process as a player starts it: runtime start, JIT, backend, start-up scene, until the bedroom state.
+    private static void ProcessStartup()
+    {
+        var app = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "quorvel.exe" : "quorvel");
+        if (!File.Exists(app))
+        {
+            Print($"process start-up not measured: '{app}' is missing");
+            return;
+        }
+        for (var run = 1; run <= 3; run++)
+        {
+            var folder = Directory.CreateTempSubdirectory("quorvel-budget-").FullName;
+            try
+            {
+                var info = new ProcessStartInfo(app) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+                foreach (var a in new[] { "--headless", "--verbose", "--frames", "60", "--data-dir", folder }) info.ArgumentList.Add(a);
+                var clock = Stopwatch.StartNew();
+                using var process = Process.Start(info)!;
+                process.ErrorDataReceived += (_, _) => { };
+                process.BeginErrorReadLine();
+                double? reached = null;
+                while (process.StandardOutput.ReadLine() is { } line)
+                    if (reached is null && line.Contains(BedroomLine, StringComparison.Ordinal)) reached = clock.Elapsed.TotalMilliseconds;
+                if (!process.WaitForExit(30_000)) process.Kill();
+                Print(reached is { } ms ? $"process start-up to the bedroom, fresh folder, run {run}: {ms:F0} ms wall" : $"process start-up, run {run}: the bedroom was NOT REACHED");
+            }
+            finally
+            {
+                TryDelete(folder);
+            }
+        }
     }
 
     private static void Startup()
