@@ -37,6 +37,9 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly Mesh shadowDisc = BlobShadow.MakeDisc();
     private readonly int locTint, locEmission, locLit, locFlipV, locUvTransform, locLightDir, locLightColor, locAmbient;
     private long frames;
+    private bool uniformsKnown;
+    private Vector4 appliedTint, appliedUvTransform;
+    private float appliedEmission, appliedLit, appliedFlipV;
     private bool captureNext;
     private byte[] captured = [];
 
@@ -86,6 +89,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     public void Render(World world)
     {
         frames++;
+        uniformsKnown = false;
         DrawCalls = 0;
         TrianglesDrawn = 0;
         CollectCameras(world);
@@ -293,13 +297,18 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         }
     }
 
+    // Most draws share their material's values with the draw before (the character's parts, the shadow discs), so only
+    // what changed goes to the shader: every set is a program switch and a uniform upload in the driver.
     private void SetMaterialUniforms(Vector4 tint, float emission, bool lit, float flipV, Vector2 uvOffset, Vector2 uvScale)
     {
-        Rl.Raylib.SetShaderValue(shader, locTint, tint, Rl.ShaderUniformDataType.Vec4);
-        Rl.Raylib.SetShaderValue(shader, locEmission, emission, Rl.ShaderUniformDataType.Float);
-        Rl.Raylib.SetShaderValue(shader, locLit, lit ? 1f : 0f, Rl.ShaderUniformDataType.Float);
-        Rl.Raylib.SetShaderValue(shader, locFlipV, flipV, Rl.ShaderUniformDataType.Float);
-        Rl.Raylib.SetShaderValue(shader, locUvTransform, new Vector4(uvOffset.X, uvOffset.Y, uvScale.X, uvScale.Y), Rl.ShaderUniformDataType.Vec4);
+        var uvTransform = new Vector4(uvOffset.X, uvOffset.Y, uvScale.X, uvScale.Y);
+        var litValue = lit ? 1f : 0f;
+        if (!uniformsKnown || tint != appliedTint) Rl.Raylib.SetShaderValue(shader, locTint, appliedTint = tint, Rl.ShaderUniformDataType.Vec4);
+        if (!uniformsKnown || emission != appliedEmission) Rl.Raylib.SetShaderValue(shader, locEmission, appliedEmission = emission, Rl.ShaderUniformDataType.Float);
+        if (!uniformsKnown || litValue != appliedLit) Rl.Raylib.SetShaderValue(shader, locLit, appliedLit = litValue, Rl.ShaderUniformDataType.Float);
+        if (!uniformsKnown || flipV != appliedFlipV) Rl.Raylib.SetShaderValue(shader, locFlipV, appliedFlipV = flipV, Rl.ShaderUniformDataType.Float);
+        if (!uniformsKnown || uvTransform != appliedUvTransform) Rl.Raylib.SetShaderValue(shader, locUvTransform, appliedUvTransform = uvTransform, Rl.ShaderUniformDataType.Vec4);
+        uniformsKnown = true;
     }
 
     private void Draw(GpuMesh gpu, Rl.Texture2D texture, Matrix4x4 placement)
