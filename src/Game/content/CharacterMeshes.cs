@@ -128,36 +128,29 @@ public static class CharacterMeshes
         b.Append(MeshFactory.Sphere(1f, 6, 4), new Vector3(-0.016f * side, -0.026f, 0.045f), Quaternion.Identity, new Vector3(0.009f, 0.009f, 0.006f), Palette.EyeWhite);
         var mesh = b.Build("Eye");
         var shapes = new BlendShapeMesh(mesh);
-        var n = mesh.Vertices.Length;
-        Vector3[] Shape(Func<int, Vector3, Vector3> offset)
-        {
-            var o = new Vector3[n];
-            for (var i = 0; i < n; i++) o[i] = offset(i, mesh.Vertices[i]);
-            return o;
-        }
         bool IsShine(int i) => i >= shineStart;
         bool IsPupil(int i) => i >= pupilStart && i < shineStart;
         // Closed: everything folds onto a slightly smiling lash line; the shine tucks away behind.
-        shapes.AddBlendShape("Blink", Shape((i, p) =>
+        shapes.AddBlendShape("Blink", Offsets(mesh, (i, p) =>
         {
             var line = -0.012f - 2.2f * p.X * p.X;
             return new Vector3(0, line + p.Y * 0.12f - p.Y, IsShine(i) ? -0.06f : IsPupil(i) ? 0.012f : 0f);
         }));
         // Happy: the eye becomes an upward arc ^.
-        shapes.AddBlendShape("Happy", Shape((i, p) =>
+        shapes.AddBlendShape("Happy", Offsets(mesh, (i, p) =>
         {
             var arc = 0.012f - 5.5f * p.X * p.X;
             return new Vector3(p.X * 0.15f, arc + p.Y * 0.18f - p.Y, IsShine(i) ? -0.06f : IsPupil(i) ? 0.014f : 0f);
         }));
         // Sad: the outer corner droops and the top flattens.
-        shapes.AddBlendShape("Sad", Shape((i, p) =>
+        shapes.AddBlendShape("Sad", Offsets(mesh, (i, p) =>
         {
             var outer = p.X * side;
             var top = p.Y > 0 ? -p.Y * 0.35f : 0f;
             return new Vector3(0, -outer * 0.45f + top, 0);
         }));
         // Wide: bigger whites, smaller pupils.
-        shapes.AddBlendShape("Wide", Shape((i, p) => IsPupil(i) ? new Vector3(p.X * -0.2f, p.Y * -0.2f, 0.004f) : IsShine(i) ? p * 0.1f : new Vector3(p.X * 0.22f, p.Y * 0.22f, 0)));
+        shapes.AddBlendShape("Wide", Offsets(mesh, (i, p) => IsPupil(i) ? new Vector3(p.X * -0.2f, p.Y * -0.2f, 0.004f) : IsShine(i) ? p * 0.1f : new Vector3(p.X * 0.22f, p.Y * 0.22f, 0)));
         return shapes;
     }
 
@@ -170,20 +163,13 @@ public static class CharacterMeshes
         b.Append(MeshFactory.Sphere(1f, 10, 6), new Vector3(0, -0.008f, 0.004f), Quaternion.Identity, new Vector3(0.046f, 0.015f, 0.018f), Palette.Blush);
         var mesh = b.Build("Mouth");
         var shapes = new BlendShapeMesh(mesh);
-        var n = mesh.Vertices.Length;
-        Vector3[] Shape(Func<int, Vector3, Vector3> offset)
-        {
-            var o = new Vector3[n];
-            for (var i = 0; i < n; i++) o[i] = offset(i, mesh.Vertices[i]);
-            return o;
-        }
         bool IsTongue(int i) => i >= tongueStart;
-        shapes.AddBlendShape("Smile", Shape((i, p) => new Vector3(p.X * 0.25f, 7f * p.X * p.X - 0.008f + (p.Y < 0 ? p.Y * 0.6f : -p.Y * 0.3f), 0)));
-        shapes.AddBlendShape("Frown", Shape((i, p) => new Vector3(p.X * -0.1f, -7f * p.X * p.X + 0.01f, 0)));
-        shapes.AddBlendShape("Open", Shape((i, p) => IsTongue(i)
+        shapes.AddBlendShape("Smile", Offsets(mesh, (i, p) => new Vector3(p.X * 0.25f, 7f * p.X * p.X - 0.008f + (p.Y < 0 ? p.Y * 0.6f : -p.Y * 0.3f), 0)));
+        shapes.AddBlendShape("Frown", Offsets(mesh, (i, p) => new Vector3(p.X * -0.1f, -7f * p.X * p.X + 0.01f, 0)));
+        shapes.AddBlendShape("Open", Offsets(mesh, (i, p) => IsTongue(i)
             ? new Vector3(p.X * 0.1f, -0.024f, 0.006f)
             : new Vector3(p.X * -0.12f, p.Y * 2.2f - 0.014f, p.Z * 0.3f)));
-        shapes.AddBlendShape("O", Shape((i, p) => IsTongue(i) ? new Vector3(p.X * -0.5f, -0.01f, 0) : new Vector3(p.X * -0.55f, p.Y * 1.4f - 0.006f, 0)));
+        shapes.AddBlendShape("O", Offsets(mesh, (i, p) => IsTongue(i) ? new Vector3(p.X * -0.5f, -0.01f, 0) : new Vector3(p.X * -0.55f, p.Y * 1.4f - 0.006f, 0)));
         return shapes;
     }
 
@@ -235,6 +221,14 @@ public static class CharacterMeshes
 
             Vector3 OnSphere(float share) => Vector3.Normalize(Vector3.Lerp(v, crown, share) + new Vector3(0, 1e-6f, 0)) * r;
         }
+    }
+
+    // A blend shape's offset for every vertex of the mesh, from its index and rest position.
+    private static Vector3[] Offsets(Mesh mesh, Func<int, Vector3, Vector3> offset)
+    {
+        var o = new Vector3[mesh.Vertices.Length];
+        for (var i = 0; i < o.Length; i++) o[i] = offset(i, mesh.Vertices[i]);
+        return o;
     }
 
     private static Vector3 Radial(Vector3 p) => new(p.X, 0, p.Z);

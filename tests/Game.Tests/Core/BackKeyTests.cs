@@ -1,35 +1,31 @@
 using Quorvel.Core;
+using Quorvel.HUD;
 using Quorvel.Platform.Engine;
-using Quorvel.UI;
+using Quorvel.Platform.Rendering;
 
 namespace Quorvel.Game.Tests.Core;
 
 public sealed class BackKeyTests : IDisposable
 {
-    private readonly CoreWorld core = new();
+    private readonly MachineAndGui game = new();
     private readonly ScriptedInput input = new();
-    private readonly GameStateManager machine;
-    private readonly GUIManager gui;
     private int backgrounded;
 
     public BackKeyTests()
     {
-        var engine = core.AddEngine();
-        machine = engine.SceneObject.AddComponent<GameStateManager>();
-        gui = engine.SceneObject.AddComponent<GUIManager>();
-        core.World.InputSource = input;
-        core.World.BackgroundRequested += () => backgrounded++;
-        core.Step(2);
+        game.Core.World.InputSource = input;
+        game.Core.World.BackgroundRequested += () => backgrounded++;
+        game.Step(2);
     }
 
-    public void Dispose() => core.Dispose();
+    public void Dispose() => game.Dispose();
 
     private void PressAndReleaseBack()
     {
         input.SetKey(Key.Escape, true);
-        core.Step();
+        game.Step();
         input.SetKey(Key.Escape, false);
-        core.Step();
+        game.Step();
     }
 
     private sealed class Gym : GameStateManager.GameState, IGymActivityState
@@ -49,7 +45,7 @@ public sealed class BackKeyTests : IDisposable
     [Fact]
     public void WithNoScreenOpenTheAppGoesToTheBackground()
     {
-        gui.HUDSplashScreenViewController.Hide();
+        game.Gui.HUDSplashScreenViewController.Hide();
         PressAndReleaseBack();
         Assert.Equal(1, backgrounded);
     }
@@ -57,10 +53,25 @@ public sealed class BackKeyTests : IDisposable
     [Fact]
     public void DuringAGymGameTheKeyDoesNothing()
     {
-        gui.HUDSplashScreenViewController.Hide();
-        machine.ChangeGameState(new Gym());
-        core.Step();
+        game.Gui.HUDSplashScreenViewController.Hide();
+        game.Machine.ChangeGameState(new Gym());
+        game.Step();
         PressAndReleaseBack();
         Assert.Equal(0, backgrounded);
+    }
+
+    [Fact]
+    public void TheFadeOfASceneLoadTakesTheKeyAndAfterItTheAppGoesToTheBackground()
+    {
+        game.Gui.CreateMainGUI();
+        game.Gui.HUDSplashScreenViewController.Hide();
+
+        game.Gui.ShowFadeInOut(FadeState.FADE_IN, Color.Black, 2f);
+        PressAndReleaseBack();
+        Assert.Equal(0, backgrounded);
+
+        game.Gui.ShowFadeInOut(FadeState.FADE_OUT, Color.Black, 2f);
+        PressAndReleaseBack();
+        Assert.Equal(1, backgrounded);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Quorvel.Core;
 using Quorvel.Economy;
+using Quorvel.Game.Tests.Harness;
 
 namespace Quorvel.Game.Tests.Core;
 

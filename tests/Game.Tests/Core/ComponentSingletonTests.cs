@@ -1,4 +1,5 @@
 using Quorvel.Core;
+using Quorvel.Game.Tests.Harness;
 
 namespace Quorvel.Game.Tests.Core;
 

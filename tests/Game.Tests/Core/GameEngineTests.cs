@@ -1,5 +1,6 @@
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
+using Quorvel.Game.Tests.Harness;
 
 namespace Quorvel.Game.Tests.Core;
 

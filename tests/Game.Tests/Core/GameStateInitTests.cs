@@ -1,5 +1,6 @@
 using Quorvel.Activities;
 using Quorvel.Core;
+using Quorvel.Game.Tests.Harness;
 using static Quorvel.Game.Tests.Core.GameEngineTests;
 
 namespace Quorvel.Game.Tests.Core;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quorvel.Core;
+using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 
 namespace Quorvel.Game.Tests.Core;

@@ -1,4 +1,5 @@
 using Quorvel.Core;
+using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Services;
 
 namespace Quorvel.Game.Tests.Core;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvel.Core;
+using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Storage;
 
 namespace Quorvel.Game.Tests.Core;

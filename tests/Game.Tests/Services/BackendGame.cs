@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Quorvel.Backend.Service;
 using Quorvel.Core;
+using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Device;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Hosting;
@@ -19,7 +20,7 @@ internal sealed class BackendGame : IDisposable
     private const float FrameSeconds = 1f / 60f;
     private readonly bool ownsFolder;
     private readonly string? seedFolder;
-    private readonly LogLines log = new();
+    private readonly LogCapture log = new();
     private bool closed;
 
     private BackendGame(string folder, bool ownsFolder, string? seedFolder, FakeTimeProvider time, DeviceInfo device, Action<GameContext>? beforeStart)
@@ -48,7 +49,7 @@ internal sealed class BackendGame : IDisposable
 
     public BackendConnection Connection { get; }
 
-    public LogLines Log => log;
+    public LogCapture Log => log;
 
     public BackendManager Backend => World.FindComponent<BackendManager>() ?? throw new InvalidOperationException("no BackendManager");
 

@@ -1,7 +1,7 @@
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
 
-namespace Quorvel.Game.Tests.ReviewCore;
+namespace Quorvel.Game.Tests.Core;
 
 public sealed class SteadyStateAllocationTests
 {

@@ -1,8 +1,7 @@
 using Quorvel.Core;
-using Quorvel.Game.Tests.Core;
 using Quorvel.Platform.Services;
 
-namespace Quorvel.Game.Tests.ReviewCore;
+namespace Quorvel.Game.Tests.Core;
 
 public sealed class GameServicesStandInTests : IDisposable
 {

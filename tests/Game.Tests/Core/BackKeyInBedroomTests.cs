@@ -1,7 +1,7 @@
 using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 
-namespace Quorvel.Game.Tests.Playtest;
+namespace Quorvel.Game.Tests.Core;
 
 /// <summary>The back key in the booted game: once the bedroom shows, nothing is open, so Escape backgrounds the app.</summary>
 public sealed class BackKeyInBedroomTests

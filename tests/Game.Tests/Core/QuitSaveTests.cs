@@ -1,9 +1,8 @@
 using Quorvel.Core;
-using Quorvel.Game.Tests.Core;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Storage;
 
-namespace Quorvel.Game.Tests.ReviewCore;
+namespace Quorvel.Game.Tests.Core;
 
 public sealed class QuitSaveTests
 {
