@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Quorvel.Platform.Engine;
+using Quorvel.Platform.Hosting;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
 using Raylib_cs;
@@ -28,6 +29,12 @@ public class UiBench
         headless = Build();
         for (var i = 0; i < 10; i++) headless.Step(1 / 60f);
         windowed = Build();
+        // Raylib's X11 start-up crashes the process when no display answers, so the drawn frame is skipped instead.
+        if (DisplayCheck.Problem() is { } why)
+        {
+            Console.WriteLine($"UiBench: no window ({why}); the drawn-frame figure is skipped");
+            return;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(540, 960, "UiBench");
         if (!Raylib.IsWindowReady()) return;
