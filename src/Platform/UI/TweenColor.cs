@@ -4,22 +4,14 @@ using Quorvel.Platform.Rendering;
 namespace Quorvel.Platform.UI;
 
 /// <summary>Animates the colour of the widget on its object.</summary>
-public sealed class TweenColor : UITweener
+public sealed class TweenColor : UIValueTweener<Color>
 {
-    /// <summary>Start colour.</summary>
-    public Color From { get; set; } = Color.White;
-
-    /// <summary>End colour.</summary>
-    public Color To { get; set; } = Color.White;
+    /// <summary>Creates a tween that rests at white.</summary>
+    public TweenColor() => From = To = Color.White;
 
     /// <summary>Starts a colour tween from the widget's colour to a target.</summary>
-    public static TweenColor Begin(SceneObject target, float duration, Color color)
-    {
-        var t = Prepare<TweenColor>(target, duration);
-        t.From = target.GetComponent<UIWidget>()?.Color ?? Color.White;
-        t.To = color;
-        return Launch(t);
-    }
+    public static TweenColor Begin(SceneObject target, float duration, Color color) =>
+        Begin<TweenColor>(target, duration, target.GetComponent<UIWidget>()?.Color ?? Color.White, color);
 
     /// <summary>Stops a running colour tween on the object, if any.</summary>
     public static void Stop(SceneObject target)

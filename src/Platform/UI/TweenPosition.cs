@@ -4,14 +4,8 @@ using Quorvel.Platform.Engine;
 namespace Quorvel.Platform.UI;
 
 /// <summary>Animates the position of its object, local by default.</summary>
-public sealed class TweenPosition : UITweener
+public sealed class TweenPosition : UIValueTweener<Vector3>
 {
-    /// <summary>Start position.</summary>
-    public Vector3 From { get; set; }
-
-    /// <summary>End position.</summary>
-    public Vector3 To { get; set; }
-
     /// <summary>Moves in world space instead of the parent's.</summary>
     public bool WorldSpace { get; set; }
 

@@ -4,22 +4,14 @@ using Quorvel.Platform.Engine;
 namespace Quorvel.Platform.UI;
 
 /// <summary>Animates the local scale of its object.</summary>
-public sealed class TweenScale : UITweener
+public sealed class TweenScale : UIValueTweener<Vector3>
 {
-    /// <summary>Start scale.</summary>
-    public Vector3 From { get; set; } = Vector3.One;
-
-    /// <summary>End scale.</summary>
-    public Vector3 To { get; set; } = Vector3.One;
+    /// <summary>Creates a tween that rests at unit scale.</summary>
+    public TweenScale() => From = To = Vector3.One;
 
     /// <summary>Starts a scale tween from the current scale to a target.</summary>
-    public static TweenScale Begin(SceneObject target, float duration, Vector3 scale)
-    {
-        var t = Prepare<TweenScale>(target, duration);
-        t.From = target.Transform.LocalScale;
-        t.To = scale;
-        return Launch(t);
-    }
+    public static TweenScale Begin(SceneObject target, float duration, Vector3 scale) =>
+        Begin<TweenScale>(target, duration, target.Transform.LocalScale, scale);
 
     /// <summary>Starts the toolkit's bounce-in scale tween to a target.</summary>
     public static TweenScale BounceIn(SceneObject target, float duration, Vector3 scale)
