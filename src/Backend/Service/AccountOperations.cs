@@ -24,8 +24,7 @@ internal static class AccountOperations
 
     public static LoginResult LoginWithGameServices(RequestContext c, LoginWithGameServicesRequest request)
     {
-        var identity = c.Tokens.Redeem(request.Platform, request.SignInToken)
-            ?? throw new BackendFault(BackendErrorCode.InvalidUsernameOrPassword, "The sign-in token is not valid.");
+        var identity = LinkOperations.ProvenIdentity(c, request.Platform, request.SignInToken);
         var accountId = LinkOperations.LinkedAccount(c, request.Platform, identity)
             ?? throw new BackendFault(BackendErrorCode.AccountNotLinked, "No account is linked to this game-services identity.");
         var account = AccountStore.Find(c, accountId) ?? throw new BackendFault(BackendErrorCode.InvalidAccount, "The linked account no longer exists.");

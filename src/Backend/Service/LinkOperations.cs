@@ -22,8 +22,7 @@ internal static class LinkOperations
     {
         var account = c.Account;
         // A bare identity proves nothing: the link needs a sign-in token issued for it, used once.
-        var identity = c.Tokens.Redeem(request.Platform, request.SignInToken)
-            ?? throw new BackendFault(BackendErrorCode.InvalidUsernameOrPassword, "The sign-in token is not valid.");
+        var identity = ProvenIdentity(c, request.Platform, request.SignInToken);
         var holder = LinkedAccount(c, request.Platform, identity);
         if (holder == account) return new LinkGameServicesAccountResult { GameServicesId = identity, BackendId = account };
         if (holder != null && !request.ForceLink)
@@ -37,6 +36,10 @@ internal static class LinkOperations
             ("$platform", (int)request.Platform), ("$gs", identity), ("$id", account));
         return new LinkGameServicesAccountResult { GameServicesId = identity, BackendId = account };
     }
+
+    /// <summary>Uses up a sign-in token: the identity it proves, or a refusal.</summary>
+    public static string ProvenIdentity(RequestContext c, GameServicesPlatform platform, string? token) =>
+        c.Tokens.Redeem(platform, token) ?? throw new BackendFault(BackendErrorCode.InvalidUsernameOrPassword, "The sign-in token is not valid.");
 
     public static string? LinkedAccount(RequestContext c, GameServicesPlatform platform, string identity) =>
         (string?)c.Scalar("SELECT account_id FROM links WHERE platform = $platform AND game_services_id = $gs", ("$platform", (int)platform), ("$gs", identity));
