@@ -36,8 +36,8 @@ internal static class Catalogs
     /// </summary>
     public static void RefuseEarlyProp(RequestContext c, string account, CatalogItem item)
     {
-        if (item.ItemClass == PropClass && PlayerLevel(item) > StatisticsStore.PlayerLevel(c, account))
-            throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" is sold at its catalogue price from player level {PlayerLevel(item)} on.");
+        if (item.ItemClass == PropClass && PlayerLevel(item) is var level && level > StatisticsStore.PlayerLevel(c, account))
+            throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" is sold at its catalogue price from player level {level} on.");
     }
 
     /// <summary>The player level from which the item is available at its plain price ("PlayerLevel" of its custom data).</summary>

@@ -23,8 +23,8 @@ internal static class UnlockScripts
             fresh.Add(id);
             if (purchased) price += UnlockPrice(run, item, level);
             // Without payment only the player's level unlocks; otherwise the flag alone would skip the price.
-            else if (Catalogs.PlayerLevel(item) > level)
-                throw ScriptRun.Refuse($"\"{id}\" needs player level {Catalogs.PlayerLevel(item)}; it can only be unlocked with coins before.");
+            else if (Catalogs.PlayerLevel(item) is var needed && needed > level)
+                throw ScriptRun.Refuse($"\"{id}\" needs player level {needed}; it can only be unlocked with coins before.");
         }
         if (purchased && price != expected) run.Info($"unlock costs {price} {Wallet.Coins}; the client expected {expected}");
         Wallet.Charge(c, run.Account, Wallet.Coins, price);
