@@ -55,9 +55,10 @@ internal static class UnlockScripts
             if (InventoryStore.Owns(c, run.Account, id)) throw ScriptRun.Refuse($"\"{id}\" is already owned.");
             priced.Add((item, PropPrice(run, item, level)));
         }
-        Wallet.Charge(c, run.Account, Wallet.Coins, priced.Sum(p => (long)p.Price));
+        var total = priced.Sum(p => (long)p.Price);
+        Wallet.Charge(c, run.Account, Wallet.Coins, total);
         foreach (var (item, price) in priced) InventoryStore.Grant(c, run.Account, item, 1, price, Wallet.Coins);
-        run.Info($"sold {priced.Count} props for {priced.Sum(p => (long)p.Price)} {Wallet.Coins} at player level {level}");
+        run.Info($"sold {priced.Count} props for {total} {Wallet.Coins} at player level {level}");
         return new JsonObject
         {
             ["CurrencyBalance"] = run.CurrencyBalance(),
