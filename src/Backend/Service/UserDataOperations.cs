@@ -15,8 +15,9 @@ internal static class UserDataOperations
         var account = c.Account;
         var removals = request.KeysToRemove ?? new List<string>();
         var data = request.Data ?? new Dictionary<string, string?>();
-        if (data.Count + removals.Count > MaxKeysPerUpdate)
-            throw new BackendFault(BackendErrorCode.DataUpdateTooLarge, $"At most {MaxKeysPerUpdate} keys may be written in one update ({data.Count + removals.Count} given).");
+        var keyCount = data.Count + removals.Count;
+        if (keyCount > MaxKeysPerUpdate)
+            throw new BackendFault(BackendErrorCode.DataUpdateTooLarge, $"At most {MaxKeysPerUpdate} keys may be written in one update ({keyCount} given).");
         foreach (var key in data.Keys.Concat(removals)) CheckKey(key);
         foreach (var (key, value) in data)
         {
@@ -24,7 +25,7 @@ internal static class UserDataOperations
             UserDataStore.Write(c, account, false, key, value);
         }
         foreach (var key in removals) UserDataStore.Write(c, account, false, key, null);
-        var version = data.Count + removals.Count == 0 ? AccountStore.DataVersion(c, account, false) : AccountStore.BumpDataVersion(c, account, false);
+        var version = keyCount == 0 ? AccountStore.DataVersion(c, account, false) : AccountStore.BumpDataVersion(c, account, false);
         return new UpdateUserDataResult { DataVersion = version };
     }
 
