@@ -8,8 +8,7 @@ internal static class Sql
 {
     public static void Execute(string dataFolder, string sql, params (string, object)[] parameters)
     {
-        using var db = new SqliteConnection($"Data Source={Path.Combine(dataFolder, BackendService.DatabaseFileName)};Pooling=False");
-        db.Open();
+        using var db = Open(dataFolder);
         using var command = db.CreateCommand();
         command.CommandText = sql;
         foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
@@ -18,10 +17,16 @@ internal static class Sql
 
     public static object? Scalar(string dataFolder, string sql)
     {
-        using var db = new SqliteConnection($"Data Source={Path.Combine(dataFolder, BackendService.DatabaseFileName)};Pooling=False");
-        db.Open();
+        using var db = Open(dataFolder);
         using var command = db.CreateCommand();
         command.CommandText = sql;
         return command.ExecuteScalar();
+    }
+
+    private static SqliteConnection Open(string dataFolder)
+    {
+        var db = new SqliteConnection($"Data Source={Path.Combine(dataFolder, BackendService.DatabaseFileName)};Pooling=False");
+        db.Open();
+        return db;
     }
 }
