@@ -21,12 +21,5 @@ public sealed class LightingSettings : IWorldSystem
     public float GroundHeight { get; set; }
 
     /// <summary>The settings of a world, added with defaults on first use.</summary>
-    public static LightingSettings Of(World world)
-    {
-        var found = world.GetSystem<LightingSettings>();
-        if (found is not null) return found;
-        var made = new LightingSettings();
-        world.AddSystem(made);
-        return made;
-    }
+    public static LightingSettings Of(World world) => world.GetOrAddSystem<LightingSettings>();
 }
