@@ -115,23 +115,14 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     public void DrawMeshRenderers(World world, IReadOnlyList<MeshRenderer> list, Matrix4x4 view, Matrix4x4 projection)
     {
         if (list.Count == 0) return;
-        Rl.Rlgl.DrawRenderBatchActive();
-        Rl.Rlgl.ColorMask(false, false, false, false);
-        Rl.Rlgl.ClearScreenBuffers();
-        Rl.Rlgl.ColorMask(true, true, true, true);
-        Rl.Raylib.BeginMode3D(new Rl.Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 45f, Rl.CameraProjection.Perspective));
-        Rl.Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rl.Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        Rl.Rlgl.EnableBackfaceCulling();
-        Rl.Rlgl.SetCullFace(CullFront);
-        SetFrameUniforms(world);
+        ClearDepth();
+        Begin3D(world, view, projection);
         for (var i = 0; i < list.Count; i++)
         {
             var r = list[i];
             if (r.Enabled && r.Mesh is not null && r.DrawnMaterial is not null) DrawRenderer(r);
         }
-        Rl.Rlgl.SetCullFace(CullBack);
-        Rl.Raylib.EndMode3D();
+        End3D();
     }
 
     /// <summary>Frees every GPU copy and the shader.</summary>
@@ -197,25 +188,41 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
                 Rl.Raylib.ClearBackground(new Rl.Color(r, g, b, a));
                 break;
             case ClearFlags.DepthOnly:
-                // glClear honours the colour mask, so masking colour leaves only the depth cleared.
-                Rl.Rlgl.DrawRenderBatchActive();
-                Rl.Rlgl.ColorMask(false, false, false, false);
-                Rl.Rlgl.ClearScreenBuffers();
-                Rl.Rlgl.ColorMask(true, true, true, true);
+                ClearDepth();
                 break;
         }
     }
 
-    private void Draw3D(World world, Camera camera)
+    // glClear honours the colour mask, so masking colour leaves only the depth cleared.
+    private static void ClearDepth()
+    {
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.ColorMask(false, false, false, false);
+        Rl.Rlgl.ClearScreenBuffers();
+        Rl.Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void Begin3D(World world, Matrix4x4 view, Matrix4x4 projection)
     {
         Rl.Raylib.BeginMode3D(new Rl.Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 45f, Rl.CameraProjection.Perspective));
         // Our own matrices replace Raylib's (they are in System.Numerics row-vector form; Raylib's are transposed).
-        Rl.Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix));
-        Rl.Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+        Rl.Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rl.Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         // Front faces turn clockwise on screen in a left-handed world, so the GL "front" is our back.
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.SetCullFace(CullFront);
         SetFrameUniforms(world);
+    }
+
+    private static void End3D()
+    {
+        Rl.Rlgl.SetCullFace(CullBack);
+        Rl.Raylib.EndMode3D();
+    }
+
+    private void Draw3D(World world, Camera camera)
+    {
+        Begin3D(world, camera.ViewMatrix, camera.ProjectionMatrix);
 
         var mask = camera.CullingMask;
         var eye = camera.Transform.Position;
@@ -235,9 +242,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         transparent.Sort(farthestFirst);
         for (var i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i].Renderer);
         Rl.Rlgl.EnableDepthMask();
-
-        Rl.Rlgl.SetCullFace(CullBack);
-        Rl.Raylib.EndMode3D();
+        End3D();
     }
 
     private void SetFrameUniforms(World world)
