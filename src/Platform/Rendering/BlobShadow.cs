@@ -15,7 +15,7 @@ internal static class BlobShadow
 
     /// <summary>True when a renderer seen through a camera's layer mask may cast a disc (opaque, enabled, with a mesh).</summary>
     public static bool Casts(MeshRenderer r, int mask) =>
-        r.Enabled && r.CastShadows && r.Mesh is not null && r.DrawnMaterial is { Transparent: false } && (mask & (1 << r.SceneObject.Layer)) != 0;
+        r.CastShadows && r.IsDrawnThrough(mask) && !r.DrawnMaterial!.Transparent;
 
     /// <summary>
     /// The disc's placement and darkness under a mesh of local bounds placed by a matrix; false for flat things

@@ -39,4 +39,7 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Whether it casts a shadow blob or shadow-map shadow.</summary>
     public bool CastShadows { get; set; } = true;
+
+    /// <summary>True when a camera with this layer mask draws it (enabled, with a mesh and a material).</summary>
+    internal bool IsDrawnThrough(int mask) => Enabled && Mesh is not null && DrawnMaterial is not null && (mask & (1 << SceneObject.Layer)) != 0;
 }

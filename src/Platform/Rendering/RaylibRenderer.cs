@@ -118,10 +118,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         ClearDepth();
         Begin3D(world, view, projection);
         for (var i = 0; i < list.Count; i++)
-        {
-            var r = list[i];
-            if (r.Enabled && r.Mesh is not null && r.DrawnMaterial is not null) DrawRenderer(r);
-        }
+            if (list[i].IsDrawnThrough(Layers.Everything)) DrawRenderer(list[i]);
         End3D();
     }
 
@@ -231,8 +228,8 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.Enabled || r.Mesh is null || r.DrawnMaterial is null || (mask & (1 << r.SceneObject.Layer)) == 0) continue;
-            if (r.DrawnMaterial.Transparent) transparent.Add((Vector3.Dot(r.Transform.Position - eye, forward), r));
+            if (!r.IsDrawnThrough(mask)) continue;
+            if (r.DrawnMaterial!.Transparent) transparent.Add((Vector3.Dot(r.Transform.Position - eye, forward), r));
             else DrawRenderer(r);
         }
 

@@ -25,9 +25,9 @@ public static class RenderStatistics
             var mask = camera.CullingMask;
             foreach (var r in renderers)
             {
-                if (!r.Enabled || r.Mesh is not { TriangleCount: > 0 } mesh || r.DrawnMaterial is null || (mask & (1 << r.SceneObject.Layer)) == 0) continue;
+                if (!r.IsDrawnThrough(mask) || r.Mesh!.TriangleCount == 0) continue;
                 calls++;
-                triangles += mesh.TriangleCount;
+                triangles += r.Mesh.TriangleCount;
             }
             if (!lighting.BlobShadows) continue;
             foreach (var r in renderers)
