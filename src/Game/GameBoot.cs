@@ -1,4 +1,3 @@
-using Quorvel.Activities;
 using Quorvel.Core;
 using Quorvel.Platform.Engine;
 using Quorvel.Services;
@@ -19,7 +18,6 @@ public static class GameBoot
         // A host (or a test) may bring its own backend; otherwise the embedded service opens in the data folder.
         if (world.GetSystem<BackendConnection>() is null) world.AddSystem(BackendConnection.OpenLocal(world, context.DataFolder));
         Core.StartupScene.Register(world);
-        RoomScenes.Register(world);
         Content.CharacterContent.Register(world);
         Body.AnimatorGameLink.Install(world);
         return StartupScene;
