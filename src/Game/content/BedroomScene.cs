@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvel.Body;
+using Quorvel.Core;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Lighting;
@@ -17,7 +18,7 @@ public static class BedroomScene
     public const string Name = "Bedroom";
 
     /// <summary>Where the character stands.</summary>
-    public static readonly Vector3 PlayerPosition = new(4, 0, -3);
+    public static readonly Vector3 PlayerPosition = GameStateInit.DefaultPlayerPosition;
 
     /// <summary>Builds the room.</summary>
     public static void Build(World world)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvel.Core;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Lighting;
 using Quorvel.Platform.Rendering;
@@ -24,7 +25,7 @@ public static class KitchenScene
     public const string DrinksPlacerTag = "DrinksPlacer";
 
     /// <summary>Where the character stands.</summary>
-    public static readonly Vector3 PlayerPosition = new(4, 0, -3);
+    public static readonly Vector3 PlayerPosition = GameStateInit.DefaultPlayerPosition;
 
     /// <summary>Builds the room.</summary>
     public static void Build(World world)
