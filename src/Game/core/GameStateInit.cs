@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Activities;
 using Quorvel.Body;
+using Quorvel.Content;
 using Quorvel.Platform.Engine;
 using Quorvel.Services;
 using Quorvel.UI;
@@ -16,7 +17,7 @@ public sealed class GameStateInit : GameStateManager.GameState
     /// <summary>Seconds of game time between two batches of slow-manager warnings.</summary>
     public const float WarningInterval = 30f;
 
-    /// <summary>Where the character stands when the scene has no "FinalPlayerPosition".</summary>
+    /// <summary>Where the character stands in a room, and where it is placed when the scene has no player marker.</summary>
     public static readonly Vector3 DefaultPlayerPosition = new(4, 0, -3);
 
     private float logTimeout = WarningInterval;
@@ -85,7 +86,7 @@ public sealed class GameStateInit : GameStateManager.GameState
     private void SpawnCharacterAndCamera(GameEngine engine)
     {
         var world = engine.World;
-        var marker = world.Find("FinalPlayerPosition");
+        var marker = world.Find(RoomShell.PlayerMarker);
         var position = marker?.Transform.Position ?? DefaultPlayerPosition;
         Character = SpawnKept(world, "Player", position);
         MainCamera = SpawnKept(world, "MainCamera", Vector3.Zero);
