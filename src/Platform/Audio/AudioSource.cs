@@ -121,10 +121,12 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Moves fades and timing on by real seconds (the frame loop calls it).</summary>
-    public void Tick(float seconds)
+    public void Tick(float seconds) => Tick(seconds, AudioSystem.Of(World));
+
+    // The system passes itself so the per-frame step skips the system look-up.
+    internal void Tick(float seconds, AudioSystem system)
     {
         if (!playing || voice is null) return;
-        var system = AudioSystem.Of(World);
         voice.Tick(seconds);
         if (fadeElapsed < fadeTime)
         {

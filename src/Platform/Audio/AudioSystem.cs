@@ -133,7 +133,7 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
             {
                 var s = sources[i];
                 if (s is null || s.IsDestroyed) continue;
-                s.Tick(dt);
+                s.Tick(dt, this);
             }
         }
         finally { sources.EndStep(); }
