@@ -64,13 +64,7 @@ public sealed class AudioSource : Component
             return;
         }
         var system = AudioSystem.Of(World);
-        if (voice is null || voiceClip != Clip || voiceDevice != system.Device)
-        {
-            voice?.Dispose();
-            voice = system.Device.CreateVoice(Clip);
-            voiceClip = Clip;
-            voiceDevice = system.Device;
-        }
+        if (voice is null || voiceClip != Clip || voiceDevice != system.Device) NewVoice(system, Clip);
         level = 1f;
         fadeTime = fadeElapsed = 0f;
         stopAfterFade = false;
@@ -170,12 +164,19 @@ public sealed class AudioSource : Component
         voice.Dispose();
         voice = null;
         if (!playing || Clip is null) return;
-        voice = system.Device.CreateVoice(Clip);
-        voiceClip = Clip;
-        voiceDevice = system.Device;
+        NewVoice(system, Clip);
         sentVolume = -1f;
         PushVolume(system);
         voice.Play(Loop);
+    }
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(voice))]
+    private void NewVoice(AudioSystem system, AudioClip clip)
+    {
+        voice?.Dispose();
+        voice = system.Device.CreateVoice(clip);
+        voiceClip = clip;
+        voiceDevice = system.Device;
     }
 
     private void StartFade(float to, float seconds, bool stop)
