@@ -68,9 +68,9 @@ internal readonly struct ColliderShape
         var sign = 0f;
         for (var i = 0; i < 3; i++)
         {
-            var oi = Get(o, i);
-            var di = Get(d, i);
-            var h = Get(HalfExtents, i);
+            var oi = o[i];
+            var di = d[i];
+            var h = HalfExtents[i];
             if (MathF.Abs(di) < 1e-9f)
             {
                 if (oi < -h || oi > h) return -1f;
@@ -268,8 +268,6 @@ internal readonly struct ColliderShape
         }
         return (p1 + d1 * s - (p2 + d2 * t)).LengthSquared();
     }
-
-    private static float Get(Vector3 v, int i) => i switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
     private static float Square(float x) => x * x;
 }
