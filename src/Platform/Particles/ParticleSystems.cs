@@ -71,7 +71,6 @@ public sealed class ParticleSystems : IWorldSystem
         if (picked.IsAlive() && picked.IsActiveAndEnabled && frame - pickedFrame < 30) return picked;
         pickedFrame = frame;
         picked = null;
-        if (world.FindComponent<Camera>() is null) return null;
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++) picked = Pick(roots[i].Transform, picked);
         return picked;
