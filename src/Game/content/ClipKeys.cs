@@ -18,46 +18,27 @@ internal static class ClipKeys
     public static AnimationClip Rot(this AnimationClip clip, HumanBone bone, params (float T, float X, float Y, float Z)[] keys) => clip.Rot(bone.ToString(), keys);
 
     /// <summary>Keys both arms at once, mirrored: forward (X), out from the body (Z), elbow (lower arm X).</summary>
-    public static AnimationClip Arms(this AnimationClip clip, params (float T, float Forward, float Out, float Elbow)[] keys)
-    {
-        var lu = clip.Rotate(HumanBone.LeftUpperArm);
-        var ru = clip.Rotate(HumanBone.RightUpperArm);
-        var ll = clip.Rotate(HumanBone.LeftLowerArm);
-        var rl = clip.Rotate(HumanBone.RightLowerArm);
-        foreach (var k in keys)
-        {
-            lu.Key(k.T, k.Forward, 0, -k.Out);
-            ru.Key(k.T, k.Forward, 0, k.Out);
-            ll.Key(k.T, k.Elbow, 0, 0);
-            rl.Key(k.T, k.Elbow, 0, 0);
-        }
-        return clip;
-    }
+    public static AnimationClip Arms(this AnimationClip clip, params (float T, float Forward, float Out, float Elbow)[] keys) =>
+        clip.Arm(false, keys).Arm(true, keys);
 
     /// <summary>Keys one arm: forward (X), out from the body (Z, mirrored per side), elbow.</summary>
-    public static AnimationClip Arm(this AnimationClip clip, bool right, params (float T, float Forward, float Out, float Elbow)[] keys)
-    {
-        var u = clip.Rotate(right ? HumanBone.RightUpperArm : HumanBone.LeftUpperArm);
-        var l = clip.Rotate(right ? HumanBone.RightLowerArm : HumanBone.LeftLowerArm);
-        var s = right ? 1f : -1f;
-        foreach (var k in keys)
-        {
-            u.Key(k.T, k.Forward, 0, s * k.Out);
-            l.Key(k.T, k.Elbow, 0, 0);
-        }
-        return clip;
-    }
+    public static AnimationClip Arm(this AnimationClip clip, bool right, params (float T, float Forward, float Out, float Elbow)[] keys) =>
+        clip.Limb(right ? HumanBone.RightUpperArm : HumanBone.LeftUpperArm, right ? HumanBone.RightLowerArm : HumanBone.LeftLowerArm, right, keys);
 
     /// <summary>Keys one leg: hip forward (X, negative lifts the knee forward), out (Z, mirrored), knee bend.</summary>
-    public static AnimationClip Leg(this AnimationClip clip, bool right, params (float T, float Hip, float Out, float Knee)[] keys)
+    public static AnimationClip Leg(this AnimationClip clip, bool right, params (float T, float Hip, float Out, float Knee)[] keys) =>
+        clip.Limb(right ? HumanBone.RightUpperLeg : HumanBone.LeftUpperLeg, right ? HumanBone.RightLowerLeg : HumanBone.LeftLowerLeg, right, keys);
+
+    // Upper bone swings forward and out (out mirrored so positive always points away from the body); lower bone bends on X only.
+    private static AnimationClip Limb(this AnimationClip clip, HumanBone upper, HumanBone lower, bool right, (float T, float Swing, float Out, float Bend)[] keys)
     {
-        var u = clip.Rotate(right ? HumanBone.RightUpperLeg : HumanBone.LeftUpperLeg);
-        var l = clip.Rotate(right ? HumanBone.RightLowerLeg : HumanBone.LeftLowerLeg);
+        var u = clip.Rotate(upper);
+        var l = clip.Rotate(lower);
         var s = right ? 1f : -1f;
         foreach (var k in keys)
         {
-            u.Key(k.T, k.Hip, 0, s * k.Out);
-            l.Key(k.T, k.Knee, 0, 0);
+            u.Key(k.T, k.Swing, 0, s * k.Out);
+            l.Key(k.T, k.Bend, 0, 0);
         }
         return clip;
     }
