@@ -16,16 +16,7 @@ public sealed class FingerGestures : IWorldSystem
     private long dispatchedFrame = -1;
 
     /// <summary>The gestures of a world, added on first use.</summary>
-    public static FingerGestures Of(World world)
-    {
-        var system = world.GetSystem<FingerGestures>();
-        if (system is null)
-        {
-            system = new FingerGestures();
-            world.AddSystem(system);
-        }
-        return system;
-    }
+    public static FingerGestures Of(World world) => world.GetOrAddSystem<FingerGestures>();
 
     /// <summary>The gestures of the current world.</summary>
     public static FingerGestures Instance => Of(World.Current);

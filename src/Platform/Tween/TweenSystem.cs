@@ -9,16 +9,7 @@ public sealed class TweenSystem : IWorldSystem
     private readonly List<TweenInstance> running = [];
 
     /// <summary>The tween system of a world, added on first use.</summary>
-    public static TweenSystem Of(World world)
-    {
-        var system = world.GetSystem<TweenSystem>();
-        if (system is null)
-        {
-            system = new TweenSystem();
-            world.AddSystem(system);
-        }
-        return system;
-    }
+    public static TweenSystem Of(World world) => world.GetOrAddSystem<TweenSystem>();
 
     /// <summary>Number of tweens still running.</summary>
     public int RunningCount => running.Count;

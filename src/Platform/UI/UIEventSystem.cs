@@ -35,16 +35,7 @@ public sealed class UIEventSystem : IWorldSystem
     }
 
     /// <summary>The event system of a world, added on first use.</summary>
-    public static UIEventSystem Of(World world)
-    {
-        var system = world.GetSystem<UIEventSystem>();
-        if (system is null)
-        {
-            system = new UIEventSystem();
-            world.AddSystem(system);
-        }
-        return system;
-    }
+    public static UIEventSystem Of(World world) => world.GetOrAddSystem<UIEventSystem>();
 
     /// <summary>Pixels a press must move before it counts as a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
