@@ -74,7 +74,7 @@ internal static class RewardScripts
         if (coins < 0) throw ScriptRun.Refuse("\"coins\" cannot be negative.");
         var template = c.Seed.Rows("Challenges").FirstOrDefault(r => r["Id"] is JsonValue v && v.TryGetValue<string>(out var s) && s == id)
             ?? throw ScriptRun.Refuse($"\"{id}\" is not a challenge.");
-        var assignment = Convert.ToInt64(c.Scalar("SELECT challenge_epoch FROM accounts WHERE id = $id", ("$id", run.Account)) ?? 0L);
+        var assignment = ChallengeAssignment(run);
         var paidAt = c.Scalar("SELECT paid_epoch FROM challenge_claims WHERE account_id = $id AND challenge_id = $challenge", ("$id", run.Account), ("$challenge", id));
         // No slot has been replaced since this challenge was last paid, so it cannot have been assigned again.
         if (paidAt is long paid && paid == assignment) throw ScriptRun.Refuse($"Challenge \"{id}\" is already paid.");
@@ -94,8 +94,12 @@ internal static class RewardScripts
     public static long NextChallengeAssignment(ScriptRun run)
     {
         run.Context.Execute("UPDATE accounts SET challenge_epoch = challenge_epoch + 1 WHERE id = $id", ("$id", run.Account));
-        return Convert.ToInt64(run.Context.Scalar("SELECT challenge_epoch FROM accounts WHERE id = $id", ("$id", run.Account)));
+        return ChallengeAssignment(run);
     }
+
+    /// <summary>How many slot replacements the account has had.</summary>
+    private static long ChallengeAssignment(ScriptRun run) =>
+        Convert.ToInt64(run.Context.Scalar("SELECT challenge_epoch FROM accounts WHERE id = $id", ("$id", run.Account)) ?? 0L);
 
     private static JsonObject Pay(ScriptRun run, long coins, uint limit, string what)
     {
