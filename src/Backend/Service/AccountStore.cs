@@ -5,13 +5,15 @@ namespace Quorvel.Backend.Service;
 /// <summary>Accounts: creation, lookup, login moments and the two data versions.</summary>
 internal static class AccountStore
 {
+    private const string Columns = "id, custom_id, created, last_login, banned";
+
     public sealed record Account(string Id, string? CustomId, DateTime Created, DateTime? LastLogin, bool Banned);
 
     public static Account? FindByCustomId(RequestContext c, string customId) =>
-        Read(c, "SELECT id, custom_id, created, last_login, banned FROM accounts WHERE custom_id = $custom", ("$custom", customId));
+        Read(c, $"SELECT {Columns} FROM accounts WHERE custom_id = $custom", ("$custom", customId));
 
     public static Account? Find(RequestContext c, string id) =>
-        Read(c, "SELECT id, custom_id, created, last_login, banned FROM accounts WHERE id = $id", ("$id", id));
+        Read(c, $"SELECT {Columns} FROM accounts WHERE id = $id", ("$id", id));
 
     public static Account Create(RequestContext c, string? customId)
     {
