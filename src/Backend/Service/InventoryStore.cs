@@ -57,7 +57,7 @@ internal static class InventoryStore
             if (item.UsageCount is uint uses)
             {
                 var total = Math.Min(int.MaxValue, (long)(existing.RemainingUses ?? 0) + (long)uses * quantity);
-                c.Execute("UPDATE items SET remaining_uses = $uses WHERE instance_id = $instance", ("$uses", total), ("$instance", existing.ItemInstanceId));
+                WriteUses(c, existing.ItemInstanceId, total);
                 existing.RemainingUses = (int)total;
             }
             return existing;
@@ -85,8 +85,11 @@ internal static class InventoryStore
     public static void SetRemainingUses(RequestContext c, string instanceId, int remaining)
     {
         if (remaining <= 0) c.Execute("DELETE FROM items WHERE instance_id = $instance", ("$instance", instanceId));
-        else c.Execute("UPDATE items SET remaining_uses = $uses WHERE instance_id = $instance", ("$uses", remaining), ("$instance", instanceId));
+        else WriteUses(c, instanceId, remaining);
     }
+
+    private static void WriteUses(RequestContext c, string instanceId, long uses) =>
+        c.Execute("UPDATE items SET remaining_uses = $uses WHERE instance_id = $instance", ("$uses", uses), ("$instance", instanceId));
 
     private static ItemInstance Read(SqliteDataReader row) => new()
     {
