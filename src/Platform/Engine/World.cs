@@ -205,8 +205,7 @@ public sealed class World : IDisposable
     public List<T> FindComponents<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var c in components)
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy)) list.Add(t);
+        FindComponents(list, includeInactive);
         return list;
     }
 
