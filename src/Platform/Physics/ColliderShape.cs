@@ -155,14 +155,15 @@ internal readonly struct ColliderShape
 
     private static float SegmentBoxDistance(Vector3 a, Vector3 b, in ColliderShape box)
     {
-        if ((b - a).LengthSquared() < 1e-12f) return PointBoxDistance(a, box);
+        var inv = Quaternion.Inverse(box.Rotation);
+        if ((b - a).LengthSquared() < 1e-12f) return PointBoxDistance(a, box, inv);
         // Distance to a convex set is convex along a segment: golden-section search.
         float lo = 0f, hi = 1f;
         const float g = 0.618034f;
         var x1 = hi - g * (hi - lo);
         var x2 = lo + g * (hi - lo);
-        var f1 = PointBoxDistance(Vector3.Lerp(a, b, x1), box);
-        var f2 = PointBoxDistance(Vector3.Lerp(a, b, x2), box);
+        var f1 = PointBoxDistance(Vector3.Lerp(a, b, x1), box, inv);
+        var f2 = PointBoxDistance(Vector3.Lerp(a, b, x2), box, inv);
         for (var i = 0; i < 30; i++)
         {
             if (f1 < f2)
@@ -171,7 +172,7 @@ internal readonly struct ColliderShape
                 x2 = x1;
                 f2 = f1;
                 x1 = hi - g * (hi - lo);
-                f1 = PointBoxDistance(Vector3.Lerp(a, b, x1), box);
+                f1 = PointBoxDistance(Vector3.Lerp(a, b, x1), box, inv);
             }
             else
             {
@@ -179,15 +180,16 @@ internal readonly struct ColliderShape
                 x1 = x2;
                 f1 = f2;
                 x2 = lo + g * (hi - lo);
-                f2 = PointBoxDistance(Vector3.Lerp(a, b, x2), box);
+                f2 = PointBoxDistance(Vector3.Lerp(a, b, x2), box, inv);
             }
         }
-        return MathF.Min(MathF.Min(f1, f2), MathF.Min(PointBoxDistance(a, box), PointBoxDistance(b, box)));
+        return MathF.Min(MathF.Min(f1, f2), MathF.Min(PointBoxDistance(a, box, inv), PointBoxDistance(b, box, inv)));
     }
 
-    private static float PointBoxDistance(Vector3 p, in ColliderShape box)
+    // The inverse rotation comes from the caller: the segment search measures the same box some thirty times.
+    private static float PointBoxDistance(Vector3 p, in ColliderShape box, Quaternion inverseRotation)
     {
-        var local = Vector3.Transform(p - box.Center, Quaternion.Inverse(box.Rotation));
+        var local = Vector3.Transform(p - box.Center, inverseRotation);
         var clamped = Vector3.Clamp(local, -box.HalfExtents, box.HalfExtents);
         return Vector3.Distance(local, clamped);
     }
