@@ -23,6 +23,7 @@ public sealed class ParticleSystem : Component
     private Random random = new(1);
     private Mesh? mesh;
     private MeshRenderer? renderer;
+    private int builtCount;
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
@@ -233,11 +234,13 @@ public sealed class ParticleSystem : Component
             verts[v + 3] = Vector3.Transform(centre - r + u, toLocal);
             colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = c;
         }
-        for (var v = count * 4; v < verts.Length; v++)
+        // Only the quads left over from the last build are folded away; the ones past them are still empty.
+        for (var v = count * 4; v < builtCount * 4; v++)
         {
             verts[v] = Vector3.Zero;
             colors[v] = Color.Clear;
         }
+        builtCount = count;
         mesh.MarkChanged();
     }
 
@@ -286,6 +289,7 @@ public sealed class ParticleSystem : Component
             uvs[i * 4 + 3] = new Vector2(0, 0);
         }
         mesh = new Mesh(new Vector3[max * 4], tris, null, uvs, new Color[max * 4]) { Name = Name + " (Particles)" };
+        builtCount = 0;
         renderer ??= SceneObject.GetOrAddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.CastShadows = false;

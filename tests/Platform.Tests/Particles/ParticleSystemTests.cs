@@ -105,6 +105,33 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void Quads_of_particles_that_died_fold_away_and_come_back_when_new_ones_are_born()
+    {
+        using var world = new World();
+        var p = world.CreateObject("Spark").AddComponent(new ParticleSystem
+        {
+            EmissionRate = 0f, StartSpeed = 0f, StartSize = 1f, StartLifetime = 1f, Loop = false, PlayOnAwake = false, MaxParticles = 4,
+        });
+        p.Emit(3);
+        p.BuildMesh(Vector3.UnitX, Vector3.UnitY);
+        p.Clear();
+        p.Emit(1);
+        p.BuildMesh(Vector3.UnitX, Vector3.UnitY);
+        var v = p.Mesh!.Vertices;
+        var c = p.Mesh.Colors;
+        Assert.NotEqual(Vector3.Zero, v[0]);
+        for (var i = 4; i < v.Length; i++)
+        {
+            Assert.Equal(Vector3.Zero, v[i]);
+            Assert.Equal(Color.Clear, c[i]);
+        }
+        p.Emit(2);
+        p.BuildMesh(Vector3.UnitX, Vector3.UnitY);
+        Assert.NotEqual(Vector3.Zero, v[8]);
+        Assert.Equal(Color.White, c[8]);
+    }
+
+    [Fact]
     public void A_pooled_effect_replays_its_burst_each_time_it_is_activated()
     {
         using var world = new World();
