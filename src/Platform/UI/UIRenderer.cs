@@ -79,7 +79,7 @@ public sealed class UIRenderer
         try
         {
             if (ModelDrawer is { } drawer)
-                drawer.DrawUIModels(new UIModelDrawRequest(batch.Models, centre, ppu, view, scissor is { } c ? (c.X, c.Y, c.W, c.H) : null));
+                drawer.DrawUIModels(new UIModelDrawRequest(batch.Models, centre, ppu, view, scissor));
             else if (camera.World.Renderer is RaylibRenderer renderer)
             {
                 var viewMatrix = Matrix4x4.CreateTranslation(-centre.X, -centre.Y, 0f);
