@@ -29,6 +29,10 @@ internal static class ClipKeys
     public static AnimationClip Leg(this AnimationClip clip, bool right, params (float T, float Hip, float Out, float Knee)[] keys) =>
         clip.Limb(right ? HumanBone.RightUpperLeg : HumanBone.LeftUpperLeg, right ? HumanBone.RightLowerLeg : HumanBone.LeftLowerLeg, right, keys);
 
+    /// <summary>Keys both legs at once, mirrored: hip forward (X), out from the body (Z), knee bend.</summary>
+    public static AnimationClip Legs(this AnimationClip clip, params (float T, float Hip, float Out, float Knee)[] keys) =>
+        clip.Leg(false, keys).Leg(true, keys);
+
     // Upper bone swings forward and out (out mirrored so positive always points away from the body); lower bone bends on X only.
     private static AnimationClip Limb(this AnimationClip clip, HumanBone upper, HumanBone lower, bool right, (float T, float Swing, float Out, float Bend)[] keys)
     {

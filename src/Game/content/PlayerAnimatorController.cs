@@ -259,8 +259,7 @@ public static class PlayerAnimatorController
         .Arms((0, 0, 32, -8), (1, 0, 32, -8))
         .Move(HumanBone.LeftUpperArm, (0, -0.07f, 0, 0), (1, -0.07f, 0, 0))
         .Move(HumanBone.RightUpperArm, (0, 0.07f, 0, 0), (1, 0.07f, 0, 0))
-        .Leg(false, (0, 0, 7, 0), (1, 0, 7, 0))
-        .Leg(true, (0, 0, 7, 0), (1, 0, 7, 0))
+        .Legs((0, 0, 7, 0), (1, 0, 7, 0))
         .Rot(HumanBone.Spine, (0, -3, 0, 0), (1, -3, 0, 0));
 
     private static AnimationClip DumbbellBoth() => new AnimationClip("CurlBoth", 1f)

@@ -35,8 +35,7 @@ public static class PlayerClips
         .Rot(HumanBone.Spine, (0, 10, 0, 0), (1.5f, 13, 0, 0), (3f, 10, 0, 0))
         .Rot(HumanBone.Head, (0, 12, 0, -4), (1.5f, 15, 0, 4), (3f, 12, 0, -4))
         .Arms((0, -2, 4, -4), (1.5f, 0, 3, -2), (3f, -2, 4, -4))
-        .Leg(false, (0, -6, 2, 10), (3f, -6, 2, 10))
-        .Leg(true, (0, -6, 2, 10), (3f, -6, 2, 10))
+        .Legs((0, -6, 2, 10), (3f, -6, 2, 10))
         .Rot(HumanBone.LeftFoot, (0, -4, 0, 0), (3f, -4, 0, 0))
         .Rot(HumanBone.RightFoot, (0, -4, 0, 0), (3f, -4, 0, 0))
         .Blink(2.4f, 45)
@@ -50,8 +49,7 @@ public static class PlayerClips
         .Rot(HumanBone.Chest, (0, 8, 0, 0), (3.2f, 8, 0, 0))
         .Rot(HumanBone.Head, (0, 10, 0, 0), (1.6f, 14, 0, 5), (3.2f, 10, 0, 0))
         .Arms((0, -14, 6, -6), (1.6f, -18, 5, -4), (3.2f, -14, 6, -6))
-        .Leg(false, (0, -18, 4, 32), (3.2f, -18, 4, 32))
-        .Leg(true, (0, -18, 4, 32), (3.2f, -18, 4, 32))
+        .Legs((0, -18, 4, 32), (3.2f, -18, 4, 32))
         .Rot(HumanBone.LeftFoot, (0, -14, 0, 0), (3.2f, -14, 0, 0))
         .Rot(HumanBone.RightFoot, (0, -14, 0, 0), (3.2f, -14, 0, 0))
         .EyesHold("Blink", 70)
@@ -88,15 +86,13 @@ public static class PlayerClips
     public static AnimationClip JumpRopeLoop() => new AnimationClip("JumpRopeLoop", 0.5f)
         .Move(HumanBone.Hips, (0, 0, -0.01f, 0), (0.25f, 0, 0.04f, 0), (0.5f, 0, -0.01f, 0))
         .Arms((0, -20, 30, -40), (0.25f, -25, 26, -50), (0.5f, -20, 30, -40))
-        .Leg(false, (0, -8, 2, 14), (0.25f, -4, 2, 8), (0.5f, -8, 2, 14))
-        .Leg(true, (0, -8, 2, 14), (0.25f, -4, 2, 8), (0.5f, -8, 2, 14))
+        .Legs((0, -8, 2, 14), (0.25f, -4, 2, 8), (0.5f, -8, 2, 14))
         .MouthHold("Smile", 70);
 
     /// <summary>One jump over the rope, landing with the ground event.</summary>
     public static AnimationClip JumpRopeJump() => new AnimationClip("JumpRopeJump", 0.45f)
         .Move(HumanBone.Hips, (0, 0, -0.03f, 0), (0.2f, 0, 0.16f, 0), (0.4f, 0, -0.02f, 0), (0.45f, 0, -0.01f, 0))
-        .Leg(false, (0, -10, 2, 20), (0.2f, -45, 4, 80), (0.45f, -8, 2, 14))
-        .Leg(true, (0, -10, 2, 20), (0.2f, -45, 4, 80), (0.45f, -8, 2, 14))
+        .Legs((0, -10, 2, 20), (0.2f, -45, 4, 80), (0.45f, -8, 2, 14))
         .Arms((0, -20, 30, -40), (0.2f, -30, 40, -30), (0.45f, -20, 30, -40))
         .MouthHold("Open", 50)
         .AddEvent(0.9f, "JumpRope_TouchGround");
@@ -158,8 +154,7 @@ public static class PlayerClips
     /// <summary>A fall onto the bottom and back up (failure).</summary>
     public static AnimationClip Fall() => new AnimationClip("Fall", 2f)
         .Move(HumanBone.Hips, (0, 0, 0, 0), (0.4f, 0, -0.33f, -0.05f), (1.3f, 0, -0.33f, -0.05f), (2f, 0, 0, 0))
-        .Leg(false, (0, 0, 2, 0), (0.4f, -80, 12, 20), (1.3f, -80, 12, 20), (2f, 0, 2, 0))
-        .Leg(true, (0, 0, 2, 0), (0.4f, -80, 12, 20), (1.3f, -80, 12, 20), (2f, 0, 2, 0))
+        .Legs((0, 0, 2, 0), (0.4f, -80, 12, 20), (1.3f, -80, 12, 20), (2f, 0, 2, 0))
         .Arms((0, 0, 10, -10), (0.4f, 20, 40, -10), (1.3f, 20, 40, -10), (2f, 0, 10, -10))
         .Rot(HumanBone.Spine, (0, 0, 0, 0), (0.4f, -15, 0, 0), (1.3f, -10, 0, 0), (2f, 0, 0, 0))
         .Eyes("Blink", (0, 0), (0.4f, 100), (0.9f, 100), (1.2f, 0), (2f, 0))
@@ -225,8 +220,7 @@ public static class PlayerClips
     public static AnimationClip JumpToBed() => new AnimationClip("JumpToBed", 1.2f)
         .Move(HumanBone.Hips, (0, 0, 0, 0), (0.3f, 0, -0.08f, 0), (0.6f, 0, 0.15f, 0), (1.2f, 0, -0.3f, 0))
         .Rot(HumanBone.Hips, (0, 0, 0, 0), (0.6f, 0, 0, 30), (1.2f, 0, 0, 88))
-        .Leg(false, (0, 0, 2, 0), (0.3f, -30, 2, 50), (0.6f, -50, 2, 80), (1.2f, -4, 2, 6))
-        .Leg(true, (0, 0, 2, 0), (0.3f, -30, 2, 50), (0.6f, -50, 2, 80), (1.2f, -4, 2, 6))
+        .Legs((0, 0, 2, 0), (0.3f, -30, 2, 50), (0.6f, -50, 2, 80), (1.2f, -4, 2, 6))
         .Arms((0, -4, 9, -10), (0.6f, -40, 60, -20), (1.2f, -10, 14, -30))
         .Eyes("Blink", (0, 0), (0.8f, 0), (1.2f, 100))
         .MouthHold("Smile", 60);

@@ -55,8 +55,7 @@ public static class PlayerReactionClips
         .Rot(HumanBone.LeftLowerArm, (0, 0, 0, 0), (0.4f, 0, 0, -95), (1.2f, 0, 0, -105), (1.7f, 0, 0, -95), (2.1f, 0, 0, -100), (2.6f, 0, 0, 0))
         .Rot(HumanBone.RightLowerArm, (0, 0, 0, 0), (0.4f, 0, 0, 95), (1.2f, 0, 0, 105), (1.7f, 0, 0, 95), (2.1f, 0, 0, 100), (2.6f, 0, 0, 0))
         .Rot(HumanBone.Chest, (0, 0, 0, 0), (0.4f, -6, 0, 0), (1.2f, -6, 14, 0), (1.7f, -6, -14, 0), (2.1f, -6, 0, 0), (2.6f, 0, 0, 0))
-        .Leg(false, (0, 0, 0, 0), (0.4f, 0, 10, 0), (2.1f, 0, 10, 0), (2.6f, 0, 0, 0))
-        .Leg(true, (0, 0, 0, 0), (0.4f, 0, 10, 0), (2.1f, 0, 10, 0), (2.6f, 0, 0, 0))
+        .Legs((0, 0, 0, 0), (0.4f, 0, 10, 0), (2.1f, 0, 10, 0), (2.6f, 0, 0, 0))
         .Shape(CharacterParts.Mouth, "Smile", (0, 0), (0.4f, 100), (2.1f, 100), (2.6f, 0))
         .Eyes("Happy", (0, 0), (0.5f, 60), (2.1f, 60), (2.6f, 0));
 
@@ -122,8 +121,7 @@ public static class PlayerReactionClips
 
     private static AnimationClip SitTired(string name) => new AnimationClip(name, 3f)
         .Move(HumanBone.Hips, (0, 0, 0, 0), (0.6f, 0, -0.34f, -0.04f), (2.4f, 0, -0.34f, -0.04f), (3f, 0, 0, 0))
-        .Leg(false, (0, 0, 0, 0), (0.6f, -85, 12, 15), (2.4f, -85, 12, 15), (3f, 0, 0, 0))
-        .Leg(true, (0, 0, 0, 0), (0.6f, -85, 12, 15), (2.4f, -85, 12, 15), (3f, 0, 0, 0))
+        .Legs((0, 0, 0, 0), (0.6f, -85, 12, 15), (2.4f, -85, 12, 15), (3f, 0, 0, 0))
         .Rot(HumanBone.Spine, (0, 0, 0, 0), (0.6f, 18, 0, 0), (2.4f, 22, 0, 0), (3f, 0, 0, 0))
         .Rot(HumanBone.Head, (0, 0, 0, 0), (0.6f, 15, 0, 0), (2.4f, 15, 0, 0), (3f, 0, 0, 0))
         .Arms((0, 0, 0, 0), (0.6f, -30, 14, -30), (2.4f, -30, 14, -30), (3f, 0, 0, 0))
