@@ -106,12 +106,7 @@ public static class BudgetReport
         {
             var time = new FakeTimeProvider(DateTimeOffset.UtcNow);
             using var world = new World(time);
-            world.Scenes.Load(GameBoot.Configure(world, Context(folder)));
-            for (var i = 0; i < 10_000 && !InBedroom(); i++)
-            {
-                Step(world, time);
-                Thread.Sleep(1);
-            }
+            BootToBedroom(world, time, folder);
             for (var i = 0; i < 1200; i++) Step(world, time);
 
             var ticks = new long[MeasuredFrames];
@@ -181,12 +176,7 @@ public static class BudgetReport
             var time = new FakeTimeProvider(DateTimeOffset.UtcNow);
             using var renderer = new RaylibRenderer();
             using var world = new World(time);
-            world.Scenes.Load(GameBoot.Configure(world, Context(folder)));
-            for (var i = 0; i < 10_000 && !InBedroom(); i++)
-            {
-                Step(world, time);
-                Thread.Sleep(1);
-            }
+            BootToBedroom(world, time, folder);
             world.Renderer = renderer;
             for (var i = 0; i < 600; i++) Step(world, time);
             Measure("booted game, bedroom", world, renderer, time);
@@ -195,6 +185,17 @@ public static class BudgetReport
         finally
         {
             TryDelete(folder);
+        }
+    }
+
+    // Boots the game on a data folder and steps it (on fake time) until the bedroom shows, as a player waits for it.
+    private static void BootToBedroom(World world, FakeTimeProvider time, string folder)
+    {
+        world.Scenes.Load(GameBoot.Configure(world, Context(folder)));
+        for (var i = 0; i < 10_000 && !InBedroom(); i++)
+        {
+            Step(world, time);
+            Thread.Sleep(1);
         }
     }
 
