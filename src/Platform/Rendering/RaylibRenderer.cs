@@ -116,7 +116,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     {
         if (list.Count == 0) return;
         ClearDepth();
-        Begin3D(world, view, projection);
+        Begin3D(LightingSettings.Of(world), view, projection);
         for (var i = 0; i < list.Count; i++)
             if (list[i].IsDrawnThrough(Layers.Everything)) DrawRenderer(list[i]);
         End3D();
@@ -199,7 +199,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         Rl.Rlgl.ColorMask(true, true, true, true);
     }
 
-    private void Begin3D(World world, Matrix4x4 view, Matrix4x4 projection)
+    private void Begin3D(LightingSettings lighting, Matrix4x4 view, Matrix4x4 projection)
     {
         Rl.Raylib.BeginMode3D(new Rl.Camera3D(new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitY, 45f, Rl.CameraProjection.Perspective));
         // Our own matrices replace Raylib's (they are in System.Numerics row-vector form; Raylib's are transposed).
@@ -208,7 +208,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         // Front faces turn clockwise on screen in a left-handed world, so the GL "front" is our back.
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.SetCullFace(CullFront);
-        SetFrameUniforms(world);
+        SetFrameUniforms(lighting);
     }
 
     private static void End3D()
@@ -219,7 +219,8 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
 
     private void Draw3D(World world, Camera camera)
     {
-        Begin3D(world, camera.ViewMatrix, camera.ProjectionMatrix);
+        var lighting = LightingSettings.Of(world);
+        Begin3D(lighting, camera.ViewMatrix, camera.ProjectionMatrix);
 
         var mask = camera.CullingMask;
         var eye = camera.Transform.Position;
@@ -233,7 +234,6 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
             else DrawRenderer(r);
         }
 
-        var lighting = LightingSettings.Of(world);
         Rl.Rlgl.DisableDepthMask();
         if (lighting.BlobShadows) DrawBlobShadows(lighting, mask);
         transparent.Sort(farthestFirst);
@@ -242,9 +242,9 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         End3D();
     }
 
-    private void SetFrameUniforms(World world)
+    private void SetFrameUniforms(LightingSettings lighting)
     {
-        var ambient = LightingSettings.Of(world).AmbientColor;
+        var ambient = lighting.AmbientColor;
         Vector3 direction = new(0.3f, -1f, 0.4f), color = Vector3.Zero;
         for (var i = 0; i < lights.Count; i++)
         {
