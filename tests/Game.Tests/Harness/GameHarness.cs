@@ -18,8 +18,7 @@ public sealed class GameHarness : IDisposable
     public const float FrameSeconds = 1f / 60f;
 
     private readonly bool ownsFolder;
-    private readonly CapturingLogSink sink = new();
-    private readonly bool wasVerbose;
+    private readonly LogCapture log;
     private bool closed;
 
     private GameHarness(string dataFolder, bool ownsFolder, FakeTimeProvider time, DeviceInfo device)
@@ -28,9 +27,7 @@ public sealed class GameHarness : IDisposable
         this.ownsFolder = ownsFolder;
         Time = time;
         Device = device;
-        wasVerbose = Log.Verbose;
-        Log.Verbose = true;
-        Log.AddSink(sink);
+        log = new LogCapture();
         World = new World(time);
         var context = new HostContext { DataFolder = dataFolder, Device = device, Headless = true };
         var scene = GameBoot.Configure(World, context);
@@ -59,10 +56,10 @@ public sealed class GameHarness : IDisposable
     public T? Find<T>() where T : class => World.FindComponent<T>(includeInactive: true);
 
     /// <summary>Every log line written since the start, in order.</summary>
-    public IReadOnlyList<string> LogLines => sink.Lines;
+    public IReadOnlyList<string> LogLines => log.All;
 
     /// <summary>The error lines written since the start.</summary>
-    public IReadOnlyList<string> Errors => sink.Errors;
+    public IReadOnlyList<string> Errors => log.Errors;
 
     /// <summary>Starts the game on a data folder (a new temporary one when null) with a clock (a new one at a fixed date when null).</summary>
     public static GameHarness Start(string? dataFolder = null, FakeTimeProvider? time = null, DeviceInfo? device = null)
@@ -104,7 +101,7 @@ public sealed class GameHarness : IDisposable
     public bool RunUntilLogged(string text, int maxFrames) => RunUntil(() => HasLogged(text), maxFrames);
 
     /// <summary>True when a log line contains the text.</summary>
-    public bool HasLogged(string text) => sink.Contains(text);
+    public bool HasLogged(string text) => log.Has(text);
 
     /// <summary>Moves wall-clock time without stepping frames (time passing while the game is closed or paused).</summary>
     public void Advance(TimeSpan span) => Time.Advance(span);
@@ -117,8 +114,7 @@ public sealed class GameHarness : IDisposable
         World.MakeCurrent();
         World.Quit();
         World.Dispose();
-        Log.RemoveSink(sink);
-        Log.Verbose = wasVerbose;
+        log.Dispose();
     }
 
     /// <summary>Closes the game and deletes a temporary data folder.</summary>
@@ -135,35 +131,5 @@ public sealed class GameHarness : IDisposable
     {
         Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
         World.Step(FrameSeconds);
-    }
-
-    private sealed class CapturingLogSink : ILogSink
-    {
-        private readonly object gate = new();
-        private readonly List<string> lines = [];
-        private readonly List<string> errors = [];
-
-        public IReadOnlyList<string> Lines { get { lock (gate) return [.. lines]; } }
-
-        public IReadOnlyList<string> Errors { get { lock (gate) return [.. errors]; } }
-
-        public bool Contains(string text)
-        {
-            lock (gate)
-            {
-                foreach (var l in lines)
-                    if (l.Contains(text, StringComparison.Ordinal)) return true;
-                return false;
-            }
-        }
-
-        public void Write(LogLevel level, string line)
-        {
-            lock (gate)
-            {
-                lines.Add(line);
-                if (level == LogLevel.Error) errors.Add(line);
-            }
-        }
     }
 }

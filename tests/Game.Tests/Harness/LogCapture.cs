@@ -28,7 +28,16 @@ internal sealed class LogCapture : ILogSink, IDisposable
         lock (lines) return lines.Count(l => l.Line.Contains(text, StringComparison.Ordinal));
     }
 
-    public bool Has(string text) => Count(text) > 0;
+    // Stops at the first match: harness waits ask this every frame while the log grows.
+    public bool Has(string text)
+    {
+        lock (lines)
+        {
+            foreach (var (_, line) in lines)
+                if (line.Contains(text, StringComparison.Ordinal)) return true;
+            return false;
+        }
+    }
 
     public void Write(LogLevel level, string line)
     {
