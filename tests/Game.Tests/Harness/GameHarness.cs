@@ -21,7 +21,8 @@ public sealed class GameHarness : IDisposable
     private readonly LogCapture log;
     private bool closed;
 
-    private GameHarness(string dataFolder, bool ownsFolder, FakeTimeProvider time, DeviceInfo device)
+    private GameHarness(string dataFolder, bool ownsFolder, FakeTimeProvider time, DeviceInfo device,
+        Action<World>? beforeConfigure, Action<GameContext>? beforeStart)
     {
         DataFolder = dataFolder;
         this.ownsFolder = ownsFolder;
@@ -29,8 +30,10 @@ public sealed class GameHarness : IDisposable
         Device = device;
         log = new LogCapture();
         World = new World(time);
+        beforeConfigure?.Invoke(World);
         var context = new HostContext { DataFolder = dataFolder, Device = device, Headless = true };
         var scene = GameBoot.Configure(World, context);
+        beforeStart?.Invoke(GameContext.Of(World));
         World.Scenes.Load(scene);
     }
 
@@ -61,8 +64,16 @@ public sealed class GameHarness : IDisposable
     /// <summary>The error lines written since the start.</summary>
     public IReadOnlyList<string> Errors => log.Errors;
 
-    /// <summary>Starts the game on a data folder (a new temporary one when null) with a clock (a new one at a fixed date when null).</summary>
-    public static GameHarness Start(string? dataFolder = null, FakeTimeProvider? time = null, DeviceInfo? device = null)
+    /// <summary>The log lines recorded since the start, by level.</summary>
+    internal LogCapture Capture => log;
+
+    /// <summary>
+    /// Starts the game on a data folder (a new temporary one when null) with a clock (a new one at a fixed date when
+    /// null). The hooks run on the new world before the game is configured (own systems, such as a backend) and
+    /// before its start-up scene loads (context settings).
+    /// </summary>
+    public static GameHarness Start(string? dataFolder = null, FakeTimeProvider? time = null, DeviceInfo? device = null,
+        Action<World>? beforeConfigure = null, Action<GameContext>? beforeStart = null)
     {
         var owns = dataFolder is null;
         var folder = dataFolder ?? Directory.CreateTempSubdirectory("quorvel-harness-").FullName;
@@ -73,7 +84,7 @@ public sealed class GameHarness : IDisposable
             AdvertisingIdentifier = "harness-ads",
             Name = "Harness", Model = "HarnessModel", Type = "Desktop",
         };
-        return new GameHarness(folder, owns, clock, who);
+        return new GameHarness(folder, owns, clock, who, beforeConfigure, beforeStart);
     }
 
     /// <summary>Steps a number of frames; wall-clock time moves with them.</summary>

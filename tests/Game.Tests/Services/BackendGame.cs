@@ -5,7 +5,6 @@ using Quorvel.Core;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Device;
 using Quorvel.Platform.Engine;
-using Quorvel.Platform.Hosting;
 using Quorvel.Services;
 using Quorvel.UI;
 
@@ -17,39 +16,29 @@ namespace Quorvel.Game.Tests.Services;
 /// </summary>
 internal sealed class BackendGame : IDisposable
 {
-    private const float FrameSeconds = 1f / 60f;
+    private readonly GameHarness game;
     private readonly bool ownsFolder;
     private readonly string? seedFolder;
-    private readonly LogCapture log = new();
-    private bool closed;
 
-    private BackendGame(string folder, bool ownsFolder, string? seedFolder, FakeTimeProvider time, DeviceInfo device, Action<GameContext>? beforeStart)
+    private BackendGame(GameHarness game, BackendConnection connection, bool ownsFolder, string? seedFolder)
     {
-        DataFolder = folder;
+        this.game = game;
+        Connection = connection;
         this.ownsFolder = ownsFolder;
         this.seedFolder = seedFolder;
-        Time = time;
-        Device = device;
-        World = new World(time);
-        var context = new HostContext { DataFolder = folder, Device = device, Headless = true };
-        Connection = BackendConnection.OpenLocal(World, folder, seedFolder);
-        World.AddSystem(Connection);
-        var scene = GameBoot.Configure(World, context);
-        beforeStart?.Invoke(GameContext.Of(World));
-        World.Scenes.Load(scene);
     }
 
-    public string DataFolder { get; }
+    public string DataFolder => game.DataFolder;
 
-    public FakeTimeProvider Time { get; }
+    public FakeTimeProvider Time => game.Time;
 
-    public DeviceInfo Device { get; }
+    public DeviceInfo Device => game.Device;
 
-    public World World { get; }
+    public World World => game.World;
 
     public BackendConnection Connection { get; }
 
-    public LogCapture Log => log;
+    public LogCapture Log => game.Capture;
 
     public BackendManager Backend => World.FindComponent<BackendManager>() ?? throw new InvalidOperationException("no BackendManager");
 
@@ -65,13 +54,18 @@ internal sealed class BackendGame : IDisposable
     {
         var owns = folder is null;
         folder ??= Directory.CreateTempSubdirectory("quorvel-backend-").FullName;
-        time ??= new FakeTimeProvider(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero));
         var device = new DeviceInfo
         {
             UniqueIdentifier = deviceId ?? "device-" + Path.GetFileName(folder),
             AdvertisingIdentifier = "ads", Name = "TestPhone", Model = "TestModel", Type = "Handheld",
         };
-        return new BackendGame(folder, owns, seedFolder, time, device, beforeStart);
+        BackendConnection? connection = null;
+        var game = GameHarness.Start(folder, time, device, world =>
+        {
+            connection = BackendConnection.OpenLocal(world, folder, seedFolder);
+            world.AddSystem(connection);
+        }, beforeStart);
+        return new BackendGame(game, connection!, owns, seedFolder);
     }
 
     /// <summary>A copy of the shipped seed folder with one title-data table edited.</summary>
@@ -91,48 +85,23 @@ internal sealed class BackendGame : IDisposable
     public bool InState<T>() where T : GameStateManager.GameState => States.IsInState<T>();
 
     /// <summary>Steps frames until the condition holds; false when it did not within the limit.</summary>
-    public bool RunUntil(Func<bool> condition, int maxFrames = 600)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return true;
-            Step();
-            // The service answers on its worker; give it a moment instead of racing through frames.
-            if (!condition()) Thread.Sleep(1);
-        }
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, int maxFrames = 600) => game.RunUntil(condition, maxFrames);
 
     /// <summary>Steps frames until the start-up reached the bedroom.</summary>
     public void RunToBedroom()
     {
         if (!RunUntil(() => InState<Activities.GameStateBedroom>(), 2000))
-            throw new Xunit.Sdk.XunitException("the start-up did not reach the bedroom:\n" + string.Join("\n", log.Errors));
+            throw new Xunit.Sdk.XunitException("the start-up did not reach the bedroom:\n" + string.Join("\n", Log.Errors));
     }
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            World.Step(FrameSeconds);
-        }
-    }
+    public void Step(int frames = 1) => game.Step(frames);
 
     /// <summary>Quits and closes the world (the backend service closes with it); the data folder stays.</summary>
-    public void Close()
-    {
-        if (closed) return;
-        closed = true;
-        World.MakeCurrent();
-        World.Quit();
-        World.Dispose();
-        log.Dispose();
-    }
+    public void Close() => game.Close();
 
     public void Dispose()
     {
-        Close();
+        game.Dispose();
         if (seedFolder is not null) TryDelete(seedFolder);
         if (ownsFolder) TryDelete(DataFolder);
     }
