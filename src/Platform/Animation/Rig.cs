@@ -46,17 +46,8 @@ public sealed class Rig : Component
     /// <summary>Depth first: the node itself when its name matches, else the first match among its descendants.</summary>
     public static bool TryGetBoneInHierarchy(Transform? current, string name, out Transform node)
     {
-        node = null!;
-        if (current is null) return false;
-        if (current.SceneObject.Name == name)
-        {
-            node = current;
-            return true;
-        }
-        for (var i = 0; i < current.ChildCount; i++)
-            if (TryGetBoneInHierarchy(current.GetChild(i), name, out node)) return true;
-        node = null!;
-        return false;
+        node = current is null ? null! : current.SceneObject.Name == name ? current : current.FindDeep(name)!;
+        return node is not null;
     }
 
     /// <summary>Parents an object under a bone at a local placement; false (nothing moved) when the rig lacks the bone.</summary>
