@@ -191,7 +191,7 @@ public sealed class UIScrollView : Component, IUIEventHandler
         if (!DragEnabled || !pressed) return;
         IsDragging = true;
         draggedFrame = Clock.FrameCount;
-        var ppu = World.Input.ScreenHeight / (float)(Panel.Root?.ActiveHeight ?? 1280);
+        var ppu = Panel.Root?.PixelsPerUnit ?? World.Input.ScreenHeight / 1280f;
         var delta = Mask(screenDelta / ppu);
         // Past an edge the content follows at half speed, so the user feels the end.
         if (ConstrainOffset() != Vector2.Zero) delta *= 0.5f;
