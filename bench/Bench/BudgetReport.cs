@@ -129,6 +129,12 @@ public static class BudgetReport
 
     private static bool Rooms()
     {
+        // Raylib's X11 start-up crashes the process when no display answers; say so instead.
+        if (DisplayCheck.Problem() is { } why)
+        {
+            Print($"no window ({why}; run under xvfb-run -a): rooms not measured");
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(540, 960, "Budgets");
         if (!Raylib.IsWindowReady())
