@@ -27,39 +27,39 @@ public sealed class BlendTree1D : Motion
 
     internal override int Gather(Animator animator, AnimationClip[] clips, float[] weights, int count, float weight)
     {
-        var n = children.Count;
-        if (n == 0) return count;
-        var v = Value(animator);
-        if (n == 1 || v <= children[0].Threshold) return children[0].Clip.Gather(animator, clips, weights, count, weight);
-        if (v >= children[n - 1].Threshold) return children[n - 1].Clip.Gather(animator, clips, weights, count, weight);
-        var i = 1;
-        while (children[i].Threshold < v) i++;
-        var (t0, c0) = children[i - 1];
-        var (t1, c1) = children[i];
-        var f = t1 > t0 ? (v - t0) / (t1 - t0) : 1f;
-        if (f < 1f) count = c0.Gather(animator, clips, weights, count, weight * (1f - f));
-        if (f > 0f) count = c1.Gather(animator, clips, weights, count, weight * f);
+        if (children.Count == 0) return count;
+        var (lower, upper, f) = Locate(animator);
+        if (lower == upper) return children[lower].Clip.Gather(animator, clips, weights, count, weight);
+        if (f < 1f) count = children[lower].Clip.Gather(animator, clips, weights, count, weight * (1f - f));
+        if (f > 0f) count = children[upper].Clip.Gather(animator, clips, weights, count, weight * f);
         return count;
     }
 
     internal override float WeightedLength(Animator animator)
     {
-        var n = children.Count;
-        if (n == 0) return 1f;
-        var v = Value(animator);
-        if (n == 1 || v <= children[0].Threshold) return children[0].Clip.Length;
-        if (v >= children[n - 1].Threshold) return children[n - 1].Clip.Length;
-        var i = 1;
-        while (children[i].Threshold < v) i++;
-        var (t0, c0) = children[i - 1];
-        var (t1, c1) = children[i];
-        var f = t1 > t0 ? (v - t0) / (t1 - t0) : 1f;
-        return c0.Length + (c1.Length - c0.Length) * f;
+        if (children.Count == 0) return 1f;
+        var (lower, upper, f) = Locate(animator);
+        var a = children[lower].Clip.Length;
+        return lower == upper ? a : a + (children[upper].Clip.Length - a) * f;
     }
 
     internal override void CollectClips(List<AnimationClip> into)
     {
         foreach (var (_, clip) in children) clip.CollectClips(into);
+    }
+
+    // The neighbouring children around the parameter's value and the upper one's share; one child past either end.
+    private (int Lower, int Upper, float Share) Locate(Animator animator)
+    {
+        var n = children.Count;
+        var v = Value(animator);
+        if (n == 1 || v <= children[0].Threshold) return (0, 0, 0f);
+        if (v >= children[n - 1].Threshold) return (n - 1, n - 1, 0f);
+        var i = 1;
+        while (children[i].Threshold < v) i++;
+        var t0 = children[i - 1].Threshold;
+        var t1 = children[i].Threshold;
+        return (i - 1, i, t1 > t0 ? (v - t0) / (t1 - t0) : 1f);
     }
 
     private float Value(Animator animator)
