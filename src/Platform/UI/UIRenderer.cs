@@ -16,7 +16,6 @@ public sealed class UIRenderer
     private readonly UIDrawList drawList = new();
     private readonly Dictionary<UIAtlas, Texture> atlasTextures = [];
     private readonly Dictionary<(UIFont Font, int Size), UIFontAtlas> fontAtlases = [];
-    private readonly List<int> sizesScratch = [];
 
     /// <summary>The renderer every UI camera uses.</summary>
     public static UIRenderer Shared { get; } = new();
