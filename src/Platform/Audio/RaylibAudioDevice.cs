@@ -73,7 +73,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// <inheritdoc />
     public IAudioVoice CreateVoice(AudioClip clip)
     {
-        IAudioVoice voice = clip.Streamed ? new StreamVoice(this, clip) : new SoundVoice(Raylib.LoadSoundAlias(SoundOf(clip)));
+        IAudioVoice voice = clip.Streamed ? new StreamVoice(this, clip) : new SoundVoice(this, Raylib.LoadSoundAlias(SoundOf(clip)));
         voices.Add(voice);
         return voice;
     }
@@ -90,6 +90,12 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         foreach (var (data, _) in streams.Values) NativeMemory.Free((void*)data);
         streams.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    // A voice let go on its own leaves the list; the device's own close walks the list and keeps it whole.
+    private void Forget(IAudioVoice voice)
+    {
+        if (!disposed) voices.Remove(voice);
     }
 
     private Sound SoundOf(AudioClip clip)
@@ -116,7 +122,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         return Raylib.LoadMusicStreamFromMemory(type, (byte*)mem.Data, mem.Size);
     }
 
-    private sealed class SoundVoice(Sound sound) : IAudioVoice
+    private sealed class SoundVoice(RaylibAudioDevice device, Sound sound) : IAudioVoice
     {
         private bool loop;
         private bool wanted;
@@ -166,16 +172,22 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             disposed = true;
             Raylib.StopSound(sound);
             Raylib.UnloadSoundAlias(sound);
+            device.Forget(this);
         }
     }
 
     private sealed class StreamVoice : IAudioVoice
     {
+        private readonly RaylibAudioDevice device;
         private Music music;
         private bool wanted;
         private bool disposed;
 
-        public StreamVoice(RaylibAudioDevice device, AudioClip clip) => music = device.MusicOf(clip);
+        public StreamVoice(RaylibAudioDevice device, AudioClip clip)
+        {
+            this.device = device;
+            music = device.MusicOf(clip);
+        }
 
         public bool IsPlaying => wanted;
 
@@ -214,6 +226,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             disposed = true;
             Raylib.StopMusicStream(music);
             Raylib.UnloadMusicStream(music);
+            device.Forget(this);
         }
     }
 }
