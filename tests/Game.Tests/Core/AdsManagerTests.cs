@@ -15,6 +15,8 @@ public sealed class AdsManagerTests
         users.SetUserData("AdsLevelUp", 2);
         Assert.False(ads.Ready());
         ads.SetData("""[{"Placement":"LevelUp","Frequency":5},{"Placement":"OpeningGame","Frequency":3},{"Placement":"Never","Frequency":0}]""");
+        Assert.False(ads.Ready());
+        core.Step(); // the advertising identifier answers on a later frame
         Assert.True(ads.Ready());
         ads.Initialize();
         Assert.Equal(new Dictionary<string, int> { ["LevelUp"] = 2, ["OpeningGame"] = 3 }, ads.CurrentFrequency);

@@ -1,0 +1,33 @@
+namespace Quorvel.Services;
+
+/// <summary>
+/// Which interstitial placement a state change asks for. States are matched by their exact class name, so a subclass
+/// of a room state never counts as that room.
+/// </summary>
+public static class AdPlacements
+{
+    /// <summary>The first state change seen after start-up.</summary>
+    public const string OpeningGame = "OpeningGame";
+
+    /// <summary>Moving between rooms.</summary>
+    public const string SceneTransition = "SceneTransition";
+
+    /// <summary>The bedroom after sleep.</summary>
+    public const string WakingUp = "WakingUp";
+
+    private static readonly string[] GymGames = ["GameStateJumpRope", "GameStateTreadmill", "GameStateDumbbells", "GameStateBoxing"];
+    private static readonly string[] KitchenActivities = ["GameStateEatandDrink", "GameStateDrinkPowerup"];
+
+    /// <summary>The placement for a change to <paramref name="newState"/> from <paramref name="previousState"/>, or null.</summary>
+    public static string? ForStateChange(string? previousState, string newState)
+    {
+        if (previousState is null) return OpeningGame;
+        return newState switch
+        {
+            "GameStateBedroom" => previousState == "GameStateSleep" ? WakingUp : SceneTransition,
+            "GameStateGym" => Array.IndexOf(GymGames, previousState) >= 0 ? null : SceneTransition,
+            "GameStateKitchen" => Array.IndexOf(KitchenActivities, previousState) >= 0 ? null : SceneTransition,
+            _ => null,
+        };
+    }
+}
