@@ -19,6 +19,7 @@ public static class GameBoot
         if (world.GetSystem<BackendConnection>() is null) world.AddSystem(BackendConnection.OpenLocal(world, context.DataFolder));
         Core.StartupScene.Register(world);
         Content.CharacterContent.Register(world);
+        Content.GUICamerasTemplate.Register(world);
         Body.AnimatorGameLink.Install(world);
         return StartupScene;
     }

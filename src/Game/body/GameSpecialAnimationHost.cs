@@ -60,9 +60,8 @@ public sealed class GameSpecialAnimationHost : ISpecialAnimationHost
     /// <inheritdoc />
     public void ResetAloneTime() => Timers.ResetAloneTime();
 
-    // The HUD colliders' own test comes with the HUD; the touch package's over-UI test already covers every UI hit area.
     /// <inheritdoc />
-    public bool TouchesHud(Vector2 screenPoint) => World.CurrentOrNull is { } w && FingerGestures.IsOverUI(w, screenPoint);
+    public bool TouchesHud(Vector2 screenPoint) => GUIManager.Existing?.TouchHUD(screenPoint) ?? false;
 
     /// <inheritdoc />
     public bool RayCast(Vector2 screenPoint, out string tag, out float reaction)

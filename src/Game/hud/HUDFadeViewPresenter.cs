@@ -33,6 +33,20 @@ public sealed class HUDFadeViewPresenter : Component
         Log.Info("[HUDFadeViewPresenter] fade in over {0}s", ShowTransitionTime);
     }
 
+    /// <summary>Colours the fade, shows it, and hides it again after a number of real seconds.</summary>
+    public void ShowFor(Color color, float seconds)
+    {
+        SceneObject.SetActive(true);
+        Show(color);
+        StartRoutine(HideAfter(color, seconds));
+    }
+
+    private System.Collections.IEnumerator HideAfter(Color color, float seconds)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        Hide(color);
+    }
+
     /// <summary>Colours the fade and starts its hide transition.</summary>
     public void Hide(Color color)
     {

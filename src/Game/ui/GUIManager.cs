@@ -1,17 +1,36 @@
+using Quorvel.Content;
 using Quorvel.Core;
 using Quorvel.HUD;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.UI;
 
 namespace Quorvel.UI;
 
 /// <summary>
-/// The GUI manager: builds the main screens and serves the fade, the back key and the HUD switches. Only the parts
-/// the start-up and the scene loads use are built here; the screens come with the UI framework.
+/// The GUI manager: the way into the user interface. It sets up the UI cameras, places every view under the right
+/// one, builds the main GUI once the game has started and switches the HUDs. The windows, the back key, the rewards
+/// and the particle flights live in the other parts of this class.
 /// </summary>
-public sealed class GUIManager : ComponentSingleton<GUIManager>, ManagerInterface
+public sealed partial class GUIManager : ComponentSingleton<GUIManager>, ManagerInterface
 {
+    private readonly HashSet<string> reportedMissing = [];
     private bool mainGuiCreated;
+
+    /// <summary>The HUD camera (child "UICamera" of the UI root); null when the rig lacks it.</summary>
+    public Camera? Camera2D { get; private set; }
+
+    /// <summary>The top camera (child "UITopCamera" of the UI root), over every HUD; null when the rig lacks it.</summary>
+    public Camera? TopCamera2D { get; private set; }
+
+    /// <summary>The camera of "UISelfieCamera", which selfie pictures are composed with; null when the rig lacks it.</summary>
+    public Camera? UISelfieCamera { get; private set; }
+
+    /// <summary>The toolkit's UI root of "UI Root"; null when the rig lacks it.</summary>
+    public UIRoot? UIRoot { get; private set; }
+
+    /// <summary>The camera rig made at start, kept across scene loads.</summary>
+    public SceneObject? CameraRig { get; private set; }
 
     /// <summary>The colour fade; null until the main GUI is built.</summary>
     public HUDFadeViewPresenter? Fade { get; private set; }
@@ -31,17 +50,110 @@ public sealed class GUIManager : ComponentSingleton<GUIManager>, ManagerInterfac
     /// <inheritdoc />
     public void PostInitialize() { }
 
-    /// <summary>Creates the main screens once: for now the colour fade.</summary>
+    /// <summary>Sets up the UI cameras before the login completes.</summary>
+    protected override void Start() => SetUpCameras();
+
+    private void SetUpCameras()
+    {
+        var template = World.Resources.Load<Template>(GUICamerasTemplate.Path);
+        if (template is not null)
+        {
+            CameraRig = World.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+            World.DontDestroyOnLoad(CameraRig);
+        }
+        FindUI();
+        if (Camera2D is not null) Camera2D.Enabled = true;
+        if (TopCamera2D is not null) TopCamera2D.Enabled = true;
+    }
+
+    /// <summary>Looks up the UI root and the cameras that are still unknown; each failed lookup is logged.</summary>
+    public void FindUI()
+    {
+        if (UIRoot.IsDead()) UIRoot = FindOn<UIRoot>("UI Root", "UI Root object not found", "UIRoot component not found on UI Root");
+        if (UISelfieCamera.IsDead()) UISelfieCamera = FindOn<Camera>("UISelfieCamera", "UISelfieCamera object not found", "Camera component not found on UISelfieCamera");
+        if (Camera2D.IsDead()) Camera2D = FindUnderRoot("UICamera", "UICamera on UI Root not found");
+        if (TopCamera2D.IsDead()) TopCamera2D = FindUnderRoot("UITopCamera", "UITopCamera on UI Top Root not found");
+    }
+
+    private T? FindOn<T>(string objectName, string objectMissing, string componentMissing) where T : class
+    {
+        var found = World.Find(objectName);
+        if (found is null)
+        {
+            Log.Error("[GUIManager] " + objectMissing);
+            return null;
+        }
+        var component = found.GetComponent<T>();
+        if (component is null) Log.Error("[GUIManager] " + componentMissing);
+        return component;
+    }
+
+    private Camera? FindUnderRoot(string childName, string childMissing)
+    {
+        if (UIRoot.IsDead()) return null;
+        var child = UIRoot.Transform.Find(childName);
+        if (child is null)
+        {
+            Log.Error("[GUIManager] " + childMissing);
+            return null;
+        }
+        var camera = child.SceneObject.GetComponent<Camera>();
+        if (camera is null) Log.Error("[GUIManager] Camera component not found");
+        return camera;
+    }
+
+    /// <summary>The camera views of a type are placed under; null when the rig lacks it.</summary>
+    public Camera? CameraFor(CameraType cameraType) => cameraType switch
+    {
+        CameraType.HUDCamera => Camera2D,
+        CameraType.TopHUDCamera => TopCamera2D,
+        _ => UISelfieCamera,
+    };
+
+    /// <summary>
+    /// Instantiates a view template under a UI camera (which is switched on when it was off), with its local placement
+    /// reset and its root on the camera's layer, and with <paramref name="forceLayer"/> the whole tree; null when the
+    /// camera or the template is missing.
+    /// </summary>
+    public SceneObject? InstantiatePrefabInsideUIHierarchy(Template? template, CameraType cameraType, bool forceLayer)
+    {
+        if (Camera2D.IsDead() || TopCamera2D.IsDead())
+        {
+            Log.Warning("[GUIManager] FindUI called");
+            FindUI();
+        }
+        var camera = CameraFor(cameraType);
+        if (camera.IsDead())
+        {
+            Log.Error("[GUIManager] no {0} to place {1} under", cameraType, template?.Name ?? "a view");
+            return null;
+        }
+        if (template is null)
+        {
+            Log.Error("[GUIManager] no template to place under the {0}", cameraType);
+            return null;
+        }
+        if (!camera.Enabled) camera.Enabled = true;
+        var parent = camera.SceneObject;
+        var view = World.Instantiate(template, parent.Transform);
+        view.Transform.ResetLocal();
+        view.Name = view.Name.Replace(" (Clone)", string.Empty).Replace("(Clone)", string.Empty);
+        if (forceLayer) view.SetLayerRecursively(parent.Layer);
+        else view.Layer = parent.Layer;
+        return view;
+    }
+
+    /// <summary>Builds the main GUI once; called by the start-up state after the character and the camera exist.</summary>
     public void CreateMainGUI()
     {
         if (mainGuiCreated) return;
         mainGuiCreated = true;
         var fadeObject = SceneObject.CreateChild("HUDFade");
         Fade = fadeObject.AddComponent<HUDFadeViewPresenter>();
-        Log.Error("[GUIManager] CreateMainGUI is not built yet: only the colour fade exists");
+        NotBuiltYet("the main GUI's HUDs and popups");
     }
 
-    /// <summary>Fade in or out with the fade view's own transition; nothing before the main GUI exists.</summary>
+    /// <summary>Fades to a colour (FADE_IN), back from it (FADE_OUT), or in and out again after a time (FADE_IN_OUT).</summary>
     public void ShowFadeInOut(FadeState state, Color color, float time)
     {
         if (Fade.IsDead()) return;
@@ -49,37 +161,16 @@ public sealed class GUIManager : ComponentSingleton<GUIManager>, ManagerInterfac
         {
             case FadeState.FADE_IN: Fade.Show(color); break;
             case FadeState.FADE_OUT: Fade.Hide(color); break;
-            default: Log.Error("[GUIManager] ShowFadeInOut {0} is not built yet", state); break;
+            default: Fade.ShowFor(color, time); break;
         }
     }
 
-    /// <summary>What a caller asked the error or alert window to show; texts are already localised.</summary>
-    public sealed record WindowRequest(bool ShowCancel, string Description, string? Title, string AcceptTitle, Action? AcceptAction, Action? CancelAction);
-
-    /// <summary>The last request of the error window (the window itself comes with the popups).</summary>
-    public WindowRequest? LastError { get; private set; }
-
-    /// <summary>The last request of the alert window (the window itself comes with the popups).</summary>
-    public WindowRequest? LastAlert { get; private set; }
-
-    /// <summary>Shows the error window with a description, an optional title, the accept caption and its action.</summary>
-    public void ShowError(bool showCancel, string description, string? title, string acceptTitle, Action? acceptAction)
-    {
-        LastError = new WindowRequest(showCancel, description, title, acceptTitle, acceptAction, null);
-        Log.Error("[GUIManager] ShowError is not built yet ({0})", description);
-    }
-
-    /// <summary>Shows the alert window with a description, the accept caption and the two actions.</summary>
-    public void ShowAlert(bool showCancel, string description, string acceptTitle, Action? acceptAction, Action? cancelAction)
-    {
-        LastAlert = new WindowRequest(showCancel, description, null, acceptTitle, acceptAction, cancelAction);
-        Log.Error("[GUIManager] ShowAlert is not built yet ({0})", description);
-    }
-
-    /// <summary>The back key: taken (true) while the splash screen or a fade shows; false when no screen is open.</summary>
-    public bool AndroidBackPressed() => HUDSplashScreenViewController.IsShown || (Fade.IsAlive() && Fade.IsShown);
-
     /// <summary>Shows or hides the thought-bubble HUD.</summary>
-    public void ActiveHUDThinkingBubbles(bool active) =>
-        Log.Error("[GUIManager] ActiveHUDThinkingBubbles is not built yet ({0})", active);
+    public void ActiveHUDThinkingBubbles(bool active) => NotBuiltYet("the thought bubble");
+
+    // A call that reaches a screen not built yet says so once, at info level, so that an error always means a fault.
+    private void NotBuiltYet(string what)
+    {
+        if (reportedMissing.Add(what)) Log.Info("[GUIManager] {0} is not built yet", what);
+    }
 }

@@ -227,17 +227,19 @@ public class SpecialAnimationTests
     }
 
     [Fact]
-    public void The_game_counts_a_touch_over_the_ui_as_a_hud_touch()
+    public void The_game_counts_a_touch_over_the_hud_or_the_top_hud_as_a_hud_touch()
     {
-        using var world = new World();
-        world.MakeCurrent();
-        world.InputSource = new ScriptedInput { ScreenSize = (540, 960) };
-        var hud = UIRig.Build(world.CreateObject("UI")).Transform.Find("UICamera")!.SceneObject;
+        using var game = Harness.GameHarness.Start();
+        game.Step(2);
+        var gui = game.Find<Quorvel.UI.GUIManager>()!;
+        var hud = gui.Camera2D!.SceneObject;
         new UIBuilder(hud).Trigger("button", 200, 200);
-        world.Step(1 / 60f);
+        new UIBuilder(gui.TopCamera2D!.SceneObject).Trigger("top", 100, 100, 0, 400);
+        game.Step();
         var camera = hud.GetComponent<UICamera>()!;
         var host = new GameSpecialAnimationHost();
         Assert.True(host.TouchesHud(camera.WorldToScreen(Vector3.Zero)));
-        Assert.False(host.TouchesHud(camera.WorldToScreen(new Vector3(0, 300, 0))));
+        Assert.True(host.TouchesHud(camera.WorldToScreen(new Vector3(0, 400, 0))));
+        Assert.False(host.TouchesHud(camera.WorldToScreen(new Vector3(0, 250, 0))));
     }
 }
