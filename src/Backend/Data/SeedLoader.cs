@@ -27,6 +27,7 @@ internal static class SeedLoader
             // Rows are looked up by these names; a row without one as text would fail every lookup of its table.
             if (key == "Versions") CheckRowNames(file, node, "Version");
             if (key == "SettingsGlobal") CheckRowNames(file, node, "Name");
+            TitleDataFields.Check(file, key, node);
             titleData[key] = text;
             parsed[key] = node;
         }

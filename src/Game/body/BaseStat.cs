@@ -113,9 +113,17 @@ public class BaseStat
     /// <summary>Marks the stat live.</summary>
     public void Initialize() => Initialized = true;
 
-    /// <summary>Writes the value into user data under the name followed by "CurrentValue".</summary>
+    /// <summary>
+    /// Writes the value into user data under the name followed by "CurrentValue"; a stat whose row could not be read
+    /// writes nothing, as its value was bounded by defaults and would replace the saved one.
+    /// </summary>
     public void Save()
     {
+        if (!dataModel.IsReadable)
+        {
+            Log.Info("[BaseStat {0}] row unreadable; keeping the saved value", Name);
+            return;
+        }
         Environment.Save(SaveKey, Value);
         Log.Info("[BaseStat {0}] saving value {1}", Name, Value);
     }

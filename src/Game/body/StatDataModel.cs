@@ -29,7 +29,7 @@ public sealed class StatDataModel : BaseDataModel
     }
 
     // Rows never change, so each key is converted once; the per-frame step then reads plain fields.
-    private bool _cached;
+    private bool _cached, _readable;
     private string _name = string.Empty, _rateFormula = string.Empty, _restoreFormula = string.Empty, _statType = string.Empty;
     private int _min, _max, _initialValue;
     private EnumStatsType _eStatsType;
@@ -71,6 +71,9 @@ public sealed class StatDataModel : BaseDataModel
     /// <summary>The name of the stat class: "BaseStat", "RuntimeStat", "DynamicStat" or "FitnessStat".</summary>
     public string StatType => Cached()._statType;
 
+    /// <summary>False when a key the row holds has a value of the wrong type, so the row's bounds are defaults, not data.</summary>
+    public bool IsReadable => Cached()._readable;
+
     /// <summary>The kind parsed from the name (member name or alias, any case); NONE when it names none.</summary>
     public EnumStatsType EStatsType => Cached()._eStatsType;
 
@@ -84,15 +87,23 @@ public sealed class StatDataModel : BaseDataModel
     {
         if (_cached) return this;
         _cached = true;
-        _name = GetProperty(string.Empty, "Name") ?? string.Empty;
-        _min = GetProperty(0, "Min");
-        _max = GetProperty(0, "Max");
-        _initialValue = GetProperty(0, "InitialValue");
-        _rateFormula = GetProperty(string.Empty, "RateFormula") ?? string.Empty;
-        _restoreFormula = GetProperty(string.Empty, "RestoreFormula") ?? string.Empty;
-        _statType = GetProperty(string.Empty, "StatType") ?? string.Empty;
+        _readable = true;
+        _name = Read(string.Empty, "Name") ?? string.Empty;
+        _min = Read(0, "Min");
+        _max = Read(0, "Max");
+        _initialValue = Read(0, "InitialValue");
+        _rateFormula = Read(string.Empty, "RateFormula") ?? string.Empty;
+        _restoreFormula = Read(string.Empty, "RestoreFormula") ?? string.Empty;
+        _statType = Read(string.Empty, "StatType") ?? string.Empty;
         _eStatsType = EnumUtils.ToEnum<EnumStatsType>(_name);
         _resourceType = EnumUtils.ToEnum<Resource.ResourceType>(_name);
         return this;
+    }
+
+    // A missing key is a plain default; a present one that does not convert makes the whole row unreadable.
+    private T Read<T>(T defaultValue, string key)
+    {
+        if (ParsedData is { } row && row.TryGetPropertyValue(key, out var node) && !JsonConvert.TryConvert(node, typeof(T), out _)) _readable = false;
+        return GetProperty(defaultValue, key);
     }
 }

@@ -24,6 +24,9 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
     /// <summary>Whether the per-frame step runs.</summary>
     public bool AutoUpdate => autoUpdate;
 
+    /// <summary>True once the live stats have been restored in this run, so their values (and the leaving moment) may be saved.</summary>
+    public bool HasRestoredStats { get; private set; }
+
     // ---- handshake ----
 
     /// <summary>Registers with the root component.</summary>
@@ -57,6 +60,7 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
                 Log.Error("[StatsManager] unknown StatType {0} for stat {1}; row skipped", row.StatType, row.Name);
                 continue;
             }
+            if (!row.IsReadable) Log.Error("[StatsManager] the row of stat {0} holds a value of the wrong type; its saved value is kept, not overwritten", row.Name);
             readyData.Add(stat);
             Log.Info("[StatsManager] prepared {0} {1}", row.StatType, row.Name);
         }
@@ -171,6 +175,7 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
         }
         foreach (var stat in initializedData) stat.Restore();
         Timers.ResetElapsedSuspendTime();
+        HasRestoredStats = true;
         Log.Info("[StatsManager] Restored Stats {0}", TimeUtils.Now.ToLocalTime());
     }
 

@@ -1,3 +1,4 @@
+using Quorvel.Body;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Storage;
 
@@ -185,7 +186,10 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
 
     private void Suspend()
     {
-        Timers.SaveSuspendTime();
+        // The next start charges the stats for the time since this moment; saved by a run that never restored them
+        // (a quit during the login), it would replace the real leaving moment and the time away would be lost.
+        if (StatsManager.Existing is { HasRestoredStats: false }) Log.Info("[UserDataManager] the stats were not restored in this run; keeping the saved SuspendTime");
+        else Timers.SaveSuspendTime();
         Timers.StopSession();
         Save();
     }

@@ -7,11 +7,13 @@ namespace Quorvel.Platform.Storage;
 /// <summary>
 /// Key-value preferences (text, 32-bit integer, float) in one key space, kept in memory and written to SQLite
 /// ("prefs.db") on <see cref="Save"/>, so a crash mid-save loses nothing older than the last save.
-/// A corrupt file is moved aside and the store starts empty.
+/// A corrupt file is moved aside and the store starts empty; any other file it cannot use stays untouched.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
     private enum Kind { Text = 0, Integer = 1, Float = 2 }
+
+    private const int LockWaitSeconds = 5;
 
     private readonly Dictionary<string, (Kind Kind, string Value)> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> changed = new(StringComparer.Ordinal);
@@ -22,14 +24,17 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>An in-memory store (tests, or when no data folder is usable).</summary>
     public PreferenceStore() { }
 
-    /// <summary>Opens (or creates) the store file; a corrupt file is moved aside.</summary>
+    /// <summary>
+    /// Opens (or creates) the store file. A corrupt file is moved aside and the store starts empty; a file that is
+    /// locked, read-only or otherwise unusable is left as it is and this run keeps its preferences in memory only.
+    /// </summary>
     public PreferenceStore(string filePath)
     {
         path = filePath;
         try { Open(); }
-        catch (SqliteException e)
+        catch (SqliteException e) when (IsCorruption(e))
         {
-            Log.Error("[PreferenceStore] '{0}' is unreadable ({1}); moving it aside and starting empty", filePath, e.Message);
+            Log.Error("[PreferenceStore] '{0}' is corrupt ({1}); moving it aside and starting empty", filePath, e.Message);
             values.Clear();
             try
             {
@@ -38,10 +43,13 @@ public sealed class PreferenceStore : IDisposable
             }
             catch (Exception again) when (again is SqliteException or IOException or UnauthorizedAccessException)
             {
-                // Nothing on disk can be used (a folder in the way, no rights): the run goes on with memory only.
-                Log.Error("[PreferenceStore] '{0}' cannot be used ({1}); preferences are not kept after this run", filePath, again.Message);
-                values.Clear();
+                NotKept(again.Message);
             }
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // Locked by another program, read-only, a folder in the way: the file may hold good data, so it stays.
+            NotKept(e.Message);
         }
     }
 
@@ -129,7 +137,7 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (SqliteException e)
         {
-            Log.Error("[PreferenceStore] Saving failed: {0}", e.Message);
+            Log.Error("[PreferenceStore] Saving '{0}' failed ({1}); the changes stay in memory", path!, e.Message);
         }
     }
 
@@ -139,6 +147,15 @@ public sealed class PreferenceStore : IDisposable
         Save();
         connection?.Dispose();
         connection = null;
+    }
+
+    // SQLITE_CORRUPT and SQLITE_NOTADB: the file's content is broken, not merely out of reach.
+    private static bool IsCorruption(SqliteException e) => e.SqliteErrorCode is 11 or 26;
+
+    private void NotKept(string reason)
+    {
+        Log.Error("[PreferenceStore] '{0}' cannot be used ({1}); it is left untouched and preferences are not kept after this run", path!, reason);
+        values.Clear();
     }
 
     private void Set(string key, Kind kind, string value)
@@ -151,7 +168,8 @@ public sealed class PreferenceStore : IDisposable
     private void Open()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path!))!);
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        // Another program's lock is waited for a few seconds, not SQLite's default half minute behind a frozen start.
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = LockWaitSeconds }.ToString());
         try
         {
             connection.Open();

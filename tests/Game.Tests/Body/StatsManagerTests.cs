@@ -58,6 +58,24 @@ public class StatsManagerTests
     }
 
     [Fact]
+    public void AStatWhoseRowHoldsAWrongTypedValueNeverOverwritesItsSavedValue()
+    {
+        const string rows = """
+            [{"Name":"food","Min":0,"Max":"abc","InitialValue":80,"RateFormula":"Timers.DeltaTime*-1","StatType":"RuntimeStat"},
+             {"Name":"stamina","Min":0,"Max":100,"InitialValue":90,"RateFormula":"Timers.DeltaTime*-1","StatType":"RuntimeStat"}]
+            """;
+        using var body = new BodyWorld(stats: rows, initialize: false);
+        body.Users.SetUserData("foodCurrentValue", 55f);
+        body.Users.SetUserData("staminaCurrentValue", 60f);
+        body.Initialize();
+        body.Frames(30);
+        body.Stats.SaveStats();
+        Assert.Equal(55f, body.Users.GetUserData("foodCurrentValue", 0f));
+        Assert.Equal(59.5f, body.Users.GetUserData("staminaCurrentValue", 0f), 0.01f);
+        Assert.False(body.Stats.GetStat(FOOD)!.dataModel.IsReadable);
+    }
+
+    [Fact]
     public void RunningStatsStepEveryFrameOnlyWithAutoUpdate()
     {
         using var body = new BodyWorld();

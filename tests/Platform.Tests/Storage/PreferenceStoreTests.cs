@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Quorvel.Platform.Storage;
 using Quorvel.Platform.Tests.Engine;
 
@@ -91,6 +92,56 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(log.HasError(DbPath));
         using var reopened = new PreferenceStore(DbPath);
         Assert.Equal(1, reopened.GetInt("fresh"));
+    }
+
+    [Fact]
+    public void A_file_with_a_sound_header_but_malformed_pages_is_moved_aside()
+    {
+        using (var store = new PreferenceStore(DbPath))
+            for (var i = 0; i < 200; i++) store.SetString("key" + i, new string('x', 100));
+        using (var file = File.OpenWrite(DbPath))
+        {
+            file.Position = 4096; // the second page: the table's root, past the intact header page
+            file.Write(Enumerable.Repeat((byte)0xA5, 4096).ToArray());
+        }
+        using var log = new LogCapture();
+        using (var store = new PreferenceStore(DbPath)) Assert.Empty(store.Keys);
+        Assert.Single(folder.GetFiles("prefs.db.corrupt-*"));
+        Assert.True(log.HasError(DbPath));
+    }
+
+    [SkippableTheory]
+    [InlineData("locked")]
+    [InlineData("read-only")]
+    public void A_file_that_is_locked_or_read_only_stays_untouched_and_the_run_keeps_its_preferences_in_memory(string fixture)
+    {
+        using (var store = new PreferenceStore(DbPath)) store.SetInt("coins", 12);
+        var before = File.ReadAllBytes(DbPath);
+        using var log = new LogCapture();
+        using (Unusable(fixture))
+        using (var store = new PreferenceStore(DbPath))
+        {
+            store.SetInt("level", 4);
+            store.Save();
+            Assert.Equal(4, store.GetInt("level"));
+        }
+        Assert.Empty(folder.GetFiles("prefs.db.corrupt-*"));
+        Assert.Equal(before, File.ReadAllBytes(DbPath));
+        Assert.True(log.HasError(DbPath));
+        using var reopened = new PreferenceStore(DbPath);
+        Assert.Equal(12, reopened.GetInt("coins"));
+    }
+
+    private IDisposable Unusable(string fixture)
+    {
+        if (fixture == "read-only") return ReadOnlyFile.TryMake(DbPath) ?? throw new SkipException("no way to make a file read-only here");
+        // Another program holding the file: an exclusive lock kept until its connection closes.
+        var holder = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DbPath, Pooling = false }.ToString());
+        holder.Open();
+        using var command = holder.CreateCommand();
+        command.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT;";
+        command.ExecuteNonQuery();
+        return holder;
     }
 
     [Fact]
