@@ -15,6 +15,7 @@ public static class AnimatorGameLink
         new Dictionary<string, Func<GameStateManager.GameState>>(StringComparer.Ordinal)
         {
             ["GameStateBedroom"] = () => new GameStateBedroom(),
+            ["GameStateGym"] = () => new GameStateGym(),
         };
 
     /// <summary>Adds the bridge to a world.</summary>
@@ -24,8 +25,21 @@ public static class AnimatorGameLink
         world.AddSystem(new AnimatorGameBridge
         {
             CurrentGameState = () => GameStateManager.Existing?.currentGameState,
+            CurrentActivityPropName = CurrentActivityPropName,
+            ClearCurrentActivity = ClearCurrentActivity,
             ChangeGameState = ChangeGameState,
         });
+    }
+
+    private static string? CurrentActivityPropName()
+    {
+        if (ActivityManager.Existing is not { CurrentActivity: { } activity } activities) return null;
+        return activity.GetPropName(activities.GetActivityLevel(activity.ItemId));
+    }
+
+    private static void ClearCurrentActivity()
+    {
+        if (ActivityManager.Existing is { } activities) activities.CurrentActivity = null;
     }
 
     private static bool ChangeGameState(string name)

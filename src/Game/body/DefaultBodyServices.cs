@@ -109,7 +109,8 @@ public class DefaultBodyServices : IBodyServices
     public virtual string? GetReadOnlyData(string key) => BackendManager.Existing?.GetReadOnlyData<string>(key);
 
     /// <inheritdoc />
-    public virtual Dictionary<string, List<BaseStat.Modifier>>? SleepPropModifiers => null;
+    public virtual Dictionary<string, List<BaseStat.Modifier>>? SleepPropModifiers =>
+        Activities.ActivityManager.Existing?.GetActivity(PlayerManager.SleepActivityId)?.CurrentProp?.Modifiers;
 
     private static void NotBuilt(string operation, object detail) =>
         Log.Info("[DefaultBodyServices] {0} not built yet ({1})", operation, detail);

@@ -1,0 +1,14 @@
+namespace Quorvel.Activities;
+
+/// <summary>Holds the activities' link to the other subsystems; the default answers for what is not wired yet.</summary>
+public static class ActivityServices
+{
+    private static IActivityServices current = new DefaultActivityServices();
+
+    /// <summary>The services in use; setting null restores the default.</summary>
+    public static IActivityServices Current
+    {
+        get => current;
+        set => current = value ?? new DefaultActivityServices();
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Quorvel.Platform.Engine;
+
+namespace Quorvel.Activities;
+
+/// <summary>
+/// The activities' services as wired so far. For the screens, tutorials, sounds and particles whose owners are not
+/// built yet, each operation logs once that it is not built and does nothing; the countdown then ends at once and no
+/// tutorial counts as pending, so an activity still runs from start to end. Owners replace a member when they land.
+/// </summary>
+public class DefaultActivityServices : IActivityServices
+{
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
+    /// <inheritdoc />
+    public event EventHandler? CountdownFinished;
+
+    /// <inheritdoc />
+    public virtual bool DoubleWeightLossActive => false;
+
+    /// <inheritdoc />
+    public virtual void ActivateHUDActivity(bool active) => NotBuilt("ActivateHUDActivity");
+
+    /// <inheritdoc />
+    public virtual void ActivateSettingsButton(bool active) => NotBuilt("ActivateSettingsButton");
+
+    /// <inheritdoc />
+    public virtual void ActivateWalletCoinsButton(bool active) => NotBuilt("ActivateWalletCoinsButton");
+
+    /// <inheritdoc />
+    public virtual void ShowCountdown()
+    {
+        NotBuilt("ShowCountdown");
+        FinishCountdown();
+    }
+
+    /// <inheritdoc />
+    public virtual void ShowRewardActivity(bool noStamina, bool nextLevelReached, float efficiency, int coins) =>
+        NotBuilt("ShowRewardActivity");
+
+    /// <inheritdoc />
+    public virtual bool TutorialRunning => false;
+
+    /// <inheritdoc />
+    public virtual bool IsTutorialValid(int tutorial) => tutorial > 0;
+
+    /// <inheritdoc />
+    public virtual bool IsTutorialCompleted(int tutorial) => true;
+
+    /// <inheritdoc />
+    public virtual void StartTutorial(int tutorial) => NotBuilt("StartTutorial");
+
+    /// <inheritdoc />
+    public virtual void ResetTutorial(int tutorial) => NotBuilt("ResetTutorial");
+
+    /// <inheritdoc />
+    public virtual object? PlayLoop(string path, float volume)
+    {
+        NotBuilt("PlayLoop");
+        return null;
+    }
+
+    /// <inheritdoc />
+    public virtual void StopLoop(object sound, float fadeOut) => NotBuilt("StopLoop");
+
+    /// <inheritdoc />
+    public virtual void PlayMainMusic() => NotBuilt("PlayMainMusic");
+
+    /// <inheritdoc />
+    public virtual void SpawnSweat(Vector3 position, Quaternion rotation) => NotBuilt("SpawnSweat");
+
+    /// <summary>Tells the countdown's listeners that it has ended.</summary>
+    protected void FinishCountdown() => CountdownFinished?.Invoke(this, EventArgs.Empty);
+
+    private void NotBuilt(string operation)
+    {
+        if (reported.Add(operation)) Log.Info("[DefaultActivityServices] {0} not built yet", operation);
+    }
+}

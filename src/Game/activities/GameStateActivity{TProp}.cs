@@ -1,0 +1,42 @@
+using Quorvel.Core;
+using Quorvel.Platform.Engine;
+
+namespace Quorvel.Activities;
+
+/// <summary>An activity whose prop carries the component <typeparamref name="TProp"/>.</summary>
+public abstract class GameStateActivity<TProp> : GameStateActivity where TProp : ActivityProp
+{
+    /// <summary>The prop component of the created prop object.</summary>
+    protected TProp? propObject;
+
+    /// <summary>Takes the activity.</summary>
+    protected GameStateActivity(ActivityDataModel activity) : base(activity) { }
+
+    /// <inheritdoc />
+    public override ActivityProp? Prop => propObject;
+
+    /// <summary>True for the plain prop (sleep's bed): the animator may then switch the game state.</summary>
+    public override bool AcceptsGameStateChange => typeof(TProp) == typeof(ActivityProp);
+
+    /// <summary>Binds a prop: its catalogue item of the activity's level, and both sides' tuning fields.</summary>
+    public virtual void SetProp(TProp prop)
+    {
+        propObject = prop;
+        BindProp(prop);
+    }
+
+    /// <inheritdoc />
+    protected override ActivityProp? AdoptProp(SceneObject instance)
+    {
+        if (instance.GetComponent<TProp>() is not { } prop)
+        {
+            Log.Error("[GameStateActivity] no prop component {0} in {1}", typeof(TProp).Name, instance.Name);
+            return null;
+        }
+        SetProp(prop);
+        return prop;
+    }
+
+    /// <inheritdoc />
+    protected override void ForgetProp() => propObject = null;
+}
