@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quorvel.Body;
 using Quorvel.Core;
+using Quorvel.Economy;
 
 namespace Quorvel.Activities;
 
@@ -9,7 +10,7 @@ namespace Quorvel.Activities;
 /// One activity of the catalogue: the game state that plays it, the room it belongs to, its props (one per level),
 /// how the camera frames it and whether it is a gym game.
 /// </summary>
-public sealed class ActivityDataModel : BaseDataModel
+public sealed class ActivityDataModel : DurableShopItemDataModel
 {
     private List<string>? props;
     private CameraSettingsDataModel? cameraSettings;
@@ -20,12 +21,6 @@ public sealed class ActivityDataModel : BaseDataModel
 
     /// <summary>The owned prop of the highest level, or null when none is owned.</summary>
     public PropDataModel? CurrentProp { get; private set; }
-
-    /// <summary>The catalogue item id.</summary>
-    public string ItemId => ItemData?.ItemId ?? string.Empty;
-
-    /// <summary>The player level from which the activity is available.</summary>
-    public uint PlayerLevel => GetProperty<uint>("PlayerLevel");
 
     /// <summary>Class name of the game state that plays the activity.</summary>
     public string GameStateName => GetProperty(string.Empty, "GameStateName") ?? string.Empty;
@@ -58,6 +53,9 @@ public sealed class ActivityDataModel : BaseDataModel
     /// <summary>A new game state that plays this activity; null (logged) when its state name is unknown.</summary>
     public GameStateManager.GameState? CreateGameState() => ActivityGameStates.Create(this);
 
+    /// <summary>True when the inventory holds the activity.</summary>
+    public override bool Purchased() => InventoryHolds(ItemId);
+
     /// <summary>Appends a prop.</summary>
     public void AddProp(PropDataModel prop) => PropList.Add(prop);
 
@@ -86,4 +84,13 @@ public sealed class ActivityDataModel : BaseDataModel
 
     /// <summary>The template name of the prop of that level; empty when there is none.</summary>
     public string GetPropName(int level) => GetPropData(level)?.PrefabName ?? string.Empty;
+
+    /// <summary>True when the inventory holds an item of that id.</summary>
+    internal static bool InventoryHolds(string itemId)
+    {
+        if (InventoryManager.Existing is not { } inventory) return false;
+        foreach (var item in inventory.Items)
+            if (item.ItemId == itemId) return true;
+        return false;
+    }
 }

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Quorvel.Backend.Client;
 using Quorvel.Body;
 using Quorvel.Core;
+using Quorvel.Economy;
 using Quorvel.Platform.Engine;
 
 namespace Quorvel.Activities;
@@ -10,7 +11,7 @@ namespace Quorvel.Activities;
 /// One level of an activity's equipment: the template it shows, the tuning text that fills the game's tuning
 /// fields, the tagged stat effects the game applies and the stat modifiers (a bed's apply while the player sleeps).
 /// </summary>
-public sealed class PropDataModel : BaseDataModel
+public sealed class PropDataModel : DurableShopItemDataModel
 {
     private List<PropEffectsDataModel>? effects;
     private Dictionary<string, List<BaseStat.Modifier>>? modifiers;
@@ -21,18 +22,6 @@ public sealed class PropDataModel : BaseDataModel
 
     /// <summary>A prop of a catalogue item.</summary>
     public PropDataModel(CatalogItem item) : base(item) { }
-
-    /// <summary>The catalogue item id.</summary>
-    public string ItemId => ItemData?.ItemId ?? string.Empty;
-
-    /// <summary>The prop's level.</summary>
-    public uint Level => GetProperty<uint>("Level");
-
-    /// <summary>The player level from which the prop is sold at its plain price.</summary>
-    public uint PlayerLevel => GetProperty<uint>("PlayerLevel");
-
-    /// <summary>The path of the prop's template among the shipped resources.</summary>
-    public string PrefabName => GetProperty(string.Empty, "ResourceName") ?? string.Empty;
 
     /// <summary>Item id of the activity the prop belongs to.</summary>
     public string ActivityId => GetProperty(string.Empty, "ActivityId") ?? string.Empty;
@@ -51,6 +40,9 @@ public sealed class PropDataModel : BaseDataModel
 
     /// <summary>The prop's stat modifiers by stat name, read once.</summary>
     public Dictionary<string, List<BaseStat.Modifier>> Modifiers => modifiers ??= ProcessModifiers(GetProperty<JsonArray?>("Modifiers"));
+
+    /// <summary>True when the inventory holds the prop.</summary>
+    public override bool Purchased() => ActivityDataModel.InventoryHolds(ItemId);
 
     /// <summary>The first effect whose tag equals the given one, letter case aside; null when none does.</summary>
     public PropEffectsDataModel? GetEffect(string tag)

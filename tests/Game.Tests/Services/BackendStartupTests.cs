@@ -238,6 +238,13 @@ public class BackendStartupTests
 
 public class BackendStartupDataTests
 {
+    // The shipped catalogue's items, of one class or all.
+    private static int ShippedItems(string? itemClass = null)
+    {
+        var catalog = (JsonArray)JsonNode.Parse(File.ReadAllText(Path.Combine(Quorvel.Backend.Service.BackendService.DefaultSeedFolder, "Catalog", "1.4.5.json")))!;
+        return catalog.Count(i => itemClass is null || (string?)i!["ItemClass"] == itemClass);
+    }
+
     [Fact]
     public void EveryTitleDataManagerAndEveryCatalogueClassGetsItsShare()
     {
@@ -259,8 +266,8 @@ public class BackendStartupDataTests
         Assert.Equal(2, PowerupItemsManager.Existing!.itemList.Count);
         Assert.Equal(2, CoinsItemsManager.Existing!.itemList.Count);
         Assert.Equal(2, WardrobeItemsManager.Existing!.itemList.Count);
-        Assert.Equal(2, ActivityManager.Existing!.itemList.Count);
-        Assert.Equal(3, ActivityManager.Existing.Props.Count);
+        Assert.Equal(ShippedItems("ActivityDataModel"), ActivityManager.Existing!.itemList.Count);
+        Assert.Equal(ShippedItems("PropDataModel"), ActivityManager.Existing.Props.Count);
         Assert.All(FoodItemsManager.Existing.itemList, f => Assert.Equal("FoodItemDataModel", f.ItemData!.ItemClass));
         Assert.True(InventoryManager.Existing!.Ready());
         Assert.Equal(200u, InventoryManager.Existing.Coins);
@@ -285,7 +292,7 @@ public class BackendStartupDataTests
         using var game = BackendGame.Start(seedFolder: seed);
         game.RunToBedroom();
 
-        Assert.True(game.Log.Has("[BackendManager] Got 17 catalog items"));
+        Assert.True(game.Log.Has($"[BackendManager] Got {ShippedItems() + 2} catalog items"));
         Assert.Equal(4, FoodItemsManager.Existing!.itemList.Count);
     }
 
@@ -319,7 +326,7 @@ public class BackendStartupDataTests
         game.Backend.Client!.ForgetSession();
 
         Assert.True(game.RunUntil(() => game.Backend.Ready()));
-        Assert.True(game.Log.Has("[BackendManager] Got 15 catalog items"));
+        Assert.True(game.Log.Has($"[BackendManager] Got {ShippedItems()} catalog items"));
         Assert.True(game.Log.Has("[BackendManager] error fetching inventory NotAuthenticated"));
         Assert.False(InventoryManager.Existing!.Ready());
     }
