@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Quorvel.Activities;
 using Quorvel.Backend.Client;
 using Quorvel.Core;
+using Quorvel.Game.Tests.Harness;
 using Quorvel.Economy;
 using Quorvel.Services;
 
@@ -34,7 +35,7 @@ public sealed class BackendOperationsTests : IDisposable
         Backend.OnCallbackError(new BackendError(code, "boom"));
 
         var error = game.GUI.LastError!;
-        Assert.StartsWith(text, error.Description);
+        Assert.StartsWith(Texts.Opening(text), error.Description);
         Assert.False(error.ShowCancel);
         Assert.Null(error.Title);
         Assert.Null(error.AcceptAction);
@@ -64,9 +65,9 @@ public sealed class BackendOperationsTests : IDisposable
         Backend.OnLoginError(new BackendError(code, "no"));
 
         var error = game.GUI.LastError!;
-        Assert.StartsWith(text, error.Description);
-        Assert.StartsWith("$error.title.text", error.Title);
-        Assert.StartsWith("$error.retry.text", error.AcceptTitle);
+        Assert.StartsWith(Texts.Opening(text), error.Description);
+        Assert.StartsWith(Texts.Opening("$error.title.text"), error.Title);
+        Assert.StartsWith(Texts.Opening("$error.retry.text"), error.AcceptTitle);
         var logins = game.Log.Count("[BackendManager] logged in with BackendID");
         error.AcceptAction!();
         Assert.True(game.RunUntil(() => game.Log.Count("[BackendManager] logged in with BackendID") > logins));
@@ -101,7 +102,7 @@ public sealed class BackendOperationsTests : IDisposable
         // A request without a completion of its own shows the error window.
         Backend.GetTitleNews(_ => { });
         Assert.True(game.RunUntil(() => game.GUI.LastError is not null));
-        Assert.StartsWith("$serverunavailable.error.text", game.GUI.LastError!.Description);
+        Assert.StartsWith(Texts.Opening("$serverunavailable.error.text"), game.GUI.LastError!.Description);
     }
 
     [Fact]

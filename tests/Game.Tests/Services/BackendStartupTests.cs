@@ -3,6 +3,7 @@ using Quorvel.Activities;
 using Quorvel.Backend.Client;
 using Quorvel.Body;
 using Quorvel.Core;
+using Quorvel.Game.Tests.Harness;
 using Quorvel.Economy;
 using Quorvel.Services;
 
@@ -72,8 +73,8 @@ public class BackendStartupTests
 
         Assert.True(game.InState<GameStateLogin>());
         var alert = game.GUI.LastAlert!;
-        Assert.StartsWith("$requiredversion.error.text", alert.Description);
-        Assert.StartsWith("$error.update.text", alert.AcceptTitle);
+        Assert.StartsWith(Texts.Opening("$requiredversion.error.text"), alert.Description);
+        Assert.StartsWith(Texts.Opening("$error.update.text"), alert.AcceptTitle);
         Assert.False(alert.ShowCancel);
         Assert.True(VersionManager.Existing!.Ready());
         Assert.False(game.Backend.HasReadOnlyData("FirstSessionDate"));
@@ -98,7 +99,7 @@ public class BackendStartupTests
 
         Assert.True(second.RunUntil(() => second.GUI.LastAlert is not null));
         var alert = second.GUI.LastAlert!;
-        Assert.StartsWith("$migration.error.text", alert.Description);
+        Assert.StartsWith(Texts.Opening("$migration.error.text"), alert.Description);
         Assert.Equal(string.Empty, alert.AcceptTitle);
         Assert.False(alert.ShowCancel);
         Assert.True(second.Log.Has("[BackendManager] got error: ScriptRevisionNotFound"));
@@ -188,7 +189,7 @@ public class BackendStartupTests
             beforeStart: context => context.Preferences.SetString(BackendManager.LinkedAccountKey, "nobody-linked"));
         Assert.True(second.RunUntil(() => second.GUI.LastError is not null));
         var error = second.GUI.LastError!;
-        Assert.StartsWith("$accounts.banned.text", error.Description);
+        Assert.StartsWith(Texts.Opening("$accounts.banned.text"), error.Description);
         Assert.True(second.InState<GameStateLogin>());
 
         error.AcceptAction!();
@@ -306,8 +307,8 @@ public class BackendStartupDataTests
 
         Assert.True(game.RunUntil(() => game.GUI.LastError is not null));
         var error = game.GUI.LastError!;
-        Assert.StartsWith("$transaction.error.text", error.Description);
-        Assert.StartsWith("$error.retry.text", error.AcceptTitle);
+        Assert.StartsWith(Texts.Opening("$transaction.error.text"), error.Description);
+        Assert.StartsWith(Texts.Opening("$error.retry.text"), error.AcceptTitle);
         Assert.True(game.Log.Has("[BackendManager] got error: NotAuthenticated"));
 
         error.AcceptAction!();
