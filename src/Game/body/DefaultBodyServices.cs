@@ -32,8 +32,8 @@ public class DefaultBodyServices : IBodyServices
     /// <inheritdoc />
     public virtual void CollectCoinParticles(int amount, Action done)
     {
-        NotBuilt("CollectCoinParticles", amount);
-        done();
+        if (GUIManager.Existing is { } gui) gui.CollectParticlesFromPlayer(Resource.ResourceType.COINS, amount, done);
+        else done();
     }
 
     /// <inheritdoc />
