@@ -32,6 +32,12 @@ public sealed class Material
     /// <summary>Whether lighting applies (off for UI-like and glowing surfaces).</summary>
     public bool Lit { get; set; } = true;
 
+    /// <summary>
+    /// Draw order among UI panels for a model inside the UI: above 0 it draws after the last panel whose
+    /// <c>UIPanel.RenderQueue</c> is at most this value; 0 keeps it with the panel it sits under.
+    /// </summary>
+    public int RenderQueue { get; set; }
+
     /// <summary>A copy that can be changed without touching the shared original.</summary>
     public Material Clone() => (Material)MemberwiseClone();
 }

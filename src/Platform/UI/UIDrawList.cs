@@ -35,6 +35,51 @@ public sealed class UIDrawList
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], layerMask, loose, 1f);
         batches.Sort(ByDepth);
         for (var i = 0; i < batches.Count; i++) batches[i].Widgets.Sort(ByWidgetDepth);
+        NumberRenderQueues();
+        MoveQueuedModels();
+    }
+
+    /// <summary>Render queue of the first batch a camera draws; later batches count up from it.</summary>
+    public const int FirstRenderQueue = 3000;
+
+    // Panels that draw something take the next queue number, as draw calls would.
+    private void NumberRenderQueues()
+    {
+        var queue = FirstRenderQueue;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            var draws = b.Widgets.Count > 0 || b.Models.Count > 0;
+            if (b.Panel is { } panel && (draws || panel.RenderQueue == 0)) panel.RenderQueue = draws ? queue : 0;
+            if (draws) queue++;
+        }
+    }
+
+    // A model whose material asks for a render queue draws after the last batch at or below that queue.
+    private void MoveQueuedModels()
+    {
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var models = batches[i].Models;
+            for (var m = models.Count - 1; m >= 0; m--)
+            {
+                var q = models[m].DrawnMaterial?.RenderQueue ?? 0;
+                if (q <= 0) continue;
+                var target = -1;
+                var queue = FirstRenderQueue;
+                for (var j = 0; j < batches.Count; j++)
+                {
+                    var b = batches[j];
+                    if (b.Widgets.Count == 0 && b.Models.Count == 0) continue;
+                    if (queue <= q) target = j;
+                    queue++;
+                }
+                if (target < 0 || target == i) continue;
+                var model = models[m];
+                models.RemoveAt(m);
+                batches[target].Models.Add(model);
+            }
+        }
     }
 
     private UIDrawBatch Next(UIPanel? panel, bool clipped, Vector2 min, Vector2 max)

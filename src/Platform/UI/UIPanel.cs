@@ -14,6 +14,9 @@ public sealed class UIPanel : UIRect
     /// <summary>Draw order among panels (higher on top).</summary>
     public int Depth { get; set; }
 
+    /// <summary>First render queue of the panel's draw calls at its camera's last draw (from 3000 up, in draw order); 0 before it has drawn.</summary>
+    public int RenderQueue { get; internal set; }
+
     /// <summary>Whether widgets are cut to the clip region.</summary>
     public UIClipping Clipping { get; set; }
 

@@ -145,4 +145,48 @@ public class UIHelperTests
         Assert.Equal(expected, touch.normalizedDeltaPosition.X, 3);
         Assert.Equal(touch.normalizedDeltaPosition, new Quorvel.UI.Touch(touch, frame).normalizedDeltaPosition);
     }
+
+    [Theory]
+    [InlineData(2, 5, 3007)]
+    [InlineData(3, 5, 3005)]
+    [InlineData(1, 0, 3002)]
+    [InlineData(2, -2, 3000)]
+    public void A_model_in_the_ui_takes_the_outermost_drawing_panels_queue_and_draws_after_it(int panelCount, int offset, int expected)
+    {
+        using var scene = new Scene();
+        var b = new UIBuilder(scene.HudCamera.SceneObject);
+        var outer = b.Panel("Outer", 5);
+        using (b.Under(outer)) b.Sprite("Back", "panel", 100, 100);
+        var parent = outer.SceneObject;
+        for (var i = 1; i < panelCount; i++)
+        {
+            using (b.Under(parent))
+            {
+                var inner = b.Panel("Inner" + i, 10 + i);
+                using (b.Under(inner)) b.Sprite("Front", "panel", 50, 50);
+                parent = inner.SceneObject;
+            }
+        }
+        var model = parent.CreateChild("Model");
+        model.Layer = Layers.NameToLayer("HUD");
+        var part = model.CreateChild("Part");
+        part.Layer = Layers.NameToLayer("Top3DHUD");
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = new Material(Color.White);
+        renderer.Mesh = MeshFactory.Box(System.Numerics.Vector3.One);
+        var fix = model.AddComponent<UIRenderQueueFix>();
+        fix.RenderQueueOffset = offset;
+        var drawList = new UIDrawList();
+        drawList.Collect(scene.World, Layers.GetMask("HUD", "Top3DHUD"));
+        scene.Step();
+        Assert.Equal(3000, outer.RenderQueue);
+        Assert.Equal(expected, fix.currentRenderQueue);
+        Assert.Equal(expected, renderer.DrawnMaterial!.RenderQueue);
+        Assert.NotEqual(0, renderer.SharedMaterial.RenderQueue - renderer.DrawnMaterial.RenderQueue);
+        drawList.Collect(scene.World, Layers.GetMask("HUD", "Top3DHUD"));
+        var holder = drawList.Batches.Single(x => x.Models.Contains(renderer));
+        var after = drawList.Batches.Last(x => x.Panel is { RenderQueue: > 0 } p && p.RenderQueue <= expected);
+        Assert.Same(after, holder);
+        if (expected == 3000) Assert.Same(outer, holder.Panel);
+    }
 }
