@@ -67,7 +67,10 @@ public class RewardFlightTests
             Assert.InRange(v.X - anchor.X, -20f / f - 0.01f, 20f / f + 0.01f);
             Assert.InRange(v.Y - anchor.Y, -10f / f - 0.01f, 10f / f + 0.3f);
         }
-        game.Step(200);
+        // The slowest icon: 0.3 s appear, 1.4 s rise, 0.5 s still, 1.4 s travel.
+        game.Step(3 * 60);
+        Assert.InRange(bars.Arrivals.Count, 1, 20);
+        game.Step(40);
         Assert.Equal(20, bars.Arrivals.Count);
     }
 
