@@ -21,6 +21,7 @@ public static class GameBoot
         Content.CharacterContent.Register(world);
         Content.GUICamerasTemplate.Register(world);
         Content.CollectParticleTemplates.Register(world);
+        Content.ItemContent.Register(world);
         Body.AnimatorGameLink.Install(world);
         return StartupScene;
     }

@@ -8,23 +8,32 @@ namespace Quorvel.Body;
 
 /// <summary>
 /// The body's services as wired so far: scripts and read-only data go to the backend client, windows and texts to
-/// the GUI and localisation, leaderboards to the social manager; for the parts whose owners are not
-/// built yet there are no powerups and no incentives, flows that wait for a screen or a script go on at once or fail
+/// the GUI and localisation, leaderboards to the social manager, powerups to the powerup manager; for the parts whose
+/// owners are not built yet there are no incentives, flows that wait for a screen or a script go on at once or fail
 /// softly, and each use logs that it is not built yet. Owners replace a member here when they land.
 /// </summary>
 public class DefaultBodyServices : IBodyServices
 {
     /// <inheritdoc />
-    public virtual bool HasInfiniteFood => false;
+    public virtual bool HasInfiniteFood => PowerupItemsManager.Existing?.HasInfiniteFood ?? false;
 
     /// <inheritdoc />
-    public virtual bool HasInfiniteStamina => false;
+    public virtual bool HasInfiniteStamina => PowerupItemsManager.Existing?.HasInfiniteStamina ?? false;
 
     /// <inheritdoc />
-    public virtual bool HasNoWeightGain => false;
+    public virtual bool HasNoWeightGain => PowerupItemsManager.Existing?.HasNoWeightGain ?? false;
 
     /// <inheritdoc />
-    public virtual void ApplyPowerupEffect(IncentivesDataModel.EnumIncentiveType kind, int seconds) => NotBuilt("ApplyPowerupEffect", kind);
+    public virtual void ApplyPowerupEffect(IncentivesDataModel.EnumIncentiveType kind, int seconds)
+    {
+        var powerup = kind switch
+        {
+            IncentivesDataModel.EnumIncentiveType.NO_WEIGHT_GAIN => PowerupDataModel.EnumPowerupType.NoWeightGain,
+            IncentivesDataModel.EnumIncentiveType.DOUBLE_WEIGHT_LOSS => PowerupDataModel.EnumPowerupType.DoubleWeightLoss,
+            _ => PowerupDataModel.EnumPowerupType.NONE,
+        };
+        PowerupItemsManager.Existing?.AppyEffect(powerup, seconds);
+    }
 
     /// <inheritdoc />
     public virtual void CollectEffect(Resource.ResourceType resource, float delay) => NotBuilt("CollectEffect", resource);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
+using Quorvel.Economy;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
@@ -69,7 +70,7 @@ public sealed class Player : ComponentSingleton<Player>, PlayerSkeletonInterface
     private PowerupEffectState powerupEffectState = PowerupEffectState.NONE;
     private Dictionary<HumanBone, Transform>? mBonesDictionary;
     private PlayerWardrobe? currentWardrobe;
-    private string? currentWardrobeId;
+    private WardrobeDataModel? currentWardrobeModel;
 
     /// <summary>Rise of the powerup glow per second.</summary>
     public float fadeInSpeed = 0.5f;
@@ -117,7 +118,7 @@ public sealed class Player : ComponentSingleton<Player>, PlayerSkeletonInterface
     public float Thin => Stats?.Thin ?? 0f;
 
     /// <summary>The outfit's item id worn now, or null.</summary>
-    public string? CurrentWardrobeId => currentWardrobeId;
+    public string? CurrentWardrobeId => currentWardrobeModel?.ItemId;
 
     /// <summary>The worn outfit, or null.</summary>
     public PlayerWardrobe? CurrentWardrobe => currentWardrobe;
@@ -177,6 +178,7 @@ public sealed class Player : ComponentSingleton<Player>, PlayerSkeletonInterface
             muscleBlendShapeIndex = skinnedMesh.GetBlendShapeIndex("Strong");
             skinnyBlendShapeIndex = skinnedMesh.GetBlendShapeIndex("Thin");
         }
+        SetWardrobe(WardrobeItemsManager.Existing?.CurrentWardrobe);
         SetWardrobeColor(false);
         if (animationEventDispatcher is not null) animationEventDispatcher.AnimationEvent += OnAnimationEvent;
         if (cameraTransform is not null) originalCameraPos = cameraTransform.LocalPosition;
@@ -192,18 +194,22 @@ public sealed class Player : ComponentSingleton<Player>, PlayerSkeletonInterface
 
     // Outfit
 
-    /// <summary>Wears an outfit template (null takes the outfit off); the item id is recorded as the current outfit.</summary>
-    public void SetWardrobe(string? itemId, Template? outfit)
+    /// <summary>
+    /// Wears an outfit (null, or one without a template, takes the worn one off); the outfit manager records it as the
+    /// current outfit.
+    /// </summary>
+    public void SetWardrobe(WardrobeDataModel? wardrobe)
     {
-        Log.Info("[Player] Settings wardrobe to {0}", itemId ?? "nothing");
+        Log.Info("[Player] Settings wardrobe to {0}", wardrobe?.ItemId ?? "nothing");
         if (currentWardrobe.IsAlive())
         {
             currentWardrobe.UnEquip();
             World.Destroy(currentWardrobe.SceneObject);
         }
         currentWardrobe = null;
-        currentWardrobeId = itemId;
-        if (outfit is null) return;
+        currentWardrobeModel = wardrobe;
+        if (WardrobeItemsManager.Existing is { } outfits) outfits.CurrentWardrobe = wardrobe;
+        if (wardrobe is null || wardrobe.PrefabName.Length == 0 || wardrobe.LoadedWardrobeItem is not { } outfit) return;
         var copy = World.Instantiate(outfit, Transform);
         currentWardrobe = copy.GetComponent<PlayerWardrobe>();
         currentWardrobe?.Equip(this);

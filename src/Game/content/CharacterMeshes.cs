@@ -18,7 +18,10 @@ public static class CharacterMeshes
     public const float HeadRadius = 0.335f;
 
     /// <summary>The body: an egg, shirt above and shorts below, with its three body shapes.</summary>
-    public static BlendShapeMesh Torso()
+    public static BlendShapeMesh Torso() => Torso(Palette.Shirt, Palette.Shorts);
+
+    /// <summary>The body egg with its three body shapes in other clothes: an outfit's shell over the body.</summary>
+    public static BlendShapeMesh Torso(Color shirt, Color shorts)
     {
         var r = TorsoRadii;
         var sphere = MeshFactory.Sphere(1f, 24, 16);
@@ -31,7 +34,7 @@ public static class CharacterMeshes
             verts[i] = new Vector3(u.X * r.X * widen, u.Y * r.Y, u.Z * r.Z * widen);
         }
         // Coloured per triangle, so the shirt ends in a clean hem instead of a smear.
-        var mesh = Smoothed(ColouredByFace(new Mesh(verts, sphere.Triangles) { Name = "Body" }, c => c.Y < -0.1f ? Palette.Shorts : Palette.Shirt));
+        var mesh = Smoothed(ColouredByFace(new Mesh(verts, sphere.Triangles) { Name = "Body" }, c => c.Y < -0.1f ? shorts : shirt));
         var shapes = new BlendShapeMesh(mesh);
         shapes.AddBlendShape("Fat", p =>
         {

@@ -92,4 +92,38 @@ public static class Palette
     public static readonly Color Mirror = new(0.80f, 0.92f, 0.99f);
     /// <summary>Yoga mat.</summary>
     public static readonly Color YogaMat = new(0.99f, 0.66f, 0.76f);
+
+    // Food and drinks
+    /// <summary>Apple red.</summary>
+    public static readonly Color AppleRed = new(0.95f, 0.38f, 0.40f);
+    /// <summary>Banana and cheese yellow.</summary>
+    public static readonly Color Banana = new(1.00f, 0.88f, 0.42f);
+    /// <summary>Bread crust.</summary>
+    public static readonly Color Crust = new(0.93f, 0.68f, 0.40f);
+    /// <summary>Soft bread inside.</summary>
+    public static readonly Color Crumb = new(1.00f, 0.90f, 0.70f);
+    /// <summary>Cooked meat.</summary>
+    public static readonly Color Meat = new(0.62f, 0.38f, 0.30f);
+    /// <summary>Tomato red.</summary>
+    public static readonly Color Tomato = new(0.96f, 0.33f, 0.30f);
+    /// <summary>Carrot and orange.</summary>
+    public static readonly Color Orange = new(1.00f, 0.62f, 0.30f);
+    /// <summary>Chocolate.</summary>
+    public static readonly Color Chocolate = new(0.55f, 0.36f, 0.30f);
+    /// <summary>Strawberry pink icing.</summary>
+    public static readonly Color Icing = new(1.00f, 0.66f, 0.78f);
+    /// <summary>Milk and cream white.</summary>
+    public static readonly Color Milk = new(0.99f, 0.98f, 0.94f);
+    /// <summary>Clear glass and water.</summary>
+    public static readonly Color Glass = new(0.74f, 0.90f, 0.99f);
+    /// <summary>Rice and noodles.</summary>
+    public static readonly Color Rice = new(0.99f, 0.96f, 0.86f);
+    /// <summary>Plates.</summary>
+    public static readonly Color Plate = new(0.97f, 0.97f, 1.00f);
+    /// <summary>Plate rims.</summary>
+    public static readonly Color PlateRim = new(0.70f, 0.84f, 0.98f);
+    /// <summary>Powerup glow gold.</summary>
+    public static readonly Color Gold = new(1.00f, 0.80f, 0.30f);
+    /// <summary>Mint green.</summary>
+    public static readonly Color Mint = new(0.62f, 0.92f, 0.78f);
 }

@@ -127,6 +127,22 @@ public sealed partial class BackendManager
             });
     }
 
+    /// <summary>
+    /// Consumes uses of an owned item instance; the context value comes back on the result. Without a connection the
+    /// error callback follows on a later frame.
+    /// </summary>
+    public void ConsumeItem(string itemInstanceId, int count, object? context, Action<ConsumeItemResult> onSuccess,
+        Action<BackendError> onError)
+    {
+        if (connection is null)
+        {
+            World.MainThread.Post(() => onError(new BackendError(BackendErrorCode.ServiceUnavailable, "No backend connection.")));
+            return;
+        }
+        var request = new ConsumeItemRequest { ItemInstanceId = itemInstanceId, ConsumeCount = count };
+        connection.Client.ConsumeItem(request, onSuccess, onError, context);
+    }
+
     private void OnCatalogItems(GetCatalogItemsResult result)
     {
         var items = result.Catalog;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Quorvel.Backend.Client;
 using Quorvel.Body;
 using Quorvel.Content;
+using Quorvel.Economy;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Lighting;
@@ -225,7 +227,11 @@ public class SceneHelperTests
         });
         var own = rig.Player.skinnedMesh!.Renderer.SharedMaterial;
         rig.Run(0.1f);
-        rig.Player.SetWardrobe("outfit_test", template);
+        var outfit = new WardrobeDataModel(new CatalogItem
+        {
+            ItemId = "outfit_test", ItemClass = "WardrobeDataModel", CustomData = "{\"ResourceName\":\"Test\"}",
+        });
+        rig.Player.SetWardrobe(outfit);
         rig.Run(0.1f);
         var worn = rig.Player.CurrentWardrobe!;
         var hatPiece = worn.WardrobeItems[0];
@@ -235,7 +241,7 @@ public class SceneHelperTests
         Assert.False(worn.WardrobeItems[1].item!.ActiveSelf);
         Assert.Same(outfitMaterial, rig.Player.skinnedMesh.Renderer.SharedMaterial);
 
-        rig.Player.SetWardrobe(null, null);
+        rig.Player.SetWardrobe(null);
         Assert.Same(own, rig.Player.skinnedMesh.Renderer.SharedMaterial);
         Assert.Null(rig.Player.CurrentWardrobeId);
     }

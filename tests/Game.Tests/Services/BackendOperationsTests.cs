@@ -175,7 +175,7 @@ public sealed class BackendOperationsTests : IDisposable
     public void ACartBeyondTheBalanceFailsOnceWithTheMessageAndChangesNothing()
     {
         var call = new InventoryCall();
-        Backend.StartPurchase([Line("com.quorvel2.outfit_sport", 1), Line("com.quorvel2.food_salad", 1)], call.Callback);
+        Backend.StartPurchase([Line("com.quorvel2.wearable4", 1), Line("com.quorvel2.food_salad", 1)], call.Callback);
 
         Assert.True(game.RunUntil(() => call.Done));
         game.Step(10);
@@ -272,7 +272,7 @@ public sealed class BackendOperationsTests : IDisposable
         Assert.True(game.RunUntil(() => call.Done));
         Assert.True(call.Success, call.Message);
         Assert.Single(call.Granted);
-        Assert.Contains(InventoryManager.Existing!.Items, i => i.ItemId == "com.quorvel2.prop_treadmill_2");
+        Assert.True(InventoryManager.Existing!.PropItemsDictionary.ContainsKey("com.quorvel2.prop_treadmill_2"));
     }
 
     [Fact]
@@ -376,10 +376,10 @@ public sealed class BackendOperationsTests : IDisposable
             ["GrantedItems"] = new JsonArray(
                 new JsonObject { ["ItemId"] = "com.quorvel2.prop_treadmill_2" },
                 new JsonObject { ["ItemId"] = "com.quorvel2.nothing" },
-                new JsonObject { ["ItemId"] = "com.quorvel2.outfit_sport" }),
+                new JsonObject { ["ItemId"] = "com.quorvel2.wearable1" }),
             ["CurrencyReward"] = 7,
         };
-        var items = InventoryManager.Existing!.Items;
+        var refreshes = game.Log.Count("[InventoryManager] Got items");
 
         Backend.ProcessServerScriptResult(result, call.Callback, true);
         Assert.True(game.RunUntil(() => call.Done));
@@ -388,7 +388,7 @@ public sealed class BackendOperationsTests : IDisposable
         Assert.Equal(7u, call.Coins);
         Assert.Equal(2, call.Granted.Count);
         Assert.Equal(prop, call.Granted[0]);
-        Assert.NotSame(items, InventoryManager.Existing.Items);
+        Assert.True(game.Log.Count("[InventoryManager] Got items") > refreshes);
     }
 
     [Fact]

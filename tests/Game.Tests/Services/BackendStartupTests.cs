@@ -263,10 +263,10 @@ public class BackendStartupDataTests
         Assert.True(VersionManager.Existing!.Ready());
         Assert.NotNull(GameEngine.Existing!.DefaultCameraSettings);
 
-        Assert.Equal(4, FoodItemsManager.Existing!.itemList.Count);
-        Assert.Equal(2, PowerupItemsManager.Existing!.itemList.Count);
-        Assert.Equal(2, CoinsItemsManager.Existing!.itemList.Count);
-        Assert.Equal(2, WardrobeItemsManager.Existing!.itemList.Count);
+        Assert.Equal(ShippedItems("FoodItemDataModel"), FoodItemsManager.Existing!.itemList.Count);
+        Assert.Equal(ShippedItems("PowerupDataModel"), PowerupItemsManager.Existing!.itemList.Count);
+        Assert.Equal(ShippedItems("CoinsDataModel"), CoinsItemsManager.Existing!.itemList.Count);
+        Assert.Equal(ShippedItems("WardrobeDataModel"), WardrobeItemsManager.Existing!.itemList.Count);
         Assert.Equal(ShippedItems("ActivityDataModel"), ActivityManager.Existing!.itemList.Count);
         Assert.Equal(ShippedItems("PropDataModel"), ActivityManager.Existing.Props.Count);
         Assert.All(FoodItemsManager.Existing.itemList, f => Assert.Equal("FoodItemDataModel", f.ItemData!.ItemClass));
@@ -293,8 +293,8 @@ public class BackendStartupDataTests
         using var game = BackendGame.Start(seedFolder: seed);
         game.RunToBedroom();
 
-        Assert.True(game.Log.Has($"[BackendManager] Got {ShippedItems() + 2} catalog items"));
-        Assert.Equal(4, FoodItemsManager.Existing!.itemList.Count);
+        Assert.True(game.Log.Has($"[BackendManager] Got {ShippedItems(null) + 2} catalog items"));
+        Assert.Equal(ShippedItems("FoodItemDataModel"), FoodItemsManager.Existing!.itemList.Count);
     }
 
     [Fact]
@@ -327,7 +327,7 @@ public class BackendStartupDataTests
         game.Backend.Client!.ForgetSession();
 
         Assert.True(game.RunUntil(() => game.Backend.Ready()));
-        Assert.True(game.Log.Has($"[BackendManager] Got {ShippedItems()} catalog items"));
+        Assert.True(game.Log.Has($"[BackendManager] Got {ShippedItems(null)} catalog items"));
         Assert.True(game.Log.Has("[BackendManager] error fetching inventory NotAuthenticated"));
         Assert.False(InventoryManager.Existing!.Ready());
     }
@@ -344,6 +344,6 @@ public class BackendStartupDataTests
         game.RunToBedroom();
 
         Assert.Contains(game.Log.Errors, l => l.Contains("[BackendManager] no Versions row for bundle 1.4.5"));
-        Assert.Equal(4, FoodItemsManager.Existing!.itemList.Count);
+        Assert.Equal(ShippedItems("FoodItemDataModel"), FoodItemsManager.Existing!.itemList.Count);
     }
 }

@@ -1,0 +1,15 @@
+using Quorvel.Platform.Engine;
+
+namespace Quorvel.Content;
+
+/// <summary>Registers the shop items' models: foods and drinks, powerup bottles and outfits.</summary>
+public static class ItemContent
+{
+    /// <summary>Registers every item model in a world.</summary>
+    public static void Register(World world)
+    {
+        FoodModels.Register(world);
+        PowerupModels.Register(world);
+        OutfitTemplates.Register(world);
+    }
+}
