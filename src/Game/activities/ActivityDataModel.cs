@@ -89,8 +89,6 @@ public sealed class ActivityDataModel : DurableShopItemDataModel
     internal static bool InventoryHolds(string itemId)
     {
         if (InventoryManager.Existing is not { } inventory) return false;
-        foreach (var item in inventory.Items)
-            if (item.ItemId == itemId) return true;
-        return false;
+        return inventory.ActivityItemsDictionary.ContainsKey(itemId) || inventory.PropItemsDictionary.ContainsKey(itemId);
     }
 }

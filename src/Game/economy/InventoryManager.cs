@@ -136,10 +136,13 @@ public sealed class InventoryManager : ComponentSingleton<InventoryManager>, Man
                 if (WardrobeItemsManager.Existing?.GetWardrobeDetails(instance.ItemId) is { } outfit) WardrobeItemsDictionary[outfit.ItemId] = outfit;
                 break;
             case "ActivityDataModel":
-                if (FindActivity(instance.ItemId) is { } activity) ActivityItemsDictionary[instance.ItemId] = activity;
+                if (ActivityManager.Existing?.GetActivity(instance.ItemId) is { } activity) ActivityItemsDictionary[instance.ItemId] = activity;
                 break;
             case "PropDataModel":
-                if (ActivityManager.Existing?.Props.GetValueOrDefault(instance.ItemId) is { } prop) PropItemsDictionary[instance.ItemId] = prop;
+                if (ActivityManager.Existing is not { } activities || activities.GetProp(instance.ItemId) is not { } prop) break;
+                PropItemsDictionary[instance.ItemId] = prop;
+                // The activity keeps the owned prop of the highest level as its current one.
+                activities.GetActivity(prop.ActivityId)?.SetCurrentProp(prop);
                 break;
         }
     }
@@ -149,14 +152,6 @@ public sealed class InventoryManager : ComponentSingleton<InventoryManager>, Man
         var uses = instance.RemainingUses ?? 0;
         if (stacks.TryGetValue(item, out var entry)) entry.Amount += uses;
         else stacks[item] = new InventoryEntry { Amount = uses, ItemInstanceId = instance.ItemInstanceId };
-    }
-
-    private static ActivityDataModel? FindActivity(string itemId)
-    {
-        if (ActivityManager.Existing is not { } activities) return null;
-        foreach (var activity in activities.itemList)
-            if (activity.ItemData?.ItemId == itemId) return activity;
-        return null;
     }
 
     // Sends at most the uses the stack holds, so the backend's count ends where the returned one says.

@@ -143,7 +143,7 @@ public sealed class AnalyticsTests
         }
 
         public void SetCoins(int coins) =>
-            typeof(Economy.InventoryManager).GetProperty("Coins")!.SetValue(inventory, (uint)coins);
+            inventory.SetVirtualCurrencies(new Dictionary<string, int> { [Economy.InventoryManager.CoinsCurrency] = coins });
 
         public List<AppEvent> Events(string service)
         {
