@@ -20,6 +20,7 @@ public static class GameBoot
         Core.StartupScene.Register(world);
         Content.CharacterContent.Register(world);
         Content.GUICamerasTemplate.Register(world);
+        Content.Ads.AdCardTemplate.Register(world);
         Content.CollectParticleTemplates.Register(world);
         Content.ItemContent.Register(world);
         Body.AnimatorGameLink.Install(world);

@@ -50,7 +50,7 @@ public sealed class AdsManager : DataManagerSingleton<AdsManager, AdsDataModel>,
     {
         base.Awake();
         GameEngine.Instance?.AddManager(this);
-        Library ??= new AdsMediationClient(World.MainThread.Post);
+        Library ??= new AdsMediationClient(World.MainThread.Post) { Screen = new AdCardScreen(World) };
         RequestAdvertisingIdentifier();
         Subscribe();
     }

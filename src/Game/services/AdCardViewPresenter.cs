@@ -1,0 +1,109 @@
+using Quorvel.Content.Ads;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Services;
+using Quorvel.Platform.UI;
+
+namespace Quorvel.Services;
+
+/// <summary>
+/// The full-screen card the ads stand-in shows: an interstitial can be closed once its close button appears after a
+/// few seconds; a rewarded video fills its bar and closes itself as watched, while closing it early earns nothing.
+/// Runs in real seconds, so it counts on while game time stands still.
+/// </summary>
+public sealed class AdCardViewPresenter : Component
+{
+    /// <summary>Seconds before an interstitial can be closed.</summary>
+    public const float InterstitialCloseDelay = 3f;
+
+    /// <summary>Seconds a rewarded video plays.</summary>
+    public const float VideoSeconds = 5f;
+
+    private static readonly string[] SecondsLeftTexts = ["0", "1", "2", "3", "4", "5"];
+
+    private Action<bool>? closed;
+    private float elapsed;
+    private bool done;
+
+    /// <summary>The close button (hidden at first on an interstitial).</summary>
+    public UIButton? CloseButton { get; set; }
+
+    /// <summary>The video's bar and its counter (hidden on an interstitial).</summary>
+    public SceneObject? VideoGroup { get; set; }
+
+    /// <summary>The filling part of the video's bar.</summary>
+    public UISprite? BarFill { get; set; }
+
+    /// <summary>The seconds left of the video.</summary>
+    public UILabel? SecondsLeft { get; set; }
+
+    /// <summary>The kind of card shown.</summary>
+    public AdKind Kind { get; private set; }
+
+    /// <summary>Seconds since the card appeared.</summary>
+    public float Elapsed => elapsed;
+
+    /// <summary>Shows the card as a kind; <paramref name="onClosed"/> runs once, true when a video was watched to its end.</summary>
+    public void Begin(AdKind kind, Action<bool> onClosed)
+    {
+        Kind = kind;
+        closed = onClosed;
+        elapsed = 0f;
+        var video = kind == AdKind.RewardedVideo;
+        VideoGroup?.SetActive(video);
+        CloseButton?.SceneObject.SetActive(video);
+        if (CloseButton is not null) CloseButton.Clicked += (_, _) => Close(watched: false);
+        ShowProgress();
+    }
+
+    /// <summary>Closes the card: once only, then it destroys itself.</summary>
+    public void Close(bool watched)
+    {
+        if (done) return;
+        done = true;
+        var c = closed;
+        closed = null;
+        World.Destroy(SceneObject);
+        c?.Invoke(watched && Kind == AdKind.RewardedVideo);
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (done) return;
+        elapsed += World.Clock.UnscaledDeltaTime;
+        if (Kind == AdKind.Interstitial)
+        {
+            if (elapsed >= InterstitialCloseDelay && CloseButton is { } button && !button.SceneObject.ActiveSelf) button.SceneObject.SetActive(true);
+            return;
+        }
+        ShowProgress();
+        if (elapsed >= VideoSeconds) Close(watched: true);
+    }
+
+    /// <summary>Closing the game's view also ends the card, unwatched.</summary>
+    protected override void OnDestroy()
+    {
+        if (done) return;
+        done = true;
+        var c = closed;
+        closed = null;
+        c?.Invoke(false);
+    }
+
+    private void ShowProgress()
+    {
+        if (Kind != AdKind.RewardedVideo) return;
+        if (BarFill is not null)
+        {
+            var progress = Math.Clamp(elapsed / VideoSeconds, 0f, 1f);
+            var h = AdCardTemplate.BarHeight;
+            BarFill.Size = new System.Numerics.Vector2(h + (AdCardTemplate.BarWidth - h) * progress, h);
+        }
+        if (SecondsLeft is not null)
+        {
+            var left = (int)MathF.Ceiling(Math.Max(0f, VideoSeconds - elapsed));
+            var text = SecondsLeftTexts[Math.Clamp(left, 0, SecondsLeftTexts.Length - 1)];
+            if (!ReferenceEquals(SecondsLeft.Text, text)) SecondsLeft.Text = text;
+        }
+    }
+}
