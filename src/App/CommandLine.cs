@@ -5,8 +5,16 @@ namespace Quorvel.App;
 /// <summary>The App's command line: quorvel [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--verbose] [--width W --height H].</summary>
 internal sealed record CommandLine
 {
-    /// <summary>The usage line printed for a wrong command line.</summary>
-    public const string Usage = "usage: quorvel [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--verbose] [--width W --height H]";
+    /// <summary>The smallest window side in pixels.</summary>
+    public const int MinimumSide = 64;
+
+    /// <summary>The largest window side in pixels: an 8K screen's, well inside what the GPU and the PNG writer take.</summary>
+    public const int MaximumSide = 8192;
+
+    /// <summary>The usage text printed for a wrong command line.</summary>
+    public static readonly string Usage =
+        "usage: quorvel [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--verbose] [--width W --height H]" + Environment.NewLine +
+        $"  W and H are pixels from {MinimumSide} to {MaximumSide} (default 540x960)";
 
     /// <summary>Run with no window.</summary>
     public bool Headless { get; init; }
@@ -42,8 +50,14 @@ internal sealed record CommandLine
                 case "--headless": result = result with { Headless = true }; break;
                 case "--verbose": result = result with { Verbose = true }; break;
                 case "--frames" when Number(args, ref i, 1, out var n): result = result with { Frames = n }; break;
-                case "--width" when Number(args, ref i, 64, out var w): result = result with { Width = w }; break;
-                case "--height" when Number(args, ref i, 64, out var h): result = result with { Height = h }; break;
+                case "--width" or "--height" when Number(args, ref i, 0, out var side):
+                    if (side is < MinimumSide or > MaximumSide)
+                    {
+                        error = $"{arg} {side} is out of range ({MinimumSide} to {MaximumSide})";
+                        return null;
+                    }
+                    result = arg == "--width" ? result with { Width = side } : result with { Height = side };
+                    break;
                 case "--screenshot" when Text(args, ref i, out var file): result = result with { ScreenshotPath = file }; break;
                 case "--data-dir" when Text(args, ref i, out var dir): result = result with { DataDir = dir }; break;
                 default:

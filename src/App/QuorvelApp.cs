@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Quorvel.Backend.Data;
+using Quorvel.Backend.Service;
 using Quorvel.Platform.Device;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Hosting;
@@ -9,7 +11,10 @@ namespace Quorvel.App;
 internal static class QuorvelApp
 {
     /// <summary>Runs the game; the process exit code (0 fine, 1 failed, 2 wrong command line).</summary>
-    public static int Run(string[] args)
+    public static int Run(string[] args) => Run(args, beforeConfigure: null);
+
+    /// <summary>Runs the game; <paramref name="beforeConfigure"/> may add systems (a backend of its own) to the new world first.</summary>
+    internal static int Run(string[] args, Action<World>? beforeConfigure)
     {
         var options = CommandLine.Parse(args, out var error);
         if (options is null)
@@ -32,6 +37,7 @@ internal static class QuorvelApp
             var context = new HostContext { DataFolder = dataFolder, Device = DeviceIdentity.ForThisMachine(dataFolder), Headless = options.Headless };
             using var world = new World();
             world.Clock.TargetFrameRate = 60;
+            beforeConfigure?.Invoke(world);
             var scene = GameBoot.Configure(world, context);
             if (!world.Scenes.Load(scene)) return 1;
             using var signals = new ShutdownSignals();
@@ -40,6 +46,16 @@ internal static class QuorvelApp
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("[QuorvelApp] The data folder is not usable: {0}", e.Message);
+            return 1;
+        }
+        catch (BackendStoreException e)
+        {
+            Log.Error("[QuorvelApp] The local backend cannot start: {0}", e.Message);
+            return 1;
+        }
+        catch (SeedDataException e)
+        {
+            Log.Error("[QuorvelApp] The game's own data is damaged: {0}", e.Message);
             return 1;
         }
         finally

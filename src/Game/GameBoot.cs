@@ -14,9 +14,10 @@ public static class GameBoot
     /// <summary>Registers the game's context, scenes and resources in a new world; returns the scene to load first.</summary>
     public static string Configure(World world, HostContext context)
     {
-        world.AddSystem(new GameContext(context));
-        // A host (or a test) may bring its own backend; otherwise the embedded service opens in the data folder.
+        // A host (or a test) may bring its own backend; otherwise the embedded service opens in the data folder. It opens
+        // first, so a folder it cannot use is refused before anything else touches it.
         if (world.GetSystem<BackendConnection>() is null) world.AddSystem(BackendConnection.OpenLocal(world, context.DataFolder));
+        world.AddSystem(new GameContext(context));
         Core.StartupScene.Register(world);
         Content.CharacterContent.Register(world);
         Content.GUICamerasTemplate.Register(world);

@@ -76,8 +76,44 @@ public class DurabilityTests
         File.WriteAllBytes(path, Enumerable.Repeat((byte)0x5A, 8192).ToArray());
         var log = new List<string>();
         using (var service = BackendService.Open(folder.Path, seed, log: log.Add)) { }
-        Assert.Contains(log, l => l.Contains("unreadable") && l.Contains("moved"));
+        Assert.Contains(log, l => l.Contains("corrupt") && l.Contains("moved"));
         Assert.Single(Directory.GetFiles(folder.Path, "backend.db.corrupt-*"));
+    }
+
+    [Fact]
+    public void ADatabaseWithASoundHeaderButMalformedPagesIsMovedAsideAsCorruptWhenOpened()
+    {
+        using var folder = new TempFolder();
+        using (var h = new BackendHarness(dataFolder: folder.Path))
+        {
+            h.Login();
+            h.Ok<UpdateUserDataResult>((c, ok, err) => c.UpdateUserData(new UpdateUserDataRequest { Data = { ["big"] = new string('x', 20000) } }, ok, err));
+        }
+        var path = Path.Combine(folder.Path, BackendService.DatabaseFileName);
+        using (var file = File.OpenWrite(path))
+        {
+            file.Position = 4096;
+            file.Write(Enumerable.Repeat((byte)0xA5, (int)file.Length - 4096).ToArray());
+        }
+        var info = new List<string>();
+        var errors = new List<string>();
+        using (BackendService.Open(folder.Path, SeedFolder.TestSeed, log: info.Add, logError: errors.Add)) { }
+        Assert.Contains(errors, l => l.Contains(path) && l.Contains("corrupt") && l.Contains("moved"));
+        Assert.Single(Directory.GetFiles(folder.Path, "backend.db.corrupt-*"));
+    }
+
+    [Fact]
+    public void ARequestThatMeetsACorruptDatabaseIsLoggedAsCorruptionAndFailsAlone()
+    {
+        var errors = new List<string>();
+        using var folder = new TempFolder();
+        using var service = BackendService.Open(folder.Path, SeedFolder.TestSeed, logError: errors.Add);
+        var answers = new System.Collections.Concurrent.BlockingCollection<BackendError?>();
+        service.Submit(null, false, _ => throw new Microsoft.Data.Sqlite.SqliteException("database disk image is malformed", 11), (_, e) => answers.Add(e));
+        service.Submit(null, false, _ => new UpdateUserDataResult(), (_, e) => answers.Add(e));
+        Assert.Equal(BackendErrorCode.InternalServerError, answers.Take()!.Code);
+        Assert.Null(answers.Take());
+        Assert.Contains(errors, l => l.Contains(BackendService.DatabaseFileName) && l.Contains("corrupt"));
     }
 
     private sealed class TempFolder : IDisposable

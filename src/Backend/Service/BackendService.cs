@@ -22,17 +22,19 @@ public sealed class BackendService : IDisposable
     private readonly SeedData seed;
     private readonly TimeProvider time;
     private readonly Action<string>? log;
+    private readonly Action<string>? logError;
     private readonly SessionTable sessions = new();
     private readonly SignInTokens tokens;
     private bool closing; // Dispose has begun: requests from now on are refused, behind the ones already queued
     private bool closed;  // the worker has answered everything: refusals go straight back
 
-    private BackendService(SqliteConnection db, SeedData seed, TimeProvider time, Action<string>? log, string path)
+    private BackendService(SqliteConnection db, SeedData seed, TimeProvider time, Action<string>? log, Action<string>? logError, string path)
     {
         this.db = db;
         this.seed = seed;
         this.time = time;
         this.log = log;
+        this.logError = logError;
         tokens = new SignInTokens(time);
         DatabasePath = path;
         worker = new Thread(Run) { IsBackground = true, Name = "BackendService" };
@@ -49,15 +51,19 @@ public sealed class BackendService : IDisposable
     /// <summary>
     /// Opens the service on a data folder (created when missing) with the seed folder (default: <see cref="DefaultSeedFolder"/>).
     /// Throws <see cref="SeedDataException"/> for malformed seed data and <see cref="BackendStoreException"/> for an unusable database.
+    /// Faults of the data (a corrupt database set aside, one found corrupt by a request) go to <paramref name="logError"/>,
+    /// else to <paramref name="log"/>.
     /// </summary>
-    public static BackendService Open(string dataFolder, string? seedFolder = null, TimeProvider? timeProvider = null, Action<string>? log = null)
+    public static BackendService Open(string dataFolder, string? seedFolder = null, TimeProvider? timeProvider = null, Action<string>? log = null,
+        Action<string>? logError = null)
     {
+        logError ??= log;
         var seed = SeedLoader.Load(seedFolder ?? DefaultSeedFolder);
         Directory.CreateDirectory(dataFolder);
         var path = Path.Combine(dataFolder, DatabaseFileName);
-        var db = BackendStore.Open(path, log);
+        var db = BackendStore.Open(path, logError);
         log?.Invoke($"[BackendService] opened {path} with catalogue {seed.DefaultCatalogVersion}");
-        return new BackendService(db, seed, timeProvider ?? TimeProvider.System, log, path);
+        return new BackendService(db, seed, timeProvider ?? TimeProvider.System, log, logError, path);
     }
 
     /// <summary>
@@ -149,6 +155,12 @@ public sealed class BackendService : IDisposable
                 tx.Rollback();
                 error = fault.ToError();
             }
+        }
+        catch (SqliteException e) when (BackendStore.IsCorruption(e))
+        {
+            logError?.Invoke($"[BackendService] '{DatabasePath}' is corrupt ({e.Message}); the request failed, and the file is set aside at the next start");
+            result = null;
+            error = new BackendError(BackendErrorCode.InternalServerError, "The backend's database is damaged; nothing was changed.");
         }
         catch (Exception e)
         {

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Quorvel.Backend.Service;
 
-/// <summary>Opens "backend.db": WAL journal, full sync on commit, schema created or migrated step by step.</summary>
+/// <summary>Opens "backend.db": checked for corruption, WAL journal, full sync on commit, schema created or migrated step by step.</summary>
 internal static class BackendStore
 {
     // Each entry moves the schema from version i to i + 1; append, never edit a shipped step.
@@ -84,23 +84,54 @@ internal static class BackendStore
         """,
     };
 
+    // SQLite's longest file name (SQLITE_MAX_PATHNAME in its default build).
+    private const int MaxPathLength = 512;
+
     /// <summary>The schema version this build writes.</summary>
     public static int SchemaVersion => Migrations.Length;
 
-    /// <summary>Opens and migrates the file; an unreadable file is moved aside (logged) and a fresh one started.</summary>
-    public static SqliteConnection Open(string path, Action<string>? log)
+    /// <summary>
+    /// Opens, checks and migrates the file. A corrupt file (unreadable, or failing SQLite's quick integrity check) is
+    /// moved aside (logged through <paramref name="logError"/>) and a fresh one started; a file that cannot be used for
+    /// any other reason is left as it is and refused with a <see cref="BackendStoreException"/> naming it and the reason.
+    /// </summary>
+    public static SqliteConnection Open(string path, Action<string>? logError)
     {
         try { return OpenAndMigrate(path); }
-        catch (SqliteException e) when (e.SqliteErrorCode is 11 or 26) // SQLITE_CORRUPT, SQLITE_NOTADB
+        catch (SqliteException e) when (IsCorruption(e))
         {
             var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            log?.Invoke($"[BackendService] '{path}' is unreadable ({e.Message}); moved to '{aside}', starting a new database");
-            SqliteConnection.ClearAllPools();
-            File.Move(path, aside);
-            foreach (var suffix in new[] { "-wal", "-shm" })
-                if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
-            return OpenAndMigrate(path);
+            try
+            {
+                SqliteConnection.ClearAllPools();
+                File.Move(path, aside);
+                foreach (var suffix in new[] { "-wal", "-shm" })
+                    if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
+            }
+            catch (Exception move) when (move is IOException or UnauthorizedAccessException)
+            {
+                throw new BackendStoreException($"'{path}' is corrupt ({e.Message}) and cannot be moved aside: {move.Message}", move);
+            }
+            logError?.Invoke($"[BackendService] '{path}' is corrupt ({e.Message}); moved to '{aside}', starting a new database");
+            try { return OpenAndMigrate(path); }
+            catch (SqliteException again) { throw Unusable(path, again); }
         }
+        catch (SqliteException e) { throw Unusable(path, e); }
+    }
+
+    /// <summary>SQLITE_CORRUPT and SQLITE_NOTADB: the file's content is broken, not merely out of reach.</summary>
+    public static bool IsCorruption(SqliteException e) => e.SqliteErrorCode is 11 or 26;
+
+    private static BackendStoreException Unusable(string path, SqliteException e) => new($"'{path}' cannot be used: {Reason(path, e)}", e);
+
+    // SQLite says only that it cannot open the file; the usual causes can be named.
+    private static string Reason(string path, SqliteException e)
+    {
+        foreach (var file in new[] { path, path + "-wal", path + "-shm" })
+            if (Directory.Exists(file)) return $"a folder is in the way at '{file}'";
+        if (e.SqliteErrorCode != 14) return e.Message;
+        if (path.Length >= MaxPathLength) return $"{e.Message} The path is longer than the {MaxPathLength} characters SQLite takes.";
+        return $"{e.Message} The file or its folder may be read-only.";
     }
 
     private static SqliteConnection OpenAndMigrate(string path)
@@ -110,6 +141,10 @@ internal static class BackendStore
         {
             db.Open();
             Execute(db, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON;");
+            // A sound header over malformed pages opens fine and fails every request later, so the pages are checked now.
+            if (Scalar(db, "PRAGMA quick_check(1);") is not "ok") throw new SqliteException("the quick integrity check found malformed pages", 11);
+            // SQLite falls back to reading a file it may not write, and every request would then fail.
+            if (SQLitePCL.raw.sqlite3_db_readonly(db.Handle, "main") == 1) throw new SqliteException("the file is read-only", 8);
             var version = Convert.ToInt32(Scalar(db, "PRAGMA user_version;"));
             if (version > SchemaVersion)
                 throw new BackendStoreException($"'{path}' has schema version {version}, newer than this build's {SchemaVersion}; it is left untouched.");

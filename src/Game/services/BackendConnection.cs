@@ -30,7 +30,7 @@ public sealed class BackendConnection : IWorldSystem, IDisposable
 
     /// <summary>Opens the embedded local service on the data folder (and a seed folder, default the shipped one); it is owned here.</summary>
     public static BackendConnection OpenLocal(World world, string dataFolder, string? seedFolder = null) =>
-        new(BackendService.Open(dataFolder, seedFolder, world.TimeProvider, line => Log.Info("{0}", line)), world);
+        new(BackendService.Open(dataFolder, seedFolder, world.TimeProvider, line => Log.Info("{0}", line), line => Log.Error("{0}", line)), world);
 
     /// <summary>The backend client library; its callbacks arrive through the world's main-thread queue.</summary>
     public BackendClient Client { get; }

@@ -12,7 +12,10 @@ public static class DeviceIdentity
 {
     private sealed record Ids(string UniqueIdentifier, string AdvertisingIdentifier);
 
-    /// <summary>Reads the identifiers of a data folder, making and saving them on first use.</summary>
+    /// <summary>
+    /// Reads the identifiers of a data folder, making and saving them on first use. A file that is not valid JSON is
+    /// moved aside; one that cannot be read or written at all throws, as the folder is not usable.
+    /// </summary>
     public static (string UniqueIdentifier, string AdvertisingIdentifier) LoadOrCreate(string dataFolder)
     {
         var path = Path.Combine(dataFolder, "device.json");
@@ -25,15 +28,23 @@ public static class DeviceIdentity
                 Log.Error("[DeviceIdentity] '{0}' is incomplete; moved to '{1}', making new identifiers", path, MoveAside(path));
             }
         }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             Log.Error("[DeviceIdentity] '{0}' is unreadable ({1}); moved to '{2}', making new identifiers", path, e.Message, MoveAside(path));
         }
         var made = new Ids(Guid.NewGuid().ToString("N"), Guid.NewGuid().ToString("D"));
         Directory.CreateDirectory(dataFolder);
         var temp = path + ".tmp";
-        File.WriteAllText(temp, JsonSerializer.Serialize(made));
-        File.Move(temp, path, overwrite: true);
+        try
+        {
+            File.WriteAllText(temp, JsonSerializer.Serialize(made));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            File.Delete(temp);
+            throw;
+        }
         return (made.UniqueIdentifier, made.AdvertisingIdentifier);
     }
 

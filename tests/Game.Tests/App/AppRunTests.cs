@@ -24,10 +24,27 @@ public sealed class AppRunTests : IDisposable
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
     [InlineData("--width", "-5")]
+    [InlineData("--width", "1000000", "--screenshot", "shot.png")]
+    [InlineData("--width", "2147483647", "--screenshot", "shot.png")]
+    [InlineData("--width", "99999999999")]
+    [InlineData("--height", "63")]
+    [InlineData("--height", "8193")]
     [InlineData("--data-dir")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("stray")]
     public void A_wrong_command_line_prints_usage_and_exits_2(params string[] args) => Assert.Equal(2, QuorvelApp.Run(args));
+
+    [Theory]
+    [InlineData("--width", "1000000", "--width 1000000 is out of range (64 to 8192)")]
+    [InlineData("--height", "10", "--height 10 is out of range (64 to 8192)")]
+    public void A_window_side_out_of_range_is_named_with_the_range_the_usage_gives(string option, string value, string message)
+    {
+        Assert.Null(CommandLine.Parse([option, value], out var error));
+        Assert.Equal(message, error);
+        Assert.Contains("64 to 8192", CommandLine.Usage);
+        Assert.NotNull(CommandLine.Parse([option, "8192"], out _));
+        Assert.NotNull(CommandLine.Parse([option, "64"], out _));
+    }
 
     [Fact]
     public void Every_documented_option_parses()
