@@ -19,13 +19,13 @@ public class DefaultActivityServices : IActivityServices
     public virtual bool DoubleWeightLossActive => false;
 
     /// <inheritdoc />
-    public virtual void ActivateHUDActivity(bool active) => NotBuilt("ActivateHUDActivity");
+    public virtual void ActivateHUDActivity(bool active) => UI.GUIManager.Existing?.ActivateHUDActivity(active);
 
     /// <inheritdoc />
-    public virtual void ActivateSettingsButton(bool active) => NotBuilt("ActivateSettingsButton");
+    public virtual void ActivateSettingsButton(bool active) => UI.GUIManager.Existing?.ActivateSettingsButton(active);
 
     /// <inheritdoc />
-    public virtual void ActivateWalletCoinsButton(bool active) => NotBuilt("ActivateWalletCoinsButton");
+    public virtual void ActivateWalletCoinsButton(bool active) => UI.GUIManager.Existing?.ActivateWalletCoinsButton(active);
 
     /// <inheritdoc />
     public virtual void ShowCountdown()

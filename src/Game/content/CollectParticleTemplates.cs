@@ -11,21 +11,17 @@ namespace Quorvel.Content;
 /// </summary>
 public static class CollectParticleTemplates
 {
-    /// <summary>Paths of the coins, food, stamina, experience and weight icons.</summary>
-    public const string Coins = "GUIFx/PFX_CollectCoins_01", Food = "GUIFx/PFX_CollectFood_01",
-        Stamina = "GUIFx/PFX_CollectStamina_01", Xp = "GUIFx/PFX_CollectXp_01", Weight = "GUIFx/PFX_CollectWeight_01";
-
     /// <summary>Side of an icon in UI units.</summary>
     public const float IconSize = 64f;
 
     /// <summary>Registers the five icons.</summary>
     public static void Register(World world)
     {
-        world.Resources.RegisterTemplate(Coins, root => Build(root, "icon_coin", Color.White));
-        world.Resources.RegisterTemplate(Food, root => Build(root, "icon_apple", Color.White));
-        world.Resources.RegisterTemplate(Stamina, root => Build(root, "icon_bolt", UIPalette.Blue));
-        world.Resources.RegisterTemplate(Xp, root => Build(root, "icon_star", UIPalette.Lilac));
-        world.Resources.RegisterTemplate(Weight, root => Build(root, "icon_heart", UIPalette.Red));
+        world.Resources.RegisterTemplate(UIPaths.CollectCoinsFX, root => Build(root, "icon_coin", Color.White));
+        world.Resources.RegisterTemplate(UIPaths.CollectFoodFX, root => Build(root, "icon_apple", Color.White));
+        world.Resources.RegisterTemplate(UIPaths.CollectStaminaFX, root => Build(root, "icon_bolt", UIPalette.Blue));
+        world.Resources.RegisterTemplate(UIPaths.CollectXpFX, root => Build(root, "icon_star", UIPalette.Lilac));
+        world.Resources.RegisterTemplate(UIPaths.CollectWeightFX, root => Build(root, "icon_heart", UIPalette.Red));
     }
 
     private static void Build(SceneObject root, string icon, Color tint)

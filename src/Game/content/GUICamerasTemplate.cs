@@ -1,6 +1,7 @@
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
+using Quorvel.UI;
 
 namespace Quorvel.Content;
 
@@ -11,8 +12,11 @@ namespace Quorvel.Content;
 /// </summary>
 public static class GUICamerasTemplate
 {
+    /// <summary>The template's name in the HUD folder.</summary>
+    public const string Name = "GUICameras";
+
     /// <summary>The template's path.</summary>
-    public const string Path = "GUI/GUICameras";
+    public static readonly string Path = UIPaths.Combine(UIPaths.KPrefabsGUI, Name);
 
     /// <summary>Draw order of the HUD camera, the top camera and the selfie UI camera (after the 3D camera at 0).</summary>
     public const float HudDepth = 10f, TopDepth = 20f, SelfieDepth = 30f;

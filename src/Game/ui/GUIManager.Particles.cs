@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Quorvel.Body;
-using Quorvel.Content;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
@@ -39,11 +38,11 @@ public sealed partial class GUIManager
     /// <summary>The icon template of a resource; coins for a resource without its own.</summary>
     public static string CollectTemplatePath(Resource.ResourceType type) => type switch
     {
-        Resource.ResourceType.FOOD => CollectParticleTemplates.Food,
-        Resource.ResourceType.STAMINA => CollectParticleTemplates.Stamina,
-        Resource.ResourceType.XP => CollectParticleTemplates.Xp,
-        Resource.ResourceType.WEIGHT => CollectParticleTemplates.Weight,
-        _ => CollectParticleTemplates.Coins,
+        Resource.ResourceType.FOOD => UIPaths.CollectFoodFX,
+        Resource.ResourceType.STAMINA => UIPaths.CollectStaminaFX,
+        Resource.ResourceType.XP => UIPaths.CollectXpFX,
+        Resource.ResourceType.WEIGHT => UIPaths.CollectWeightFX,
+        _ => UIPaths.CollectCoinsFX,
     };
 
     private void SpawnFromPlayer(IStatusBarsView bars, Resource.ResourceType type, int quantity)

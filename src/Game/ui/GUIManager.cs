@@ -55,7 +55,7 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
 
     private void SetUpCameras()
     {
-        var template = World.Resources.Load<Template>(GUICamerasTemplate.Path);
+        var template = World.Resources.Load<Template>(UIPaths.Combine(UIPaths.KPrefabsGUI, GUICamerasTemplate.Name));
         if (template is not null)
         {
             CameraRig = World.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
@@ -137,7 +137,7 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
         var parent = camera.SceneObject;
         var view = World.Instantiate(template, parent.Transform);
         view.Transform.ResetLocal();
-        view.Name = view.Name.Replace(" (Clone)", string.Empty).Replace("(Clone)", string.Empty);
+        view.CleanNameClone();
         if (forceLayer) view.SetLayerRecursively(parent.Layer);
         else view.Layer = parent.Layer;
         return view;
@@ -164,9 +164,6 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
             default: Fade.ShowFor(color, time); break;
         }
     }
-
-    /// <summary>Shows or hides the thought-bubble HUD.</summary>
-    public void ActiveHUDThinkingBubbles(bool active) => NotBuiltYet("the thought bubble");
 
     // A call that reaches a screen not built yet says so once, at info level, so that an error always means a fault.
     private void NotBuiltYet(string what)

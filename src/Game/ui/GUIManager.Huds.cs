@@ -1,0 +1,86 @@
+using Quorvel.Activities;
+using Quorvel.Core;
+using Quorvel.HUD;
+using Quorvel.Platform.Engine;
+
+namespace Quorvel.UI;
+
+// The HUD switches the room and activity states use, and the per-activity HUDs.
+public sealed partial class GUIManager
+{
+    // The activities whose HUD is made at every start, in the order the current state is tested.
+    private static readonly Type[] ActivityStates =
+        [typeof(GameStateTreadmill), typeof(GameStateDumbbells), typeof(GameStateBoxing), typeof(GameStateJumpRope), typeof(GameStateYoga)];
+
+    private readonly Dictionary<Type, HUDBaseController> activityHuds = [];
+
+    /// <summary>Makers of the activity HUD controllers by activity state; each makes a controller with a new view.</summary>
+    public Dictionary<Type, Func<HUDBaseController>> ActivityHudMakers { get; } = [];
+
+    /// <summary>The HUD controller last made for an activity state, or null.</summary>
+    public HUDBaseController? ActivityHud(Type activityState) => activityHuds.GetValueOrDefault(activityState);
+
+    /// <summary>Shows the running activity's HUD (a new one unless its HUD is already shown), or hides it.</summary>
+    public void ActivateHUDActivity(bool active)
+    {
+        if (GameStateManager.Existing?.currentGameState?.GetType() is not { } state || Array.IndexOf(ActivityStates, state) < 0) return;
+        var current = activityHuds.GetValueOrDefault(state);
+        if (!active)
+        {
+            current?.Hide();
+            return;
+        }
+        if (current?.HudView is { IsShown: true } view && view.IsAlive()) return;
+        if (!ActivityHudMakers.TryGetValue(state, out var make))
+        {
+            NotBuiltYet("the HUD of " + state.Name);
+            return;
+        }
+        var made = make();
+        activityHuds[state] = made;
+        made.Show();
+    }
+
+    /// <summary>Shows or hides the status bars and the powerup strip together.</summary>
+    public void ActiveHUDStats(bool active) => NotBuiltYet("the status bars and the powerup strip");
+
+    /// <summary>Shows the room-switch bar on a room (and the bedroom menu in the bedroom), or hides the bar only.</summary>
+    public void ActiveHUDGameStates(bool active, EGameState state) => NotBuiltYet("the room-switch bar");
+
+    /// <summary>Refreshes and shows the gym menu, or hides it.</summary>
+    public void ActiveHUDActivities(bool active) => NotBuiltYet("the gym menu");
+
+    /// <summary>Refreshes and shows the bedroom menu, or hides it.</summary>
+    public void ActiveHUDBedroom(bool active) => NotBuiltYet("the bedroom menu");
+
+    /// <summary>Sets the social HUD's inventory button, then shows or hides that HUD.</summary>
+    public void ActiveHUDConfigSocial(bool active, bool isInventoryEnable, bool isInventoryShown) => NotBuiltYet("the social and inventory buttons");
+
+    /// <summary>Shows or hides the selfie and settings buttons.</summary>
+    public void ActiveHUDSelfieTutorial(bool active) => NotBuiltYet("the selfie and settings buttons");
+
+    /// <summary>Shows or hides the settings button alone.</summary>
+    public void ActivateSettingsButton(bool active) => NotBuiltYet("the selfie and settings buttons");
+
+    /// <summary>Shows or hides the status bars' wallet button.</summary>
+    public void ActivateWalletCoinsButton(bool active) => NotBuiltYet("the status bars and the powerup strip");
+
+    /// <summary>Shows or hides the thought-bubble HUD.</summary>
+    public void ActiveHUDThinkingBubbles(bool active) => NotBuiltYet("the thought bubble");
+
+    /// <summary>Shows the thought bubble in a forced state, when it exists.</summary>
+    public void ActiveHUDThinkingBubblesForceState(EBubbleType bubbleType) => NotBuiltYet("the thought bubble");
+
+    /// <summary>
+    /// The object a tutorial arrow points at: asked of the visible popups newest first, then of the visible HUDs
+    /// newest first; null when no screen offers it.
+    /// </summary>
+    public SceneObject? FindButtonElement(UIButtonType elementType)
+    {
+        for (var i = visibleViewControllers.Count - 1; i >= 0; i--)
+            if (visibleViewControllers[i].GetButtonElement(elementType) is { } found) return found;
+        for (var i = visibleHUDControllers.Count - 1; i >= 0; i--)
+            if (visibleHUDControllers[i].GetButtonElement(elementType) is { } found) return found;
+        return null;
+    }
+}
