@@ -83,7 +83,9 @@ public sealed class Formula
         var maxDepth = 0;
         try
         {
+            StringToFormula.CheckLength(text);
             var tokens = StringToFormula.Tokenize(text);
+            StringToFormula.CheckNesting(tokens);
             CompileRange(tokens, 0, tokens.Count, variables, program, 0, ref maxDepth);
             return new Formula(text, program.ToArray(), maxDepth, null);
         }

@@ -12,6 +12,18 @@ public static class StringToFormula
     /// <summary>The message of an operator that lacks an operand, or of an empty text.</summary>
     public const string EmptyStack = "Stack empty: an operator lacks an operand";
 
+    /// <summary>The longest formula text that is parsed; configuration formulas are a few dozen characters.</summary>
+    public const int MaxLength = 1024;
+
+    /// <summary>The deepest nesting of parentheses that is parsed; each level costs the parser a stack frame.</summary>
+    public const int MaxNesting = 32;
+
+    /// <summary>The message of a text longer than <see cref="MaxLength"/>.</summary>
+    public static readonly string TooLong = $"Formula text is longer than {MaxLength} characters";
+
+    /// <summary>The message of parentheses nested deeper than <see cref="MaxNesting"/>.</summary>
+    public static readonly string TooDeep = $"Parentheses nest deeper than {MaxNesting} levels";
+
     private static readonly string[] _operators = { "-", "+", "/", "*", "^" };
     private static readonly Func<double, double, double>[] _operations =
     {
@@ -80,6 +92,22 @@ public static class StringToFormula
     public static int OperatorIndex(string token) => Array.IndexOf(_operators, token);
 
     internal static double Apply(int op, double left, double right) => _operations[op](left, right);
+
+    // A text from title data must not be able to exhaust the stack or the frame time, whatever it holds.
+    internal static void CheckLength(string text)
+    {
+        if (text.Length > MaxLength) throw new FormulaException(TooLong);
+    }
+
+    internal static void CheckNesting(List<string> tokens)
+    {
+        var depth = 0;
+        foreach (var token in tokens)
+        {
+            if (token == "(" && ++depth > MaxNesting) throw new FormulaException(TooDeep);
+            if (token == ")") depth--;
+        }
+    }
 
     // The index of the ")" that closes the "(" at open, searching before end.
     internal static int MatchingParenthesis(List<string> tokens, int open, int end)

@@ -96,6 +96,29 @@ public class StringToFormulaTests
         Assert.Equal(error.Message, reason);
     }
 
+    public static TheoryData<string, string> OversizedTexts => new()
+    {
+        { new string('(', 100_000) + "1" + new string(')', 100_000), StringToFormula.TooLong },
+        { new string('(', StringToFormula.MaxNesting + 1) + "1" + new string(')', StringToFormula.MaxNesting + 1), StringToFormula.TooDeep },
+        { string.Concat(Enumerable.Repeat("(1+", 40)) + "1" + new string(')', 40), StringToFormula.TooDeep },
+        { string.Join("+", Enumerable.Repeat("1", StringToFormula.MaxLength)), StringToFormula.TooLong },
+    };
+
+    [Theory]
+    [MemberData(nameof(OversizedTexts))]
+    public void TextsTooLongOrTooDeeplyNestedAreRefusedAsParseFailures(string text, string message)
+    {
+        Assert.False(StringToFormula.TryEval(text, Variables(), out _, out var reason));
+        Assert.Equal(message, reason);
+    }
+
+    [Fact]
+    public void NestingUpToTheLimitStillEvaluates()
+    {
+        var deepest = new string('(', StringToFormula.MaxNesting) + "2" + new string(')', StringToFormula.MaxNesting) + "*3";
+        Assert.Equal(6, StringToFormula.Eval(deepest, Variables()));
+    }
+
     [Theory]
     [InlineData("Timers.DeltaTime*-0.5", new[] { "Timers.DeltaTime", "*", "-0.5" })]
     [InlineData("5--3", new[] { "5", "-", "-3" })]
