@@ -3,8 +3,9 @@ using Quorvel.Platform.Services;
 namespace Quorvel.Core;
 
 /// <summary>
-/// The game-services bridge of this build: signs the player in, maps the game's leaderboard keys to the platform's
-/// identifiers, drops reports while signed out, and asks once, after sign-in, for the accounts linked to the player.
+/// The game-services bridge of this build: signs the player in, maps the game's leaderboard keys and achievement ids to
+/// the platform's identifiers, drops reports while signed out, and asks once, after sign-in, for the accounts linked
+/// to the player.
 /// </summary>
 public sealed class AndroidPlatform(GameServicesClient client, Action<string> requestLinkedAccounts) : ISocialPlatform
 {
@@ -22,6 +23,38 @@ public sealed class AndroidPlatform(GameServicesClient client, Action<string> re
         ("com.quorvel2.boxingrecord", "QVLB0000000000009I"),
     ];
 
+    /// <summary>The platform's achievement identifier of each achievement id of the title data, settings of the build.</summary>
+    public static readonly IReadOnlyList<(string Key, string Id)> Achievements =
+    [
+        ("com.quorvel2.achievement.rope1", "QVAC00000000000001"),
+        ("com.quorvel2.achievement.rope2", "QVAC00000000000002"),
+        ("com.quorvel2.achievement.rope3", "QVAC00000000000003"),
+        ("com.quorvel2.achievement.boxing1", "QVAC00000000000004"),
+        ("com.quorvel2.achievement.boxing2", "QVAC00000000000005"),
+        ("com.quorvel2.achievement.boxing3", "QVAC00000000000006"),
+        ("com.quorvel2.achievement.run1", "QVAC00000000000007"),
+        ("com.quorvel2.achievement.run2", "QVAC00000000000008"),
+        ("com.quorvel2.achievement.run3", "QVAC00000000000009"),
+        ("com.quorvel2.achievement.dumbbells1", "QVAC00000000000010"),
+        ("com.quorvel2.achievement.dumbbells2", "QVAC00000000000011"),
+        ("com.quorvel2.achievement.dumbbells3", "QVAC00000000000012"),
+        ("com.quorvel2.achievement.weight1", "QVAC00000000000013"),
+        ("com.quorvel2.achievement.weight2", "QVAC00000000000014"),
+        ("com.quorvel2.achievement.weight3", "QVAC00000000000015"),
+        ("com.quorvel2.achievement.food1", "QVAC00000000000016"),
+        ("com.quorvel2.achievement.food2", "QVAC00000000000017"),
+        ("com.quorvel2.achievement.food3", "QVAC00000000000018"),
+        ("com.quorvel2.achievement.sleep1", "QVAC00000000000019"),
+        ("com.quorvel2.achievement.sleep2", "QVAC00000000000020"),
+        ("com.quorvel2.achievement.sleep3", "QVAC00000000000021"),
+        ("com.quorvel2.achievement.level1", "QVAC00000000000022"),
+        ("com.quorvel2.achievement.level2", "QVAC00000000000023"),
+        ("com.quorvel2.achievement.level3", "QVAC00000000000024"),
+        ("com.quorvel2.achievement.gifts1", "QVAC00000000000025"),
+        ("com.quorvel2.achievement.gifts2", "QVAC00000000000026"),
+        ("com.quorvel2.achievement.gifts3", "QVAC00000000000027"),
+    ];
+
     private readonly Dictionary<string, string> achivementIds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> scoreIds = new(StringComparer.Ordinal);
     private bool retrievedGCNames;
@@ -36,6 +69,7 @@ public sealed class AndroidPlatform(GameServicesClient client, Action<string> re
         client.DebugLogEnabled = false;
         client.SignIn();
         foreach (var (key, id) in Leaderboards) scoreIds[key] = id;
+        foreach (var (key, id) in Achievements) achivementIds[key] = id;
     }
 
     /// <summary>Once signed in, asks for the linked accounts, once per run.</summary>
@@ -46,7 +80,7 @@ public sealed class AndroidPlatform(GameServicesClient client, Action<string> re
         requestLinkedAccounts(client.LocalUserName);
     }
 
-    /// <summary>No achievement identifier is registered in this build, so every report ends here.</summary>
+    /// <summary>Reports an achievement of a known id while signed in; otherwise it is dropped.</summary>
     public void ReportAchievementProgress(string id, float progress)
     {
         if (!client.IsSignedIn || !achivementIds.TryGetValue(id, out var platformId)) return;

@@ -43,10 +43,11 @@ public static class StartupScene
         root.AddComponent<StatsManager>();
         // The weights are fixed before the player manager restores the body, whose events the HUD turns into weights.
         root.AddComponent<FitnessManager>();
+        // The challenge counters begin before the player manager restores the body, so the closed time reaches them.
+        root.AddComponent<ChallengeManager>();
         root.AddComponent<PlayerManager>();
         root.AddComponent<AchievementManager>();
         root.AddComponent<ActivityManager>();
-        root.AddComponent<ChallengeManager>();
         root.AddComponent<CoinsItemsManager>();
         root.AddComponent<FoodItemsManager>();
         root.AddComponent<IncentivesManager>();

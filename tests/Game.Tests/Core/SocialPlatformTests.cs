@@ -38,13 +38,16 @@ public sealed class SocialPlatformTests : IDisposable
     }
 
     [Fact]
-    public void NoAchievementIsRegisteredSoNoneIsDelivered()
+    public void AchievementsArriveUnderTheirPlatformIdsAndUnknownIdsAreDropped()
     {
         var client = new GameServicesClient(folder);
         var bridge = new AndroidPlatform(client, linkRequests.Add);
         bridge.Initialize();
+        var (key, platformId) = AndroidPlatform.Achievements[0];
         bridge.ReportAchievementProgress("any", 100);
+        bridge.ReportAchievementProgress(key, 100);
         Assert.Equal(0, client.AchievementSteps("any"));
+        Assert.Equal(100, client.AchievementSteps(platformId));
     }
 
     [Fact]
