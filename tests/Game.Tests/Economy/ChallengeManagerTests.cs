@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Core.GameEvents;
 using Quorvel.Economy;
 using Quorvel.Game.Tests.Harness;
@@ -197,5 +198,35 @@ public sealed class ChallengeManagerTests : IDisposable
         game.Raise(new BoxingPunchUpdate { Quantity = 3 });
         Assert.Equal(20f, game.Slot(0).CurrentValue);
         Assert.Equal(50f, game.Slot(0).TargetValue);
+    }
+
+    [Theory]
+    [InlineData(null, 0, true)]
+    [InlineData("O", -23, false)]
+    [InlineData("O", -25, true)]
+    [InlineData("yyyy-MM-ddTHH:mm:sszzz+02", -25, true)]
+    [InlineData("yyyy-MM-ddTHH:mm:sszzz-02", -23, false)]
+    [InlineData("O", 2, false)]
+    public void ADismissalWaitsADayAfterTheLastOneInUtc(string? format, int hoursAgo, bool allowed)
+    {
+        using var game = new ChallengeWorld(FiveKinds).Start();
+        var last = game.Now.AddHours(hoursAgo);
+        if (format?.Length > 1)
+        {
+            last = last.ToOffset(TimeSpan.FromHours(int.Parse(format[^3..], CultureInfo.InvariantCulture)));
+            format = format[..^3];
+        }
+        game.SetDismissDate(format is null ? null : last.ToString(format, CultureInfo.InvariantCulture));
+        Assert.Equal(allowed, game.Manager.CanDismissChallenge);
+    }
+
+    [Fact]
+    public void AnUnreadableDismissDateIsAWarningAndAllowsDismissing()
+    {
+        using var log = new LogCapture();
+        using var game = new ChallengeWorld(FiveKinds).Start();
+        game.SetDismissDate("last tuesday");
+        Assert.True(game.Manager.CanDismissChallenge);
+        Assert.Contains("[ChallengeManager] Dismiss Date is invalid!", log.Warnings);
     }
 }

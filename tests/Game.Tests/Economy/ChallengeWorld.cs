@@ -1,9 +1,11 @@
 using System.Text.Json.Nodes;
+using Quorvel.Backend.Client;
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
 using Quorvel.Economy;
 using Quorvel.Game.Tests.Core;
 using Quorvel.Platform.Storage;
+using Quorvel.Services;
 
 namespace Quorvel.Game.Tests.Economy;
 
@@ -15,6 +17,7 @@ internal sealed class ChallengeWorld : IDisposable
 {
     private readonly string templates;
     private CoreWorld core;
+    private uint readOnlyVersion;
 
     public ChallengeWorld(string templates, PreferenceStore? store = null)
     {
@@ -39,6 +42,18 @@ internal sealed class ChallengeWorld : IDisposable
         Manager.Initialize();
         Manager.PostInitialize();
         return this;
+    }
+
+    /// <summary>The wall-clock moment of the world.</summary>
+    public DateTimeOffset Now => core.Time.GetUtcNow();
+
+    /// <summary>Gives the client's read-only data a last-dismissal text (null: none), as a login or script would.</summary>
+    public void SetDismissDate(string? text)
+    {
+        var backend = BackendManager.Existing ?? Manager.SceneObject.AddComponent<BackendManager>();
+        var records = new Dictionary<string, UserDataRecord>();
+        if (text is not null) records[ChallengeManager.DismissDateKey] = new UserDataRecord { Value = text };
+        backend.ProcessReadOnlyUserData(++readOnlyVersion, records);
     }
 
     public void Raise<T>(T payload) where T : class => GameEngine.Instance!.EventManager.Raise(payload);
