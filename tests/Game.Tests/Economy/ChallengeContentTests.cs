@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Quorvel.Economy;
 using Quorvel.Game.Tests.Body;
 using Quorvel.Game.Tests.Harness;
+using Quorvel.UI;
 using Xunit.Abstractions;
 
 namespace Quorvel.Game.Tests.Economy;
@@ -57,29 +58,34 @@ public sealed class ChallengeContentTests(ITestOutputHelper output) : IDisposabl
     public void EveryTextKeyOfTheSeedIsInEnglishAndSpanish(string table, string key) =>
         Assert.All(Seed(table), row =>
         {
-            var text = "$" + (string)row![key]!;
+            var text = (string)row![key]!;
             Assert.True(Strings.TryGetValue(text, out var fields), text + " is missing");
             Assert.False(string.IsNullOrWhiteSpace(fields![1]), text + " has no English");
             Assert.False(string.IsNullOrWhiteSpace(fields[2]), text + " has no Spanish");
         });
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void ThreeDrawnChallengesAndATipReadWell(int language)
+    [InlineData("enGB")]
+    [InlineData("esES")]
+    public void ThreeDrawnChallengesAndATipReadWell(string language)
     {
-        foreach (var (text, fields) in Strings) environment.Texts[text] = fields[language];
-        using var game = new ChallengeWorld(BodyWorld.Seed("Challenges")).Start();
-        output.WriteLine(language == 1 ? "English" : "Spanish");
+        using var game = new ChallengeWorld(BodyWorld.Seed("Challenges"));
+        var localization = game.Manager.SceneObject.AddComponent<LocalizationManager>();
+        localization.LanguageChanged(language);
+        environment.Localizer = localization.GetLocalizedEntry;
+        game.Start();
+        output.WriteLine(localization.CurrentLanguage);
         foreach (var challenge in game.Slots)
         {
             var description = challenge.Description;
             output.WriteLine($"  {description}  ({challenge.CurrentValue:0}/{challenge.TargetValue:0}, {challenge.Reward} coins)");
             Assert.DoesNotContain("{", description, StringComparison.Ordinal);
-            Assert.DoesNotContain("$", description, StringComparison.Ordinal);
+            Assert.DoesNotContain("challenge.", description, StringComparison.Ordinal);
         }
         var tip = Seed("Tips")[environment.Random.Next(Seed("Tips").Count)]!;
-        output.WriteLine("  Tip: " + environment.Localize("$" + (string)tip["DisplayDescription"]!));
+        var tipText = localization.GetLocalizedEntry("$" + (string)tip["DisplayDescription"]!);
+        output.WriteLine("  Tip: " + tipText);
+        Assert.DoesNotContain("tip.", tipText, StringComparison.Ordinal);
     }
 
     private static IEnumerable<(string Key, string Id)> AndroidPlatform() => Quorvel.Core.AndroidPlatform.Achievements;

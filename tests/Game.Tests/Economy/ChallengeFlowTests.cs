@@ -128,7 +128,7 @@ public sealed class ChallengeFlowTests
             Quorvel.Core.GameContext.Of(game.World).Preferences.GetString(ChallengeSlotStore.BaseKey(2)));
         Assert.NotNull(GUIManager.Existing!.LastError);
         Assert.False(GUIManager.Existing!.LastError!.ShowCancel);
-        Assert.Contains("save.connection.error.text", GUIManager.Existing!.LastError!.Description, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(LocalizationManager.Existing!.GetLocalizedEntry("$save.connection.error.text"), GUIManager.Existing!.LastError!.Description);
     }
 
     // The popup's claim: the backend pays the challenge's reward; true when it did.

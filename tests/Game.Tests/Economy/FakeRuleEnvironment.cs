@@ -27,7 +27,10 @@ internal sealed class FakeRuleEnvironment : IRuleEnvironment
 
     public bool OwnsActivity(string activityItemId) => OwnedActivities.Contains(activityItemId);
 
-    public string Localize(string key) => Texts.TryGetValue(key, out var text) ? text : key + ".enGB";
+    /// <summary>When set, texts come from it (the game's string table) instead of <see cref="Texts"/>.</summary>
+    public Func<string, string>? Localizer { get; set; }
+
+    public string Localize(string key) => Localizer?.Invoke(key) ?? (Texts.TryGetValue(key, out var text) ? text : key + ".enGB");
 
     /// <summary>Installs a fresh environment for the test and gives it back.</summary>
     public static FakeRuleEnvironment Install()

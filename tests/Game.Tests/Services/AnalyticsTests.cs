@@ -100,7 +100,7 @@ public sealed class AnalyticsTests
     /// <summary>A world with the root component, user data, the inventory and the analytics manager on a temp folder.</summary>
     private sealed class AnalyticsWorld : IDisposable
     {
-        private readonly Economy.InventoryManager inventory;
+        private readonly Quorvel.Economy.InventoryManager inventory;
 
         public AnalyticsWorld(bool connect = true, bool consent = true)
         {
@@ -117,7 +117,7 @@ public sealed class AnalyticsTests
             var users = root.AddComponent<UserDataManager>();
             users.SetupData();
             if (!consent) users.SetUserData("GDPREnabled", false);
-            inventory = root.AddComponent<Economy.InventoryManager>();
+            inventory = root.AddComponent<Quorvel.Economy.InventoryManager>();
             Analytics = root.AddComponent<AnalyticsManager>();
             Step();
             if (connect)
@@ -143,7 +143,7 @@ public sealed class AnalyticsTests
         }
 
         public void SetCoins(int coins) =>
-            inventory.SetVirtualCurrencies(new Dictionary<string, int> { [Economy.InventoryManager.CoinsCurrency] = coins });
+            inventory.SetVirtualCurrencies(new Dictionary<string, int> { [Quorvel.Economy.InventoryManager.CoinsCurrency] = coins });
 
         public List<AppEvent> Events(string service)
         {
