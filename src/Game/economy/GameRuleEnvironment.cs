@@ -7,8 +7,6 @@ namespace Quorvel.Economy;
 /// <summary>The rule environment of the running game: level, weight, catalogue, inventory and texts from their managers.</summary>
 public sealed class GameRuleEnvironment : IRuleEnvironment
 {
-    private const string FastFoodType = "FAST";
-
     /// <inheritdoc />
     public uint PlayerLevel => PlayerManager.Existing?.Level ?? 1;
 
@@ -22,38 +20,20 @@ public sealed class GameRuleEnvironment : IRuleEnvironment
     public Random Random { get; } = new();
 
     /// <inheritdoc />
-    public string Localize(string key) => LocalizationManager.Existing?.GetLocalizedEntry(key) ?? key;
-
-    /// <inheritdoc />
     public bool TryFindFood(string prefabName, out bool isFastFood)
     {
-        isFastFood = false;
-        if (FoodItemsManager.Existing is not { } foods) return false;
-        foreach (var food in foods.itemList)
-        {
-            if (!string.Equals(food.GetProperty(string.Empty, "ResourceName"), prefabName, StringComparison.Ordinal)) continue;
-            isFastFood = string.Equals(food.GetProperty(string.Empty, "FoodType"), FastFoodType, StringComparison.OrdinalIgnoreCase);
-            return true;
-        }
-        return false;
+        var food = FoodItemsManager.Existing?.GetFoodDetailsByPrefab(prefabName);
+        isFastFood = food?.EFoodType == FoodItemDataModel.EnumFoodType.FAST;
+        return food is not null;
     }
 
     /// <inheritdoc />
     public string? ActivityIdOfProp(string propItemId) =>
-        ActivityManager.Existing is { } activities && activities.Props.TryGetValue(propItemId, out var prop)
-            ? prop.GetProperty<string?>(null, "ActivityId")
-            : null;
+        ActivityManager.Existing is { } activities && activities.Props.TryGetValue(propItemId, out var prop) ? prop.ActivityId : null;
 
     /// <inheritdoc />
-    public bool OwnsActivity(string activityItemId)
-    {
-        if (ActivityManager.Existing is not { } activities || InventoryManager.Existing is not { } inventory) return false;
-        var known = false;
-        foreach (var activity in activities.itemList)
-            if (activity.ItemData?.ItemId == activityItemId) { known = true; break; }
-        if (!known) return false;
-        foreach (var item in inventory.Items)
-            if (item.ItemId == activityItemId) return true;
-        return false;
-    }
+    public bool OwnsActivity(string activityItemId) => ActivityManager.Existing?.GetActivity(activityItemId)?.Purchased() ?? false;
+
+    /// <inheritdoc />
+    public string Localize(string key) => LocalizationManager.Existing?.GetLocalizedEntry(key) ?? key;
 }
