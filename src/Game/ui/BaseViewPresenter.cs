@@ -335,13 +335,8 @@ public class BaseViewPresenter : Component
     }
 
     /// <summary>A timed punch: bounce to <paramref name="toScale"/>, hold, bounce back to <paramref name="fromScale"/> (game time).</summary>
-    public IEnumerator PunchScaleAnimation(SceneObject target, float fromScale, float toScale, float duration)
-    {
-        TweenScale.BounceIn(target, duration, new Vector3(toScale));
-        yield return new WaitForSeconds(duration + 0.05f);
-        target.Transform.LocalScale = new Vector3(toScale);
-        TweenScale.BounceIn(target, duration, new Vector3(fromScale));
-    }
+    public IEnumerator PunchScaleAnimation(SceneObject target, float fromScale, float toScale, float duration) =>
+        ScalePunch.Run(target, fromScale, toScale, duration);
 
     private SceneObject AlphaObject => ViewRoot.IsAlive() ? ViewRoot.SceneObject : SceneObject;
 
