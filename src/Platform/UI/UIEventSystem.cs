@@ -96,7 +96,7 @@ public sealed class UIEventSystem : IWorldSystem
     /// <inheritdoc />
     public void EarlyStep(World world)
     {
-        world.GetSystem<Touch.FingerGestures>()?.Dispatch(world);
+        world.GetSystem<Touch.TouchGestures>()?.Dispatch(world);
         var input = world.Input;
         for (var i = 0; i < input.TouchCount; i++)
         {

@@ -61,7 +61,7 @@ public sealed class EventTests
         Assert.Null(events.HitTest(scene.Screen(0, 150)));
         Assert.True(events.IsOverUI(scene.Screen(0, 0), Layers.GetMask("HUD")));
         Assert.False(events.IsOverUI(scene.Screen(0, 0), Layers.GetMask("TopHUD")));
-        Assert.True(FingerGestures.IsOverUI(scene.World, scene.Screen(0, 0)));
+        Assert.True(TouchGestures.IsOverUI(scene.World, scene.Screen(0, 0)));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class EventTests
     public void Finger_gestures_report_finger_down_and_taps()
     {
         using var scene = new UIScene();
-        var gestures = FingerGestures.Of(scene.World);
+        var gestures = TouchGestures.Of(scene.World);
         var downs = new List<Finger>();
         var taps = 0;
         gestures.FingerDown += downs.Add;
@@ -136,7 +136,7 @@ public sealed class EventTests
         UIButton close;
         using (scene.Builder.Under(popup)) close = scene.Builder.Button("close", "ic-button_red", 200, 100);
         close.Clicked += (_, _) => popup.SceneObject.SetActive(false);
-        var gestures = FingerGestures.Of(scene.World);
+        var gestures = TouchGestures.Of(scene.World);
         var tapsOnScene = 0;
         gestures.Tap += f => { if (!gestures.IsFingerOverUI(f.Position)) tapsOnScene++; };
         scene.Step();

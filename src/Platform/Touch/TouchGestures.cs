@@ -9,17 +9,17 @@ namespace Quorvel.Platform.Touch;
 /// that hardly moved, and a test whether a screen point is over the UI. Runs before the components' steps and
 /// before the UI takes the frame's touches.
 /// </summary>
-public sealed class FingerGestures : IWorldSystem
+public sealed class TouchGestures : IWorldSystem
 {
     private const int MaxFingers = 10;
     private readonly (Vector2 Start, double Time, bool Down)[] fingers = new (Vector2, double, bool)[MaxFingers];
     private long dispatchedFrame = -1;
 
     /// <summary>The gestures of a world, added on first use.</summary>
-    public static FingerGestures Of(World world) => world.GetOrAddSystem<FingerGestures>();
+    public static TouchGestures Of(World world) => world.GetOrAddSystem<TouchGestures>();
 
     /// <summary>The gestures of the current world.</summary>
-    public static FingerGestures Instance => Of(World.Current);
+    public static TouchGestures Instance => Of(World.Current);
 
     /// <summary>Longest touch that still counts as a tap, in real seconds.</summary>
     public float TapMaxSeconds { get; set; } = 0.4f;
@@ -78,7 +78,7 @@ public sealed class FingerGestures : IWorldSystem
         foreach (var d in handlers.GetInvocationList())
         {
             try { ((Action<Finger>)d)(finger); }
-            catch (Exception e) { Log.Exception(e, "[FingerGestures] A finger handler failed"); }
+            catch (Exception e) { Log.Exception(e, "[TouchGestures] A finger handler failed"); }
         }
     }
 }
