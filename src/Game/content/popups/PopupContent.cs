@@ -1,0 +1,20 @@
+using Quorvel.Platform.Engine;
+
+namespace Quorvel.Content.Popups;
+
+/// <summary>Registers the popup view templates at their paths.</summary>
+public static class PopupContent
+{
+    /// <summary>Registers every popup template of this folder in a world.</summary>
+    public static void Register(World world)
+    {
+        PopupErrorViewTemplate.Register(world);
+        PopupAlertViewTemplate.Register(world);
+        PopupPurchaseProgressViewTemplate.Register(world);
+        PopupCountdownViewTemplate.Register(world);
+        PopupRewardActivityViewTemplate.Register(world);
+        PopupRateUsViewTemplate.Register(world);
+        PopupLoginViewTemplate.Register(world);
+        PopupDailySaleViewTemplate.Register(world);
+    }
+}

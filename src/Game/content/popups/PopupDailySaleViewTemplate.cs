@@ -1,0 +1,61 @@
+using System.Numerics;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.UI;
+using Quorvel.Popups;
+using Quorvel.UI;
+
+namespace Quorvel.Content.Popups;
+
+/// <summary>
+/// The daily sale: title ribbon and close button, the item on a round stand with the offer's amount, its kind and
+/// name, the old price crossed out beside the new one, and the buy button.
+/// </summary>
+public static class PopupDailySaleViewTemplate
+{
+    /// <summary>Drawing depth of the daily sale.</summary>
+    public const int Depth = 45;
+
+    /// <summary>Size of the offered model on its stand, in UI units per model unit.</summary>
+    public const float ModelScale = 150f;
+
+    /// <summary>Registers the template at its path.</summary>
+    public static void Register(World world) => world.Resources.RegisterTemplate(UIPaths.KPopupDailySaleView, Build);
+
+    /// <summary>Builds one view.</summary>
+    public static void Build(SceneObject root)
+    {
+        var (view, b, popup) = PopupFrame.Root<PopupDailySaleViewPresenter>(root, 600, 760, Depth);
+        using (b.Under(popup))
+        {
+            PopupFrame.Window(b, popup);
+            PopupFrame.Ribbon(b, popup, view, PopupTexts.Get("$dailysale.title.text"), "ic-button_red");
+            PopupFrame.CloseButton(b, popup, view);
+
+            b.Sprite("StandGlow", "glow", 360, 360, UIPalette.Yellow.WithAlpha(0.6f), 0, 170, depth: 3);
+            b.Sprite("Stand", "circle", 250, 250, Color.White, 0, 170, depth: 4);
+            // The model's holder: the item stands on it, lifted towards the viewer and tilted to show its top.
+            var stand = b.Node("PropStand", 0, 110);
+            stand.Transform.LocalScale = new Vector3(ModelScale);
+            stand.Transform.LocalEulerAngles = new Vector3(-12f, 0f, 0f);
+            using (b.Under(stand)) view.PropDummy = b.Node("PropDummy");
+
+            var badge = b.Sprite("AmountBadge", "badge", 110, 110, UIPalette.Red, 170, 260, depth: 8);
+            using (b.Under(badge))
+                view.OfferAmountLabel = b.Label("OfferAmountLabel", string.Empty, 34, 92, 56, Color.White, 0, 2, depth: 9, effect: UILabelEffect.Outline);
+
+            view.OfferDescriptionLabel = b.Label("OfferDescriptionLabel", string.Empty, 44, 520, 60, UIPalette.Plum, 0, 0, depth: 5);
+            view.OfferTypeLabel = b.Label("OfferTypeLabel", string.Empty, 30, 520, 44, UIPalette.Lilac, 0, -54, depth: 5);
+
+            b.Sprite("OldCoin", "icon_coin", 52, 52, null, -150, -134, depth: 5);
+            view.CashOldLabel = b.Label("CashOldLabel", string.Empty, 46, 90, 60, UIPalette.Gray, -94, -132, depth: 5);
+            b.Sprite("Strike", "white", 130, 7, UIPalette.Red, -122, -134, depth: 6).Transform.LocalEulerAngles = new Vector3(0, 0, 12);
+            b.Sprite("PriceArrow", "arrow_right", 54, 54, UIPalette.Orange, 0, -134, depth: 5);
+            b.Sprite("NewCoin", "icon_coin", 64, 64, null, 86, -134, depth: 5);
+            view.CashNewLabel = b.Label("CashNewLabel", string.Empty, 60, 90, 70, UIPalette.Green, 150, -130, depth: 5, effect: UILabelEffect.Outline);
+            view.CashNewLabel.EffectColor = new Color(0.1f, 0.35f, 0.15f, 0.5f);
+
+            view.BuyButton = PopupFrame.CandyButton(b, "BuyButton", "ic-button_green", 320, 104, PopupTexts.Get("$dailysale.buy.text"), 0, -276, textSize: 42f);
+        }
+    }
+}
