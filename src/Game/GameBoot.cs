@@ -24,6 +24,7 @@ public static class GameBoot
         Content.Ads.AdCardTemplate.Register(world);
         Content.CollectParticleTemplates.Register(world);
         Content.ItemContent.Register(world);
+        Content.Popups.PopupContent.Register(world);
         Body.AnimatorGameLink.Install(world);
         return StartupScene;
     }

@@ -1,6 +1,6 @@
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
-using Quorvel.Platform.Engine;
+using Quorvel.Services;
 using Quorvel.UI;
 
 namespace Quorvel.Popups;
@@ -11,8 +11,6 @@ namespace Quorvel.Popups;
 /// </summary>
 public sealed class PopupRateUsViewController : PopupViewController
 {
-    private static bool toldTrackingMissing;
-
     /// <summary>Makes the popup on the HUD camera.</summary>
     public PopupRateUsViewController() : base(UIPaths.KPopupRateUsView) { }
 
@@ -49,15 +47,8 @@ public sealed class PopupRateUsViewController : PopupViewController
     {
         Raise(rated: true);
         HideView(null);
-        TrackRating();
+        AnalyticsManager.Existing?.TrackRateUs();
     }
 
     private static void Raise(bool rated) => GameEngine.Existing?.EventManager.Raise(new RateUsEvent { Rated = rated });
-
-    private static void TrackRating()
-    {
-        if (toldTrackingMissing) return;
-        toldTrackingMissing = true;
-        Log.Info("[PopupRateUsViewController] AnalyticsManager.TrackRateUs is not built yet (\"Rating\")");
-    }
 }

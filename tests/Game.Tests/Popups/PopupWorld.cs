@@ -1,0 +1,57 @@
+using Quorvel.Content;
+using Quorvel.Content.Popups;
+using Quorvel.Game.Tests.Core;
+using Quorvel.Game.Tests.Harness;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.UI;
+using Quorvel.Popups;
+using Quorvel.UI;
+
+namespace Quorvel.Game.Tests.Popups;
+
+/// <summary>
+/// A bare world with what popups stand on: the root component, the string table, the GUI manager with its camera
+/// rig, and the popup templates; frames step at 1/60 s.
+/// </summary>
+internal sealed class PopupWorld : IDisposable
+{
+    public PopupWorld(Action<World>? register = null)
+    {
+        GUICamerasTemplate.Register(Core.World);
+        PopupContent.Register(Core.World);
+        register?.Invoke(Core.World);
+        var engine = Core.AddEngine();
+        engine.SceneObject.AddComponent<LocalizationManager>();
+        Gui = engine.SceneObject.AddComponent<GUIManager>();
+        Core.Step();
+    }
+
+    public CoreWorld Core { get; } = new();
+
+    public World World => Core.World;
+
+    public GUIManager Gui { get; }
+
+    public LogCapture Log { get; } = new();
+
+    /// <summary>Steps frames covering that many seconds.</summary>
+    public void Seconds(float seconds) => Core.Step((int)MathF.Ceiling(seconds * 60f - 0.001f));
+
+    /// <summary>The live popup views in the world.</summary>
+    public int LiveViews<T>() where T : PopupViewPresenter => World.FindComponents<T>(includeInactive: false).Count;
+
+    /// <summary>Taps a button presenter as the toolkit would.</summary>
+    public static void Tap(ButtonViewPresenter? button)
+    {
+        Assert.NotNull(button);
+        var toolkit = button!.GetComponent<UIButton>()!;
+        Assert.True(toolkit.IsEnabled, button.Name + " is not enabled");
+        ((IUIEventHandler)toolkit).OnClick();
+    }
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        Core.Dispose();
+    }
+}
