@@ -46,7 +46,7 @@ public sealed class PopupDailySaleViewPresenter : PopupViewPresenter
         if (PropDummy is not null)
         {
             Model = Create3dModel(modelPath, PropDummy, true, true);
-            ShowObject(Model);
+            if (Model is not null) ShowObject(Model);
             Swing(PropDummy, SwingAngle());
         }
         if (OfferAmountLabel is not null) OfferAmountLabel.Text = PopupTexts.Format("$buttons.offer.text", offerAmmount.ToString(CultureInfo.InvariantCulture));

@@ -50,17 +50,25 @@ public sealed class PopupErrorViewPresenter : PopupViewPresenter
     /// </summary>
     public void SetButtons(bool showCancel, string? errorTitle, string? errorDescription, string? acceptTitle)
     {
-        if (showCancel) OnlyAcceptButton?.HideWithoutTransition();
+        if (showCancel) LeaveOut(OnlyAcceptButton);
         else
         {
-            CancelButton?.HideWithoutTransition();
-            AcceptButton?.HideWithoutTransition();
+            LeaveOut(CancelButton);
+            LeaveOut(AcceptButton);
         }
         if (TitleLabel is not null) TitleText = string.IsNullOrEmpty(errorTitle) ? PopupTexts.Get("$error.title.text") : errorTitle;
         var caption = string.IsNullOrEmpty(acceptTitle) ? PopupTexts.Get("$error.accept.text") : acceptTitle;
         if (AcceptButton is not null) AcceptButton.Text = caption;
         if (OnlyAcceptButton is not null) OnlyAcceptButton.Text = caption;
         if (ErrorDescriptionLabel is not null) ErrorDescriptionLabel.Text = errorDescription ?? string.Empty;
+    }
+
+    // Switched off as well as hidden, so the window's own button enabling leaves no invisible button to tap.
+    private static void LeaveOut(ButtonViewPresenter? button)
+    {
+        if (button is null) return;
+        button.HideWithoutTransition();
+        button.SceneObject.SetActive(false);
     }
 
     private void OnAcceptClicked(object? sender, ButtonPresenterEventArgs args) => AcceptButtonClicked?.Invoke(this, EventArgs.Empty);

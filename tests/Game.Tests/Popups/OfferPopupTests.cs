@@ -7,7 +7,12 @@ public sealed class OfferPopupTests
     [Fact]
     public void TheDailySaleShowsItsFixedOfferAndBuyingOnlyCloses()
     {
-        using var stage = new PopupWorld();
+        // A stand-in for the offered bottle, in case the shop's models are not registered in this bare world.
+        using var stage = new PopupWorld(w =>
+        {
+            if (!w.Resources.Exists(PopupDailySaleViewController.OfferModelPath))
+                w.Resources.RegisterTemplate(PopupDailySaleViewController.OfferModelPath, root => root.CreateChild("Bottle"));
+        });
         var sale = new PopupDailySaleViewController();
         sale.ShowView(null);
         stage.Seconds(0.5f);

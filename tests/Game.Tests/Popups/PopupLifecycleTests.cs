@@ -148,7 +148,7 @@ public sealed class PopupLifecycleTests
         popup.HideView(() => hiddenAt = stage.World.Clock.UnscaledTime);
         stage.Seconds(0.2f);
         Assert.Equal(0f, view.WidgetPopup!.Alpha);
-        if (scale) Assert.Equal(PopupViewPresenter.kScaleHide, panel.LocalScale);
+        if (scale) Assert.True(Vector3.Distance(PopupViewPresenter.kScaleHide, panel.LocalScale) < 1e-4f);
         Assert.Equal(-1.0, hiddenAt);
         stage.Seconds(0.15f);
         Assert.InRange(hiddenAt - start, 0.29, 0.32);

@@ -113,7 +113,7 @@ public sealed class PopupLookTests
         {
             using var world = new World();
             world.MakeCurrent();
-            var context = new HostContext { DataFolder = data, Device = new DeviceInfo { UniqueIdentifier = "look-" + look, Name = "Look", Model = "Look", Type = "Desktop" } };
+            var context = new HostContext { DataFolder = data, Device = new DeviceInfo { UniqueIdentifier = "look-" + look, AdvertisingIdentifier = "look-ads", Name = "Look", Model = "Look", Type = "Desktop" } };
             var scene = GameBoot.Configure(world, context);
             Assert.True(world.Scenes.Load(scene));
             var directorObject = world.CreateObject("PopupLookDirector");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvel.Content;
 using Quorvel.Content.Popups;
 using Quorvel.Game.Tests.Core;
@@ -23,8 +24,11 @@ internal sealed class PopupWorld : IDisposable
         var engine = Core.AddEngine();
         engine.SceneObject.AddComponent<LocalizationManager>();
         Gui = engine.SceneObject.AddComponent<GUIManager>();
+        World.InputSource = input;
         Core.Step();
     }
+
+    private readonly ScriptedInput input = new();
 
     public CoreWorld Core { get; } = new();
 
@@ -47,6 +51,18 @@ internal sealed class PopupWorld : IDisposable
         var toolkit = button!.GetComponent<UIButton>()!;
         Assert.True(toolkit.IsEnabled, button.Name + " is not enabled");
         ((IUIEventHandler)toolkit).OnClick();
+    }
+
+    /// <summary>Presses and releases the pointer over the middle of a UI object, a frame each.</summary>
+    public void TapOn(SceneObject target)
+    {
+        var camera = target.GetComponentInParent<UICamera>()!;
+        var screen = camera.WorldToScreen(target.Transform.Position);
+        input.Pointer = new Vector2(screen.X, input.ScreenSize.Height - screen.Y);
+        input.PointerDown = true;
+        Core.Step();
+        input.PointerDown = false;
+        Core.Step();
     }
 
     public void Dispose()

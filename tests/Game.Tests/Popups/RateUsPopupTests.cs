@@ -22,14 +22,9 @@ public sealed class RateUsPopupTests
         popup.ExitCallback = () => exits++;
         popup.ShowView(null);
         stage.Seconds(0.4f);
-        var view = popup.PopupRateUsView!;
-        switch (way)
-        {
-            case "rate": PopupWorld.Tap(view.RateUsButton); break;
-            case "skip": PopupWorld.Tap(view.SkipButton); break;
-            case "exit": view.OnExitButtonClicked(); break;
-            case "back": popup.HideView(null); break;
-        }
+        var tapped = way switch { "rate" => "RateUsButton", "skip" => "SkipButton", "exit" => "ExitButton", _ => null };
+        if (tapped is null) popup.HideView(null);
+        else stage.TapOn(popup.PopupViewInstance!.Transform.FindDeep(tapped)!.SceneObject);
         Assert.False(popup.IsShown);
         stage.Seconds(0.4f);
         Assert.Equal(answers, string.Join(' ', raised));

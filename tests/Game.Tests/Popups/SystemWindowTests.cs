@@ -45,35 +45,30 @@ public sealed class SystemWindowTests
         Assert.Equal("Update", alert.PopupErrorView.OnlyAcceptButton!.Text);
     }
 
-    // which button → accept runs, cancel runs.
+    // show cancel, what is tapped (a button, the spot of a button left out, the close button) → accept runs, cancel runs.
     [Theory]
-    [InlineData("accept", 1, 0)]
-    [InlineData("only", 1, 0)]
-    [InlineData("cancel", 0, 1)]
-    [InlineData("exit", 0, 0)]
-    [InlineData("back", 0, 0)]
-    public void EachWayOutRunsItsActionOrNoneAndHides(string way, int accepts, int cancels)
+    [InlineData(true, "AcceptButton", 1, 0)]
+    [InlineData(true, "CancelButton", 0, 1)]
+    [InlineData(false, "OnlyAcceptButton", 1, 0)]
+    [InlineData(true, "OnlyAcceptButton", 0, 0)]
+    [InlineData(true, "ExitButton", 0, 0)]
+    [InlineData(false, "back", 0, 0)]
+    public void EachWayOutRunsItsActionOrNoneAndHides(bool showCancel, string tapped, int accepts, int cancels)
     {
         using var stage = new PopupWorld();
-        var window = new PopupErrorViewController(UIPaths.KPopupAlertView);
+        var window = new PopupErrorViewController(UIPaths.KPopupErrorView);
         int accepted = 0, cancelled = 0;
-        window.SetButtons(way != "only", "Sure?", null, null, () => accepted++, () => cancelled++);
+        window.SetButtons(showCancel, "Sure?", null, null, () => accepted++, () => cancelled++);
         window.ShowView(null);
         stage.Seconds(0.4f);
-        var view = window.PopupErrorView!;
-        switch (way)
-        {
-            case "accept": PopupWorld.Tap(view.AcceptButton); break;
-            case "only": PopupWorld.Tap(view.OnlyAcceptButton); break;
-            case "cancel": PopupWorld.Tap(view.CancelButton); break;
-            case "exit": view.OnExitButtonClicked(); break;
-            case "back": window.HideView(null); break;
-        }
-        Assert.False(window.IsShown);
+        if (tapped == "back") window.HideView(null);
+        else stage.TapOn(window.PopupViewInstance!.Transform.FindDeep(tapped)!.SceneObject);
+        var closes = accepts + cancels > 0 || tapped is "ExitButton" or "back";
+        Assert.Equal(!closes, window.IsShown);
         stage.Seconds(0.4f);
         Assert.Equal(accepts, accepted);
         Assert.Equal(cancels, cancelled);
-        Assert.Equal(0, stage.LiveViews<PopupErrorViewPresenter>());
+        Assert.Equal(closes ? 0 : 1, stage.LiveViews<PopupErrorViewPresenter>());
     }
 
     [Fact]

@@ -29,5 +29,7 @@ public static class PopupLoginViewTemplate
             view.ConnectAltGameServices = PopupFrame.CandyButton(b, "ConnectAltGameServices", "ic-button_blue", 440, 96, PopupTexts.Get("$login.altgameservices.text"), 0, -120, textSize: 34f);
             view.ConnectSocialPage = PopupFrame.CandyButton(b, "ConnectSocialPage", "ic-button_orange", 440, 96, PopupTexts.Get("$login.social.text"), 0, -230, textSize: 34f);
         }
+        // Shown under the HUD camera without a forced layer, so the template puts itself on the HUD's layer.
+        root.SetLayerRecursively(Layers.NameToLayer("HUD"));
     }
 }

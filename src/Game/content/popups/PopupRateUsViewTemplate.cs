@@ -37,5 +37,7 @@ public static class PopupRateUsViewTemplate
             view.RateUsButton = PopupFrame.CandyButton(b, "RateUsButton", "ic-button_yellow", 340, 104, PopupTexts.Get("$rateus.rate.text"), 0, -148, textSize: 42f);
             view.SkipButton = PopupFrame.CandyButton(b, "SkipButton", "ic-button_gray", 240, 80, PopupTexts.Get("$rateus.skip.text"), 0, -258, textSize: 32f);
         }
+        // Shown under the HUD camera without a forced layer, so the template puts itself on the HUD's layer.
+        root.SetLayerRecursively(Layers.NameToLayer("HUD"));
     }
 }
