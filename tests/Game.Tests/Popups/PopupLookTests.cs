@@ -60,7 +60,7 @@ public sealed class PopupLookTests
                     break;
                 case "alert":
                     var alert = new PopupErrorViewController(UIPaths.KPopupAlertView);
-                    alert.SetButtons(false, PopupTexts.Get("$requiredversion.error.text"), null, PopupTexts.Get("$error.update.text"), null, null);
+                    alert.SetButtons(false, PopupTexts.Format("$requiredversion.error.text", "1.4.6"), null, PopupTexts.Get("$error.update.text"), null, null);
                     popup = alert;
                     break;
                 case "progress":

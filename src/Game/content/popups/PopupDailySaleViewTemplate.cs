@@ -47,12 +47,13 @@ public static class PopupDailySaleViewTemplate
             view.OfferDescriptionLabel = b.Label("OfferDescriptionLabel", string.Empty, 44, 520, 60, UIPalette.Plum, 0, 0, depth: 5);
             view.OfferTypeLabel = b.Label("OfferTypeLabel", string.Empty, 30, 520, 44, UIPalette.Lilac, 0, -54, depth: 5);
 
-            b.Sprite("OldCoin", "icon_coin", 52, 52, null, -150, -134, depth: 5);
-            view.CashOldLabel = b.Label("CashOldLabel", string.Empty, 46, 90, 60, UIPalette.Gray, -94, -132, depth: 5);
-            b.Sprite("Strike", "white", 130, 7, UIPalette.Red, -122, -134, depth: 6).Transform.LocalEulerAngles = new Vector3(0, 0, 12);
-            b.Sprite("PriceArrow", "arrow_right", 54, 54, UIPalette.Orange, 0, -134, depth: 5);
-            b.Sprite("NewCoin", "icon_coin", 64, 64, null, 86, -134, depth: 5);
-            view.CashNewLabel = b.Label("CashNewLabel", string.Empty, 60, 90, 70, UIPalette.Green, 150, -130, depth: 5, effect: UILabelEffect.Outline);
+            // Old price, crossed out, then an arrow to the new price.
+            b.Sprite("OldCoin", "icon_coin", 50, 50, null, -176, -134, depth: 5);
+            view.CashOldLabel = b.Label("CashOldLabel", string.Empty, 48, 70, 60, UIPalette.Gray, -118, -130, depth: 5);
+            b.Sprite("Strike", "white", 120, 8, UIPalette.Red.WithAlpha(0.85f), -146, -134, depth: 6).Transform.LocalEulerAngles = new Vector3(0, 0, 14);
+            b.Sprite("PriceArrow", "arrow_right", 56, 56, UIPalette.Orange, -20, -134, depth: 5);
+            b.Sprite("NewCoin", "icon_coin", 66, 66, null, 74, -134, depth: 5);
+            view.CashNewLabel = b.Label("CashNewLabel", string.Empty, 64, 80, 76, UIPalette.Green, 142, -130, depth: 5, effect: UILabelEffect.Outline);
             view.CashNewLabel.EffectColor = new Color(0.1f, 0.35f, 0.15f, 0.5f);
 
             view.BuyButton = PopupFrame.CandyButton(b, "BuyButton", "ic-button_green", 320, 104, PopupTexts.Get("$dailysale.buy.text"), 0, -276, textSize: 42f);

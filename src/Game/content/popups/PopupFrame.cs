@@ -16,7 +16,7 @@ public static class PopupFrame
     public static readonly Color ShadeColor = new(0.24f, 0.14f, 0.3f, 0.55f);
 
     /// <summary>Dark outline of white captions on candy buttons and ribbons.</summary>
-    public static readonly Color CaptionOutline = new(0.25f, 0.16f, 0.2f, 0.55f);
+    public static readonly Color CaptionOutline = new(0.3f, 0.18f, 0.22f, 0.85f);
 
     /// <summary>
     /// Makes the root of a popup view: its panel at a drawing depth and its presenter of type T, the shade over the
@@ -73,6 +73,7 @@ public static class PopupFrame
         var button = b.Button(name, sprite, w, h, caption, null, x, y, depth, textSize);
         var label = UIBuilder.LabelOf(button)!;
         label.EffectColor = CaptionOutline;
+        label.EffectDistance = 2.5f;
         var presenter = button.SceneObject.AddComponent<ButtonViewPresenter>();
         presenter.ButtonLabel = label;
         return presenter;

@@ -40,7 +40,7 @@ public static class PopupRewardActivityViewTemplate
             coins.EffectColor = new Color(0.3f, 0.14f, 0.28f, 0.85f);
             coins.EffectDistance = 4f;
             view.DescriptionLabel = coins;
-            using (b.Under(coins)) view.CoinsIcon = b.Sprite("Coin", "icon_coin", 74, 74, null, -200, 2, depth: 5).SceneObject;
+            using (b.Under(coins)) view.CoinsIcon = b.Sprite("Coin", "icon_coin", 74, 74, null, -160, 2, depth: 5).SceneObject;
         }
     }
 }
