@@ -52,8 +52,8 @@ public static class FoodModels
     }
 
     private static Mesh Plate() => new ItemSketch()
-        .Can(new Vector3(0, P * 0.5f, 0), new Vector3(0.26f, P, 0.26f), Palette.Plate)
-        .Ring(new Vector3(0, P, 0), new Vector3(0.27f, 0.012f, 0.27f), Palette.PlateRim)
+        .Can(new Vector3(0, P * 0.5f, 0), new Vector3(0.22f, P, 0.22f), Palette.Plate)
+        .Ring(new Vector3(0, P, 0), new Vector3(0.23f, 0.012f, 0.23f), Palette.PlateRim)
         .Build("Plate");
 
     // The body of each model and, for drinks and jars, its lid.
@@ -69,10 +69,18 @@ public static class FoodModels
                  .Ball(V(0.022f, P + 0.125f, 0), V(0.04f, 0.01f, 0.022f), Palette.Leaf, V(0, 0, 20));
                 break;
             case "Banana":
-                for (var i = -2; i <= 2; i++)
-                    s.Ball(V(i * 0.032f, P + 0.03f + 0.004f * i * i, 0), V(0.045f, 0.04f, 0.05f), Palette.Banana, V(0, 0, i * 14));
-                s.Ball(V(-0.085f, P + 0.05f, 0), V(0.015f, 0.02f, 0.015f), Palette.Chocolate)
-                 .Ball(V(0.085f, P + 0.05f, 0), V(0.015f, 0.02f, 0.015f), Palette.Chocolate);
+                // Two curved bananas side by side, each a chain of overlapping balls that thins to its tips.
+                foreach (var z in new[] { -0.022f, 0.022f })
+                {
+                    for (var i = -3; i <= 3; i++)
+                    {
+                        var a = i * 0.22f;
+                        var thick = 0.042f - 0.004f * MathF.Abs(i);
+                        s.Ball(V(0.075f * MathF.Sin(a), P + 0.03f + 0.05f * (1 - MathF.Cos(a)), z), V(0.04f, thick, thick), Palette.Banana, V(0, 0, -i * 12.6f));
+                    }
+                    s.Ball(V(-0.075f * MathF.Sin(0.66f) - 0.012f, P + 0.045f, z), V(0.014f, 0.014f, 0.014f), Palette.Chocolate)
+                     .Can(V(0.075f * MathF.Sin(0.66f) + 0.012f, P + 0.05f, z), V(0.012f, 0.03f, 0.012f), Palette.Leaf, V(0, 0, -50));
+                }
                 break;
             case "Burger":
                 s.Can(V(0, P + 0.015f, 0), V(0.15f, 0.03f, 0.15f), Palette.Crust)
@@ -85,10 +93,12 @@ public static class FoodModels
                     s.Ball(V(0.04f * MathF.Cos(i * 1.3f), P + 0.115f, 0.04f * MathF.Sin(i * 1.3f)), V(0.01f, 0.006f, 0.006f), Palette.Milk);
                 break;
             case "Milk":
-                s.Can(V(0, 0.07f, 0), V(0.08f, 0.14f, 0.08f), Palette.Milk)
-                 .Can(V(0, 0.06f, 0), V(0.082f, 0.04f, 0.082f), Palette.Sky)
-                 .Cone(V(0, 0.155f, 0), V(0.07f, 0.03f, 0.07f), Palette.Milk);
-                lid = new ItemSketch().Can(V(0, 0.178f, 0), V(0.035f, 0.02f, 0.035f), Palette.Sky).Build("MilkLid");
+                // A carton with a gable top and a screw cap.
+                s.Block(V(0, 0.065f, 0), V(0.08f, 0.13f, 0.08f), Palette.Milk)
+                 .Block(V(0, 0.06f, 0.0f), V(0.082f, 0.045f, 0.082f), Palette.Sky)
+                 .Block(V(0, 0.14f, 0), V(0.056f, 0.056f, 0.08f), Palette.Milk, V(0, 0, 45))
+                 .Ball(V(0, 0.062f, -0.042f), V(0.03f, 0.024f, 0.004f), Palette.Milk);
+                lid = new ItemSketch().Can(V(0.018f, 0.162f, -0.02f), V(0.024f, 0.014f, 0.024f), Palette.Sky, V(0, 0, -45)).Build("MilkCap");
                 break;
             case "Water":
                 s.Can(V(0, 0.07f, 0), V(0.075f, 0.14f, 0.075f), Palette.Glass)
@@ -120,11 +130,11 @@ public static class FoodModels
                  .Ball(V(0.0f, P + 0.08f, -0.035f), V(0.02f, 0.02f, 0.02f), Palette.Banana);
                 break;
             case "Pizza":
-                s.Can(V(0, P + 0.008f, 0), V(0.22f, 0.016f, 0.22f), Palette.Crust)
-                 .Can(V(0, P + 0.017f, 0), V(0.19f, 0.006f, 0.19f), Palette.Tomato)
-                 .Can(V(0, P + 0.021f, 0), V(0.17f, 0.005f, 0.17f), Palette.Banana);
+                s.Can(V(0, P + 0.008f, 0), V(0.19f, 0.016f, 0.19f), Palette.Crust)
+                 .Can(V(0, P + 0.017f, 0), V(0.165f, 0.006f, 0.165f), Palette.Tomato)
+                 .Can(V(0, P + 0.021f, 0), V(0.15f, 0.005f, 0.15f), Palette.Banana);
                 for (var i = 0; i < 6; i++)
-                    s.Can(V(0.055f * MathF.Cos(i * 1.05f), P + 0.025f, 0.055f * MathF.Sin(i * 1.05f)), V(0.03f, 0.006f, 0.03f), Palette.AppleRed);
+                    s.Can(V(0.048f * MathF.Cos(i * 1.05f), P + 0.025f, 0.055f * MathF.Sin(i * 1.05f)), V(0.03f, 0.006f, 0.03f), Palette.AppleRed);
                 break;
             case "OrangeJuice":
                 s.Can(V(0, 0.06f, 0), V(0.085f, 0.12f, 0.085f), Palette.Orange)
@@ -146,10 +156,11 @@ public static class FoodModels
                  .Ball(V(0, P + 0.05f, 0.031f), V(0.035f, 0.035f, 0.004f), Palette.Banana);
                 break;
             case "Smoothie":
-                s.Cone(V(0, 0.07f, 0), V(0.095f, 0.14f, 0.095f), Palette.Icing, V(180, 0, 0))
-                 .Ball(V(0, 0.145f, 0), V(0.09f, 0.03f, 0.09f), Palette.Icing)
-                 .Ball(V(0.02f, 0.16f, 0.01f), V(0.025f, 0.025f, 0.025f), Palette.AppleRed);
-                lid = new ItemSketch().Can(V(-0.01f, 0.18f, 0), V(0.009f, 0.09f, 0.009f), Palette.Sky, V(0, 0, 15)).Build("SmoothieStraw");
+                s.Can(V(0, 0.06f, 0), V(0.08f, 0.12f, 0.08f), Palette.Icing)
+                 .Can(V(0, 0.005f, 0), V(0.084f, 0.01f, 0.084f), Palette.Lilac)
+                 .Ball(V(0, 0.122f, 0), V(0.085f, 0.045f, 0.085f), Palette.Milk)
+                 .Ball(V(0.018f, 0.145f, 0.01f), V(0.025f, 0.025f, 0.025f), Palette.AppleRed);
+                lid = new ItemSketch().Can(V(-0.012f, 0.17f, 0), V(0.009f, 0.09f, 0.009f), Palette.Sky, V(0, 0, 15)).Build("SmoothieStraw");
                 break;
             case "Donut":
                 s.Ring(V(0, P + 0.022f, 0), V(0.14f, 0.045f, 0.14f), Palette.Crust)

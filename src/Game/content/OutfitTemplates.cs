@@ -123,17 +123,19 @@ public static class OutfitTemplates
         var r = CharacterMeshes.HeadRadius;
         if (extras.HasFlag(Extras.Headband))
             meshes["Hat"] = new ItemSketch().Ring(new Vector3(0, 0.13f, 0), new Vector3(2 * r * 0.97f, 0.07f, 2 * r * 0.97f), outfit.Accent, new Vector3(-8, 0, 0)).Build("Headband");
+        // Hats are a dome set back on the head, so their front edge stays above the brows.
+        var dome = new Vector3(0, 0.24f, -0.08f);
+        var domeSize = new Vector3(0.75f, 0.52f, 0.78f);
         if (extras.HasFlag(Extras.Cap))
             meshes["Hat"] = new ItemSketch()
-                .Ball(new Vector3(0, 0.1f, -0.01f), new Vector3(2 * r * 1.04f, 2 * r * 0.82f, 2 * r * 1.04f), outfit.Accent)
-                .Block(new Vector3(0, 0.17f, 0.3f), new Vector3(0.42f, 0.025f, 0.22f), outfit.Accent, new Vector3(-14, 0, 0))
-                .Ball(new Vector3(0, 0.1f + r * 0.82f, -0.01f), new Vector3(0.05f, 0.03f, 0.05f), Palette.White)
+                .Ball(dome, domeSize, outfit.Accent)
+                .Block(new Vector3(0, 0.2f, 0.33f), new Vector3(0.4f, 0.025f, 0.22f), outfit.Accent, new Vector3(-8, 0, 0))
+                .Ball(dome + new Vector3(0, domeSize.Y * 0.5f, 0), new Vector3(0.05f, 0.03f, 0.05f), Palette.White)
                 .Build("Cap");
         if (extras.HasFlag(Extras.Beanie))
             meshes["Hat"] = new ItemSketch()
-                .Ball(new Vector3(0, 0.11f, -0.01f), new Vector3(2 * r * 1.05f, 2 * r * 0.8f, 2 * r * 1.05f), outfit.Accent)
-                .Ring(new Vector3(0, 0.1f, -0.01f), new Vector3(2 * r * 1.04f, 0.08f, 2 * r * 1.04f), Palette.White, new Vector3(-6, 0, 0))
-                .Ball(new Vector3(0, 0.11f + r * 0.8f, -0.01f), new Vector3(0.11f, 0.1f, 0.11f), Palette.White)
+                .Ball(dome, domeSize, outfit.Accent)
+                .Ball(dome + new Vector3(0, domeSize.Y * 0.5f, 0), new Vector3(0.12f, 0.11f, 0.12f), Palette.White)
                 .Build("Beanie");
         if (extras.HasFlag(Extras.Wristbands))
             foreach (var side in new[] { "L", "R" })
