@@ -29,9 +29,17 @@ internal static class QuorvelApp
         var console = new ConsoleLogSink();
         Log.AddSink(console);
         FileLogSink? file = null;
+        DataFolderLock? held = null;
         try
         {
             var dataFolder = DataFolder.Resolve(options.DataDir);
+            // Taken before anything in the folder is touched, the log included, and let go after the log is closed.
+            held = DataFolderLock.TryAcquire(dataFolder);
+            if (held is null)
+            {
+                Log.Error("[QuorvelApp] Another copy of the game is using the data folder '{0}'; close it first or choose another --data-dir", dataFolder);
+                return 1;
+            }
             file = OpenLogFile(dataFolder);
             Log.Info("[QuorvelApp] Data folder '{0}'", dataFolder);
             var context = new HostContext { DataFolder = dataFolder, Device = DeviceIdentity.ForThisMachine(dataFolder), Headless = options.Headless };
@@ -65,6 +73,7 @@ internal static class QuorvelApp
                 Log.RemoveSink(file);
                 file.Dispose();
             }
+            held?.Dispose();
             Log.RemoveSink(console);
             Log.Verbose = verboseBefore;
         }

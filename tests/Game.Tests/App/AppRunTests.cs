@@ -1,4 +1,5 @@
 using Quorvel.App;
+using Quorvel.Game.Tests.Harness;
 
 namespace Quorvel.Game.Tests.App;
 
@@ -16,6 +17,27 @@ public sealed class AppRunTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder.FullName, "device.json")));
         Assert.Equal(0, QuorvelApp.Run(["--headless", "--frames", "1", "--data-dir", folder.FullName, "--verbose"]));
         Assert.True(File.Exists(Path.Combine(folder.FullName, "logs", "quorvel.log.1")));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_folder_a_running_copy_holds_exits_1_saying_so_and_leaves_the_first_one_running()
+    {
+        using var log = new LogCapture();
+        var firstExit = -1;
+        var first = new Thread(() => firstExit = QuorvelApp.Run(["--headless", "--frames", "120", "--data-dir", folder.FullName]));
+        first.Start();
+        // The first copy opens its log only once it holds the folder.
+        var logFile = Path.Combine(folder.FullName, "logs", "quorvel.log");
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(logFile), TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(1, QuorvelApp.Run(["--headless", "--frames", "1", "--data-dir", folder.FullName]));
+        Assert.Contains(log.Errors, l => l.Contains("Another copy of the game is using the data folder", StringComparison.Ordinal));
+        first.Join();
+        Assert.Equal(0, firstExit);
+        Assert.DoesNotContain(log.Errors, l => !l.Contains("Another copy", StringComparison.Ordinal));
+        Assert.False(File.Exists(logFile + ".1")); // the second copy never rotated the first one's log
+
+        Assert.Equal(0, QuorvelApp.Run(["--headless", "--frames", "1", "--data-dir", folder.FullName]));
     }
 
     [Theory]
