@@ -8,11 +8,16 @@ public static partial class Challenge
     /// <summary>A running challenge: its template's rules with targets and reward fixed when drawn, and its counters.</summary>
     public sealed class InProgress : BaseInProgress
     {
+        private readonly string descriptionKey;
+        private string? descriptionSource;
+        private string? description;
+
         /// <summary>A new challenge of a template: targets and reward drawn now, not completed.</summary>
         public InProgress(ChallengeDataModel template) : base(template.Rules)
         {
             Template = template;
             Id = template.Id;
+            descriptionKey = "$" + template.Description;
             Reward = DrawReward(template.RewardMin, template.RewardMax, RuleEnvironment.Current.Random);
         }
 
@@ -24,6 +29,7 @@ public static partial class Challenge
         {
             Template = template;
             Id = template.Id;
+            descriptionKey = "$" + template.Description;
             Reward = saved.Reward;
             Completed = saved.Completed;
             var rules = NumRules;
@@ -58,18 +64,30 @@ public static partial class Challenge
         {
             get
             {
-                var text = RuleEnvironment.Current.Localize("$" + Template.Description);
-                for (var k = 0; ; k++)
+                // Screens refresh on every evaluation, which may come each frame: the text is rebuilt only when the
+                // language's text changes.
+                var source = RuleEnvironment.Current.Localize(descriptionKey);
+                if (!ReferenceEquals(source, descriptionSource) || description is null)
                 {
-                    var placeholder = "{" + k.ToString(CultureInfo.InvariantCulture) + "}";
-                    if (!text.Contains(placeholder, StringComparison.Ordinal)) return text;
-                    if (GetRuleByIdx(k) is not { } rule)
-                    {
-                        Log.Warning("[Challenge] description of {0} has {1} but no rule {2}", Id, placeholder, k);
-                        return text;
-                    }
-                    text = text.Replace(placeholder, rule.Value.ToString("G7", CultureInfo.InvariantCulture), StringComparison.Ordinal);
+                    descriptionSource = source;
+                    description = FillTargets(source);
                 }
+                return description;
+            }
+        }
+
+        private string FillTargets(string text)
+        {
+            for (var k = 0; ; k++)
+            {
+                var placeholder = "{" + k.ToString(CultureInfo.InvariantCulture) + "}";
+                if (!text.Contains(placeholder, StringComparison.Ordinal)) return text;
+                if (GetRuleByIdx(k) is not { } rule)
+                {
+                    Log.Warning("[Challenge] description of {0} has {1} but no rule {2}", Id, placeholder, k);
+                    return text;
+                }
+                text = text.Replace(placeholder, rule.Value.ToString("G7", CultureInfo.InvariantCulture), StringComparison.Ordinal);
             }
         }
 

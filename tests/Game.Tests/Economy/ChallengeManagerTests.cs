@@ -191,6 +191,20 @@ public sealed class ChallengeManagerTests : IDisposable
     }
 
     [Fact]
+    public void ADescriptionFollowsTheLanguageAndRereadingItAllocatesNothing()
+    {
+        environment.Texts["$challenge.rope.text"] = "Skip the rope {0} times";
+        using var game = new ChallengeWorld(ChallengeWorld.Table(("c", "rope", "[16:3:120]"))).Start();
+        var challenge = game.Slot(0);
+        Assert.Equal("Skip the rope 120 times", challenge.Description);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) _ = challenge.Description;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        environment.Texts["$challenge.rope.text"] = "Salta la cuerda {0} veces";
+        Assert.Equal("Salta la cuerda 120 veces", challenge.Description);
+    }
+
+    [Fact]
     public void ProgressReadsTheFirstRule()
     {
         using var game = new ChallengeWorld(ChallengeWorld.Table(("c", "any", "[16:3:50]&[10:3:7]"))).Start();
