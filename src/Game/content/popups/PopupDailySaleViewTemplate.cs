@@ -17,7 +17,7 @@ public static class PopupDailySaleViewTemplate
     public const int Depth = 45;
 
     /// <summary>Size of the offered model on its stand, in UI units per model unit.</summary>
-    public const float ModelScale = 150f;
+    public const float ModelScale = 800f;
 
     /// <summary>Registers the template at its path.</summary>
     public static void Register(World world) => world.Resources.RegisterTemplate(UIPaths.KPopupDailySaleView, Build);
@@ -33,9 +33,10 @@ public static class PopupDailySaleViewTemplate
             PopupFrame.CloseButton(b, popup, view);
 
             b.Sprite("StandGlow", "glow", 360, 360, UIPalette.Yellow.WithAlpha(0.6f), 0, 170, depth: 3);
-            b.Sprite("Stand", "circle", 250, 250, Color.White, 0, 170, depth: 4);
+            b.Sprite("Stand", "circle", 250, 250, new Color(1f, 0.93f, 0.78f), 0, 170, depth: 4);
+            b.Sprite("StandRing", "circle_outline", 250, 250, UIPalette.Yellow, 0, 170, depth: 4);
             // The model's holder: the item stands on it, lifted towards the viewer and tilted to show its top.
-            var stand = b.Node("PropStand", 0, 110);
+            var stand = b.Node("PropStand", 0, 100);
             stand.Transform.LocalScale = new Vector3(ModelScale);
             stand.Transform.LocalEulerAngles = new Vector3(-12f, 0f, 0f);
             using (b.Under(stand)) view.PropDummy = b.Node("PropDummy");
@@ -49,8 +50,8 @@ public static class PopupDailySaleViewTemplate
 
             // Old price, crossed out, then an arrow to the new price.
             b.Sprite("OldCoin", "icon_coin", 50, 50, null, -176, -134, depth: 5);
-            view.CashOldLabel = b.Label("CashOldLabel", string.Empty, 48, 70, 60, UIPalette.Gray, -118, -130, depth: 5);
-            b.Sprite("Strike", "white", 120, 8, UIPalette.Red.WithAlpha(0.85f), -146, -134, depth: 6).Transform.LocalEulerAngles = new Vector3(0, 0, 14);
+            view.CashOldLabel = b.Label("CashOldLabel", string.Empty, 56, 70, 64, UIPalette.Gray, -118, -130, depth: 5);
+            b.Sprite("Strike", "white", 76, 7, UIPalette.Red.WithAlpha(0.85f), -118, -132, depth: 6).Transform.LocalEulerAngles = new Vector3(0, 0, 14);
             b.Sprite("PriceArrow", "arrow_right", 56, 56, UIPalette.Orange, -20, -134, depth: 5);
             b.Sprite("NewCoin", "icon_coin", 66, 66, null, 74, -134, depth: 5);
             view.CashNewLabel = b.Label("CashNewLabel", string.Empty, 64, 80, 76, UIPalette.Green, 142, -130, depth: 5, effect: UILabelEffect.Outline);
