@@ -69,6 +69,7 @@ public class UiBench
 
     private static World Build()
     {
+        Quorvel.Content.GameArt.Install();
         var world = new World();
         world.InputSource = new ScriptedInput { ScreenSize = (540, 960) };
         var root = UIRig.Build(world.CreateObject("rig"));

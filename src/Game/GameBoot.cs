@@ -17,6 +17,7 @@ public static class GameBoot
         // A host (or a test) may bring its own backend; otherwise the embedded service opens in the data folder. It opens
         // first, so a folder it cannot use is refused before anything else touches it.
         if (world.GetSystem<BackendConnection>() is null) world.AddSystem(BackendConnection.OpenLocal(world, context.DataFolder));
+        Content.GameArt.Install();
         world.AddSystem(new GameContext(context));
         Core.StartupScene.Register(world);
         Content.CharacterContent.Register(world);

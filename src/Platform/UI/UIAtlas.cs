@@ -6,7 +6,8 @@ namespace Quorvel.Platform.UI;
 /// </summary>
 public sealed class UIAtlas
 {
-    private static readonly Lazy<UIAtlas> defaultAtlas = new(UIAtlasPainter.CreateDefault);
+    private static readonly object defaultLock = new();
+    private static UIAtlas? defaultAtlas;
     private readonly Dictionary<string, UISpriteData> sprites;
     private readonly Lazy<byte[]> pixels;
 
@@ -20,8 +21,20 @@ public sealed class UIAtlas
         pixels = new Lazy<byte[]>(paint);
     }
 
-    /// <summary>The game's atlas of rounded panels, buttons, bars, rings, icons, badges, arrows and glows.</summary>
-    public static UIAtlas Default => defaultAtlas.Value;
+    /// <summary>The default atlas: the toolkit's panels, buttons, bars, rings, icons, badges, arrows and glows, and the program's own sprites.</summary>
+    public static UIAtlas Default
+    {
+        get
+        {
+            lock (defaultLock) return defaultAtlas ??= UIAtlasPainter.CreateDefault();
+        }
+    }
+
+    /// <summary>Drops the default atlas, so that its next use makes it again with the sprites given since.</summary>
+    internal static void ResetDefault()
+    {
+        lock (defaultLock) defaultAtlas = null;
+    }
 
     /// <summary>The atlas name.</summary>
     public string Name { get; }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
+using static Quorvel.Platform.UI.UIShapes;
 
 namespace Quorvel.Platform.UI;
 
@@ -12,14 +14,43 @@ public static class UIAtlasPainter
     private const int AtlasSize = 1024;
     private const int Gap = 2;
 
+    private static readonly List<UIPaintedSprite> given = [];
+
     private delegate Color Shader(Vector2 p, Vector2 size);
 
     private sealed record Entry(string Name, int W, int H, int Border, Shader Paint);
 
-    /// <summary>Builds the default atlas (sprite table now, pixels on first use).</summary>
+    /// <summary>
+    /// Adds the program's own sprites to the default atlas (those whose names it already holds are skipped); a default
+    /// atlas already made is made again on its next use.
+    /// </summary>
+    public static void AddSprites(IEnumerable<UIPaintedSprite> sprites)
+    {
+        var added = false;
+        lock (given)
+        {
+            foreach (var sprite in sprites)
+            {
+                if (given.Exists(g => g.Name == sprite.Name)) continue;
+                given.Add(sprite);
+                added = true;
+            }
+        }
+        if (added) UIAtlas.ResetDefault();
+    }
+
+    /// <summary>Builds the default atlas: the toolkit's own sprites and those given by the program (sprite table now, pixels on first use).</summary>
     public static UIAtlas CreateDefault()
     {
         var entries = Entries();
+        lock (given)
+        {
+            foreach (var g in given)
+            {
+                if (entries.Exists(e => e.Name == g.Name)) Log.Warning("[UIAtlasPainter] Sprite {0} is the toolkit's own; the program's is left out", g.Name);
+                else entries.Add(new Entry(g.Name, g.Width, g.Height, g.Border, (p, size) => g.Paint(p, size)));
+            }
+        }
         var placed = new List<(Entry E, int X, int Y)>();
         int x = Gap, y = Gap, row = 0;
         foreach (var e in entries)
@@ -95,63 +126,13 @@ public static class UIAtlasPainter
             new("icon_plus", 64, 64, 0, (p, s) => Fill(MathF.Min(Segment(p, new(32, 14), new(32, 50)), Segment(p, new(14, 32), new(50, 32))) - 6f, Color.White)),
             new("icon_lock", 64, 64, 0, (p, s) => Lock(p)),
             new("icon_drop", 64, 64, 0, (p, s) => Fill(Drop(p), Color.White)),
-            new("icon_apple", 64, 64, 0, (p, s) => Apple(p)),
-            new("icon_dumbbell", 64, 64, 0, (p, s) => Fill(Dumbbell(p), Color.White)),
-            new("icon_moon", 64, 64, 0, (p, s) => Fill(MathF.Max(Circle(p, s, 24f), -Length(p - new Vector2(42, 40)) + 20f), Color.White)),
             new("icon_gear", 64, 64, 0, (p, s) => Fill(Gear(p), Color.White)),
-            new("ic-bubble_hunger", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Orange, Apple)),
-            new("ic-bubble_gym", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Blue, q => Fill(Dumbbell(q), UIPalette.Blue))),
-            new("oc-bubble_bedroom", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Lilac, q => Fill(MathF.Max(Length(q - new Vector2(32, 32)) - 24f, -Length(q - new Vector2(42, 40)) + 20f), UIPalette.Lilac))),
-            new("ic-bubble_gift", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Red, Gift)),
-            new("bt-english_flag", 96, 96, 0, (p, s) => Flag(p, s, english: true)),
-            new("bt-spanish_flag", 96, 96, 0, (p, s) => Flag(p, s, english: false)),
         ];
 
     // ---- shapes (distances in pixels, negative inside) ----
 
     private static float Length(Vector2 v) => v.Length();
 
-    private static float RoundRect(Vector2 p, Vector2 size, float inset, float radius)
-    {
-        var half = size / 2f - new Vector2(inset);
-        var q = Vector2.Abs(p - size / 2f) - half + new Vector2(radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-    }
-
-    private static float Circle(Vector2 p, Vector2 size, float radius) => (p - size / 2f).Length() - radius;
-
-    private static float Segment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var pa = p - a;
-        var ba = b - a;
-        var h = Math.Clamp(Vector2.Dot(pa, ba) / Vector2.Dot(ba, ba), 0f, 1f);
-        return (pa - ba * h).Length();
-    }
-
-    private static float Stroke(Vector2 p, float halfWidth, params Vector2[] points)
-    {
-        var d = float.MaxValue;
-        for (var i = 0; i + 1 < points.Length; i++) d = MathF.Min(d, Segment(p, points[i], points[i + 1]));
-        return d - halfWidth;
-    }
-
-    private static float Polygon(Vector2 p, Vector2[] v)
-    {
-        var d = Vector2.Dot(p - v[0], p - v[0]);
-        var s = 1f;
-        for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
-        {
-            var e = v[j] - v[i];
-            var w = p - v[i];
-            var b = w - e * Math.Clamp(Vector2.Dot(w, e) / Vector2.Dot(e, e), 0f, 1f);
-            d = MathF.Min(d, Vector2.Dot(b, b));
-            var c1 = p.Y >= v[i].Y;
-            var c2 = p.Y < v[j].Y;
-            var c3 = e.X * w.Y > e.Y * w.X;
-            if ((c1 && c2 && c3) || (!c1 && !c2 && !c3)) s = -s;
-        }
-        return s * MathF.Sqrt(d);
-    }
 
     private static readonly Vector2[] StarPoints = MakeStar(29f, 13f);
 
@@ -194,14 +175,6 @@ public static class UIAtlasPainter
         return MathF.Min(c, tri);
     }
 
-    private static float Dumbbell(Vector2 p)
-    {
-        var bar = Segment(p, new(16, 32), new(48, 32)) - 4f;
-        var l = RoundRect(p - new Vector2(6, 16), new(16, 32), 0f, 5f);
-        var r = RoundRect(p - new Vector2(42, 16), new(16, 32), 0f, 5f);
-        return MathF.Min(bar, MathF.Min(l, r));
-    }
-
     private static float Gear(Vector2 p)
     {
         var q = p - new Vector2(32, 32);
@@ -212,22 +185,6 @@ public static class UIAtlasPainter
     }
 
     // ---- painted sprites ----
-
-    private static float Cover(float d) => Math.Clamp(0.5f - d, 0f, 1f);
-
-    private static Color Fill(float d, Color c) => c.WithAlpha(c.A * Cover(d));
-
-    private static Color Over(Color top, Color bottom)
-    {
-        var a = top.A + bottom.A * (1f - top.A);
-        if (a <= 0f) return Color.Clear;
-        return new Color(
-            (top.R * top.A + bottom.R * bottom.A * (1f - top.A)) / a,
-            (top.G * top.A + bottom.G * bottom.A * (1f - top.A)) / a,
-            (top.B * top.A + bottom.B * bottom.A * (1f - top.A)) / a, a);
-    }
-
-    private static Color Shade(Color c, float f) => new(Math.Clamp(c.R * f, 0f, 1f), Math.Clamp(c.G * f, 0f, 1f), Math.Clamp(c.B * f, 0f, 1f), c.A);
 
     private static Color Panel(Vector2 p, Vector2 s, float radius)
     {
@@ -338,50 +295,5 @@ public static class UIAtlasPainter
         shackle = MathF.Max(shackle, 34f - p.Y);
         var hole = Length(p - new Vector2(32, 21)) - 4f;
         return Fill(MathF.Max(MathF.Min(body, shackle), -hole), Color.White);
-    }
-
-    private static Color Apple(Vector2 p)
-    {
-        var body = MathF.Min(Length(p - new Vector2(24, 28)) - 17f, Length(p - new Vector2(40, 28)) - 17f);
-        var leaf = Segment(p, new(33, 46), new(43, 56)) - 4f;
-        return Over(Fill(leaf, UIPalette.Green), Fill(body, UIPalette.Red));
-    }
-
-    // A thought bubble showing the need's icon (painted in a 64-pixel square) on its white face.
-    private static Color Bubble(Vector2 p, Vector2 s, Color accent, Func<Vector2, Color> icon)
-    {
-        var body = Circle(p + new Vector2(0, -6f), s, 44f);
-        var tail = Polygon(p, [new(28, 4), new(36, 26), new(52, 18)]);
-        var outline = Fill(MathF.Min(body, tail) - 3f, Shade(accent, 0.7f));
-        var face = Fill(MathF.Min(body, tail), Color.White);
-        var q = (p - new Vector2(s.X / 2f, s.Y / 2f + 6f)) * (64f / 58f) + new Vector2(32f);
-        return Over(icon(q), Over(face, outline));
-    }
-
-    private static Color Gift(Vector2 p)
-    {
-        var box = Fill(Box(p, new(32, 24), new(19, 14), 3f), UIPalette.Red);
-        var lid = Fill(Box(p, new(32, 41), new(23, 5), 2f), Shade(UIPalette.Red, 0.85f));
-        var ribbon = Fill(Box(p, new(32, 30), new(4, 16), 0f), UIPalette.Yellow);
-        var bow = Fill(MathF.Min(Length(p - new Vector2(25, 51)) - 6f, Length(p - new Vector2(39, 51)) - 6f), UIPalette.Yellow);
-        return Over(bow, Over(ribbon, Over(lid, box)));
-    }
-
-    private static float Box(Vector2 p, Vector2 centre, Vector2 half, float radius) => RoundRect(p - centre + half, half * 2f, 0f, radius);
-
-    private static Color Flag(Vector2 p, Vector2 s, bool english)
-    {
-        var inside = Circle(p, s, 44f);
-        Color c;
-        if (english)
-        {
-            var q = p - s / 2f;
-            var cross = MathF.Min(MathF.Abs(q.X), MathF.Abs(q.Y)) < 8f;
-            var diag = MathF.Min(MathF.Abs(q.X - q.Y), MathF.Abs(q.X + q.Y)) < 7f;
-            c = cross ? UIPalette.Red : diag ? Color.White : Color.FromBytes(40, 70, 160);
-        }
-        else c = MathF.Abs(p.Y - s.Y / 2f) < s.Y / 5f ? UIPalette.Yellow : UIPalette.Red;
-        var ring = Fill(Circle(p, s, 47f), Color.White);
-        return Over(Fill(inside, c), ring);
     }
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Quorvel.Platform.UI;
 
 /// <summary>
-/// A bundled TrueType font: its file bytes and the metrics of every character it is used for (Latin-1 and a few
+/// A TrueType font: its file bytes and the metrics of every character it is used for (Latin-1 and a few
 /// typographic marks), read on the CPU so text can be measured with no window. Drawing rasterises it per pixel size.
 /// </summary>
 public sealed class UIFont
@@ -15,8 +15,6 @@ public sealed class UIFont
     /// <summary>Line height as a multiple of the font size.</summary>
     public const float LineHeightFactor = 1.2f;
 
-    private static readonly Lazy<UIFont?> defaultFont = new(() => LoadBundled("Comfortaa-Bold.ttf"));
-    private static readonly Lazy<UIFont?> regularFont = new(() => LoadBundled("Comfortaa-Regular.ttf"));
     private readonly Dictionary<int, UIGlyph> glyphs = [];
     private readonly UIGlyph fallback;
 
@@ -29,11 +27,8 @@ public sealed class UIFont
         fallback = glyphs.TryGetValue('?', out var q) ? q : new UIGlyph('?', BaseSize * 0.5f, 0, 0, 0, 0);
     }
 
-    /// <summary>The game's rounded sans (Comfortaa Bold), or null when its file is missing.</summary>
-    public static UIFont? Default => defaultFont.Value;
-
-    /// <summary>The lighter cut of the same family (Comfortaa Regular) for long body texts, or null when missing.</summary>
-    public static UIFont? Regular => regularFont.Value;
+    /// <summary>The font labels use when they name none; the program gives it at start (null until then).</summary>
+    public static UIFont? Default { get; set; }
 
     /// <summary>The font's name.</summary>
     public string Name { get; }
@@ -67,9 +62,6 @@ public sealed class UIFont
             return null;
         }
     }
-
-    /// <summary>Loads a font shipped under content/fonts next to the program.</summary>
-    public static UIFont? LoadBundled(string fileName) => Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", fileName));
 
     /// <summary>Metrics of a character (the question mark's for one the font lacks).</summary>
     public UIGlyph GetGlyph(int codepoint) => glyphs.TryGetValue(codepoint, out var g) ? g : fallback;

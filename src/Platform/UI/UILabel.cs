@@ -5,7 +5,7 @@ using Quorvel.Platform.Rendering;
 namespace Quorvel.Platform.UI;
 
 /// <summary>
-/// A text widget: the bundled font at a size in UI units, colour, alignment, line breaks, wrapping at the width,
+/// A text widget: a font at a size in UI units, colour, alignment, line breaks, wrapping at the width,
 /// shrink-to-fit and inline colour markup. The layout is redone only when something it depends on changes.
 /// </summary>
 public sealed class UILabel : UIWidget
@@ -34,7 +34,7 @@ public sealed class UILabel : UIWidget
         set { var v = value ?? string.Empty; if (v != text) { text = v; MarkAsChanged(); } }
     }
 
-    /// <summary>The font (the bundled default unless set).</summary>
+    /// <summary>The font (<see cref="UIFont.Default"/> unless set).</summary>
     public UIFont? Font
     {
         get => font ?? UIFont.Default;
@@ -151,7 +151,7 @@ public sealed class UILabel : UIWidget
         var f = Font;
         if (f is null)
         {
-            if (!warnedNoFont) Log.Error("[UILabel] No font for label {0}", Name);
+            if (!warnedNoFont) Log.Error("[UILabel] No font for label {0}: set one, or give UIFont.Default at start", Name);
             warnedNoFont = true;
             return;
         }

@@ -10,6 +10,7 @@ internal sealed class UIStage : IDisposable
 {
     public UIStage()
     {
+        Content.GameArt.Install();
         World = new World(new FakeTimeProvider());
         Input = new ScriptedInput { ScreenSize = (540, 960) };
         World.InputSource = Input;

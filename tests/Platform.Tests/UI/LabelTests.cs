@@ -5,9 +5,9 @@ namespace Quorvel.Platform.Tests.UI;
 public sealed class LabelTests
 {
     [Fact]
-    public void The_bundled_font_measures_latin1_text_headless()
+    public void The_test_font_measures_latin1_text_headless()
     {
-        var font = UIFont.Default;
+        var font = TestFont.Install();
         Assert.NotNull(font);
         foreach (var c in "¡Hola! Señor Pingüino, ¿qué tal? Größe ∞")
             Assert.True(font!.HasGlyph(c), $"missing {c}");

@@ -11,6 +11,7 @@ internal static class UISample
 {
     public static UIRoot Build(World world)
     {
+        TestFont.Install();
         var background = world.CreateObject("Main Camera").AddComponent<Camera>();
         background.BackgroundColor = Color.FromBytes(120, 96, 180);
         background.CullingMask = 0;
@@ -91,7 +92,7 @@ internal static class UISample
 
             b.Sprite("GlowBack", "glow", 230, 230, P.Yellow.WithAlpha(0.9f), 0, 268, depth: 2);
             b.Sprite("Star", "icon_star", 110, 110, P.Yellow, 0, 268, depth: 3);
-            var badgeHolder = b.Sprite("Gift", "ic-bubble_gift", 96, 96, null, 210, 300, depth: 3);
+            var badgeHolder = b.Sprite("Gift", "circle", 96, 96, null, 210, 300, depth: 3);
             using (b.Under(badgeHolder))
             {
                 b.Sprite("Badge", "badge", 44, 44, null, 32, 32, depth: 4);
@@ -136,7 +137,7 @@ internal static class UISample
                 var grid = b.Grid("Grid", 170, 220, x: -180, y: 0);
                 using (b.Under(grid))
                 {
-                    string[] icons = ["icon_apple", "icon_drop", "icon_bolt", "icon_dumbbell", "icon_moon"];
+                    string[] icons = ["icon_heart", "icon_drop", "icon_bolt", "icon_star", "icon_gear"];
                     Color[] tints = [Color.White, P.Blue, P.Yellow, P.Lilac, P.Orange];
                     for (var i = 0; i < icons.Length; i++)
                     {

@@ -9,6 +9,7 @@ internal sealed class UIScene : IDisposable
 {
     public UIScene(int width = 540, int height = 960)
     {
+        TestFont.Install();
         World = new World();
         Input = new ScriptedInput { ScreenSize = (width, height) };
         World.InputSource = Input;
