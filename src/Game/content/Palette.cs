@@ -126,4 +126,10 @@ public static class Palette
     public static readonly Color Gold = new(1.00f, 0.80f, 0.30f);
     /// <summary>Mint green.</summary>
     public static readonly Color Mint = new(0.62f, 0.92f, 0.78f);
+
+    // Activity props (their level tiers: plain, sky, mint, coral, gold)
+    /// <summary>The plain first-level equipment.</summary>
+    public static readonly Color PropPlain = new(0.70f, 0.72f, 0.80f);
+    /// <summary>Running belts, grips and rubber.</summary>
+    public static readonly Color Rubber = new(0.26f, 0.27f, 0.34f);
 }
