@@ -48,12 +48,14 @@ public class GUIManagerHudTests
         gui.ActivateHUDActivity(true);
         Assert.Equal(0, SampleHud.Made);
         var treadmill = ActivityManager.Existing!.GetActivity("com.quorvel2.activity_treadmill")!;
-        // Without its prop the game goes back to the gym on the next frame: the HUD calls come in its one frame.
+        // The game is ended at once, so it goes back to the gym without showing its own HUD: the HUD calls come
+        // from the test in its last frames.
         void EnterTreadmill()
         {
             game.States.ChangeGameState(treadmill.CreateGameState()!);
             game.Step();
             Assert.True(game.States.IsInState<GameStateTreadmill>());
+            ((GameStateActivity)game.States.currentGameState!).SetState((int)GameStateActivity.State.Ending);
         }
         EnterTreadmill();
         var made = SampleHud.Made;
