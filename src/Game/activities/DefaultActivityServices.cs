@@ -30,13 +30,26 @@ public class DefaultActivityServices : IActivityServices
     /// <inheritdoc />
     public virtual void ShowCountdown()
     {
-        NotBuilt("ShowCountdown");
+        if (UI.GUIManager.Existing?.PopupCountdownViewController is not { } countdown)
+        {
+            NotBuilt("ShowCountdown");
+            FinishCountdown();
+            return;
+        }
+        countdown.OnCountdownFinishedEvent -= OnCountdownFinished;
+        countdown.OnCountdownFinishedEvent += OnCountdownFinished;
+        UI.GUIManager.Existing.ShowCountdown();
+    }
+
+    private void OnCountdownFinished(object? sender, EventArgs args)
+    {
+        if (sender is Popups.PopupCountdownViewController countdown) countdown.OnCountdownFinishedEvent -= OnCountdownFinished;
         FinishCountdown();
     }
 
     /// <inheritdoc />
     public virtual void ShowRewardActivity(bool noStamina, bool nextLevelReached, float efficiency, int coins) =>
-        NotBuilt("ShowRewardActivity");
+        UI.GUIManager.Existing?.ShowRewardActivity(noStamina, nextLevelReached, efficiency, coins);
 
     /// <inheritdoc />
     public virtual bool TutorialRunning => false;

@@ -76,8 +76,7 @@ public class DefaultBodyServices : IBodyServices
     public virtual bool ShowRetryWindow(string textKey, string acceptKey, Action retry, Action dismiss)
     {
         if (GUIManager.Existing is not { } gui) return false;
-        gui.ShowError(false, Localize(textKey), null, Localize(acceptKey), retry);
-        return true;
+        return gui.ShowErrorWithRetry(Localize(textKey), Localize(acceptKey), retry, dismiss);
     }
 
     /// <inheritdoc />

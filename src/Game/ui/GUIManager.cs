@@ -50,8 +50,13 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
     /// <inheritdoc />
     public void PostInitialize() { }
 
-    /// <summary>Sets up the UI cameras before the login completes.</summary>
-    protected override void Start() => SetUpCameras();
+    /// <summary>Before the login completes: the UI cameras, the windows every part reports through, and the back key's table.</summary>
+    protected override void Start()
+    {
+        SetUpCameras();
+        CreateWindows();
+        CreateBackKeyTable();
+    }
 
     private void SetUpCameras()
     {
@@ -148,9 +153,22 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
     {
         if (mainGuiCreated) return;
         mainGuiCreated = true;
-        var fadeObject = SceneObject.CreateChild("HUDFade");
-        Fade = fadeObject.AddComponent<HUDFadeViewPresenter>();
-        NotBuiltYet("the main GUI's HUDs and popups");
+        NotBuiltYet("the status bars and the powerup strip");
+        NotBuiltYet("the social and inventory buttons");
+        NotBuiltYet("the selfie and settings buttons");
+        NotBuiltYet("the selfie popup");
+        NotBuiltYet("the room-switch bar");
+        NotBuiltYet("the gym menu");
+        NotBuiltYet("the bedroom menu");
+        NotBuiltYet("the thought bubble");
+        Fade = SceneObject.CreateChild("HUDFade").AddComponent<HUDFadeViewPresenter>();
+        CreateMainPopups();
+    }
+
+    /// <summary>The debug console's panel opened (true) or closed: the whole UI hides while it is open.</summary>
+    public void DebugPanelVisibilityChanged(bool visible)
+    {
+        if (UIRoot.IsAlive()) UIRoot.SceneObject.SetActive(!visible);
     }
 
     /// <summary>Fades to a colour (FADE_IN), back from it (FADE_OUT), or in and out again after a time (FADE_IN_OUT).</summary>
@@ -168,6 +186,6 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
     // A call that reaches a screen not built yet says so once, at info level, so that an error always means a fault.
     private void NotBuiltYet(string what)
     {
-        if (reportedMissing.Add(what)) Log.Info("[GUIManager] {0} is not built yet", what);
+        if (reportedMissing.Add(what)) Log.Info("[GUIManager] not built yet: {0}", what);
     }
 }

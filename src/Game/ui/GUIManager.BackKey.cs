@@ -1,0 +1,56 @@
+using Quorvel.Economy;
+using Quorvel.Platform.Engine;
+
+namespace Quorvel.UI;
+
+// The back key closes the topmost screen that may be closed, in a fixed order.
+public sealed partial class GUIManager
+{
+    private (Func<bool> IsShown, Action Close)[] backKeyScreens = [];
+
+    // The screens in the order the back key closes them. A screen not built yet stands in its place, never shown.
+    private void CreateBackKeyTable()
+    {
+        static bool NotBuilt() => false;
+        static void Nothing() { }
+        backKeyScreens =
+        [
+            (() => PopupRateUsViewController?.IsShown ?? false, () => PopupRateUsViewController?.HideView(null)),
+            (NotBuilt, Nothing), // real-life exercise popup
+            (NotBuilt, Nothing), // selfie popup
+            (() => PopupRewardActivityViewController?.IsShown ?? false, () => PopupRewardActivityViewController?.HideView(null)),
+            (() => PopupErrorViewController?.IsShown ?? false, () => PopupErrorViewController?.HideView(null)),
+            (() => PopupAlertViewController?.IsShown ?? false, () => PopupAlertViewController?.HideView(null)),
+            (NotBuilt, Nothing), // account-linking popup
+            (NotBuilt, Nothing), // inventory: CloseView(true)
+            (NotBuilt, Nothing), // shop: its own back key
+            (NotBuilt, Nothing), // challenges popup of the social HUD
+            (NotBuilt, Nothing), // stats popup of the status bars
+            (NotBuilt, Nothing), // a popup of the room-switch bar
+            (NotBuilt, Nothing), // a popup of the gym menu
+            (NotBuilt, Nothing), // a popup of the bedroom menu
+            (NotBuilt, Nothing), // settings popup of the selfie and settings HUD
+            (NotBuilt, Nothing), // the free-gift popup opened from a gift
+        ];
+    }
+
+    /// <summary>
+    /// The back key: true when the GUI took it. Taken with nothing done while the splash screen is up, the progress
+    /// window is open, a tutorial runs or the colour fade shows; otherwise the first open screen of the table closes.
+    /// False when none is open, and the app goes to the background.
+    /// </summary>
+    public bool AndroidBackPressed()
+    {
+        if (HUDSplashScreenViewController.IsShown) return true;
+        if (PopupPurchaseProgressViewController?.IsShown ?? false) return true;
+        if (TutorialManager.Existing?.CurrentTutorial is not null) return true;
+        if (Fade.IsAlive() && Fade.IsShown) return true;
+        foreach (var (isShown, close) in backKeyScreens)
+        {
+            if (!isShown()) continue;
+            close();
+            return true;
+        }
+        return false;
+    }
+}

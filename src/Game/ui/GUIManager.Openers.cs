@@ -1,0 +1,62 @@
+using Quorvel.Popups;
+
+namespace Quorvel.UI;
+
+// The main popups the GUI manager owns, and the operations through which the rest of the game opens them.
+public sealed partial class GUIManager
+{
+    /// <summary>The countdown before a game; made with the main GUI.</summary>
+    public PopupCountdownViewController? PopupCountdownViewController { get; set; }
+
+    /// <summary>The reward popup after a gym game; made with the main GUI.</summary>
+    public PopupRewardActivityViewController? PopupRewardActivityViewController { get; set; }
+
+    /// <summary>The rate-us popup; made with the main GUI.</summary>
+    public PopupRateUsViewController? PopupRateUsViewController { get; set; }
+
+    /// <summary>The daily sale popup; made with the main GUI, never shown through the manager.</summary>
+    public PopupDailySaleViewController? PopupDailySaleViewController { get; set; }
+
+    /// <summary>The login popup; made with the main GUI, never shown.</summary>
+    public PopupLoginViewController? PopupLoginViewController { get; set; }
+
+    private void CreateMainPopups()
+    {
+        NotBuiltYet("the shop");
+        NotBuiltYet("the level-up popup");
+        PopupCountdownViewController = PopupCountdownViewController.Create();
+        PopupRewardActivityViewController = PopupRewardActivityViewController.Create();
+        NotBuiltYet("the inventory");
+        PopupRateUsViewController = new PopupRateUsViewController();
+        PopupDailySaleViewController = new PopupDailySaleViewController();
+        NotBuiltYet("the passive incentive popup");
+        NotBuiltYet("the real-life exercise popup");
+        PopupLoginViewController = new PopupLoginViewController();
+    }
+
+    /// <summary>True when the inventory exists and is shown.</summary>
+    public bool IsInventoryShown() => false;
+
+    /// <summary>Opens the inventory on a tab (Food 0, Powerups 1), or closes it.</summary>
+    public void ActivateInventory(bool active, int inventoryState) => NotBuiltYet("the inventory");
+
+    /// <summary>Lets the inventory take its next item.</summary>
+    public void ActivateNextStepInventory() => NotBuiltYet("the inventory");
+
+    /// <summary>Opens the shop on a tab (changing the tab of an open shop), or closes an open shop.</summary>
+    public void ActivePopupShop(bool active, int shopState) => NotBuiltYet("the shop");
+
+    /// <summary>Shows the countdown, when it exists.</summary>
+    public void ShowCountdown() => PopupCountdownViewController?.ShowView(null);
+
+    /// <summary>Shows or hides the rate-us popup.</summary>
+    public void ActivateRateUs(bool active)
+    {
+        if (PopupRateUsViewController is not { } popup) return;
+        if (active) popup.ShowView(null);
+        else popup.HideView(null);
+    }
+
+    /// <summary>Opens the account-linking popup with its buttons and text, unless it is open already.</summary>
+    public void ShowLinkAccount(bool switchAccountEnabled, string descriptionText) => NotBuiltYet("the account-linking popup");
+}
