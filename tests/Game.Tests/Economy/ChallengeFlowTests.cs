@@ -87,6 +87,22 @@ public sealed class ChallengeFlowTests
     }
 
     [Fact]
+    public void AnUpgradedPropCompletesTheLevelChallengeOfItsActivityAndOnlyOwnedActivitiesAreOffered()
+    {
+        using var game = Boot();
+        var environment = new GameRuleEnvironment();
+        Assert.True(environment.OwnsActivity("com.quorvel2.activity_treadmill"));
+        Assert.False(environment.OwnsActivity("com.quorvel2.activity_jump_rope"));
+        Assert.False(environment.OwnsActivity("com.quorvel2.activity_nowhere"));
+
+        var upgrade = new Challenge.InProgress(Challenges.GetTemplateById("challenge_upgrade_treadmill")!);
+        Challenges.InProgress[0] = upgrade;
+        game.Engine.EventManager.Raise(new ActivityLevel { ItemId = "com.quorvel2.prop_treadmill_2", Level = 2 });
+        Assert.Equal(2f, upgrade.CurrentValue);
+        Assert.True(upgrade.Completed);
+    }
+
+    [Fact]
     public void ADismissalReplacesTheSlotAndTheNextWaitsADay()
     {
         using var game = Boot();
