@@ -54,7 +54,7 @@ public sealed class ActivityDataModel : DurableShopItemDataModel
     public GameStateManager.GameState? CreateGameState() => ActivityGameStates.Create(this);
 
     /// <summary>True when the inventory holds the activity.</summary>
-    public override bool Purchased() => InventoryHolds(ItemId);
+    public override bool Purchased() => InventoryManager.Existing?.ActivityItemsDictionary.ContainsKey(ItemId) ?? false;
 
     /// <summary>Appends a prop.</summary>
     public void AddProp(PropDataModel prop) => PropList.Add(prop);
@@ -84,11 +84,4 @@ public sealed class ActivityDataModel : DurableShopItemDataModel
 
     /// <summary>The template name of the prop of that level; empty when there is none.</summary>
     public string GetPropName(int level) => GetPropData(level)?.PrefabName ?? string.Empty;
-
-    /// <summary>True when the inventory holds an item of that id.</summary>
-    internal static bool InventoryHolds(string itemId)
-    {
-        if (InventoryManager.Existing is not { } inventory) return false;
-        return inventory.ActivityItemsDictionary.ContainsKey(itemId) || inventory.PropItemsDictionary.ContainsKey(itemId);
-    }
 }

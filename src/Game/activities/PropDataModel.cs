@@ -42,7 +42,7 @@ public sealed class PropDataModel : DurableShopItemDataModel
     public Dictionary<string, List<BaseStat.Modifier>> Modifiers => modifiers ??= ProcessModifiers(GetProperty<JsonArray?>("Modifiers"));
 
     /// <summary>True when the inventory holds the prop.</summary>
-    public override bool Purchased() => ActivityDataModel.InventoryHolds(ItemId);
+    public override bool Purchased() => InventoryManager.Existing?.PropItemsDictionary.ContainsKey(ItemId) ?? false;
 
     /// <summary>The first effect whose tag equals the given one, letter case aside; null when none does.</summary>
     public PropEffectsDataModel? GetEffect(string tag)

@@ -55,6 +55,20 @@ internal sealed class ActivityGame : IDisposable
         return state;
     }
 
+    /// <summary>Starts the sample gym game over the treadmill's data, and steps into its begin.</summary>
+    public SampleGymGame StartSample(int tutorial = 0, float efficiency = 0f)
+    {
+        var activity = Activities.GetActivity(Treadmill)!;
+        Activities.CurrentActivity = activity;
+        var state = new SampleGymGame(activity) { Tutorial = tutorial, Efficiency = efficiency };
+        Game.States.ChangeGameState(state);
+        Game.Step();
+        return state;
+    }
+
+    /// <summary>Steps until the gym is current again; false when it never was.</summary>
+    public bool BackInGym(int frames = 300) => Game.RunUntil(() => Game.States.IsInState<GameStateGym>(), frames);
+
     /// <summary>Steps until the activity's inner state is the wanted one; false when it never was.</summary>
     public bool RunUntil(GameStateActivity state, GameStateActivity.State wanted, int frames = 300) =>
         Game.RunUntil(() => state.CurrentState == wanted, frames);
