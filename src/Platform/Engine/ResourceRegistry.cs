@@ -70,7 +70,7 @@ public sealed class ResourceRegistry
         if (path[0] == '/' || path.Contains('\\') || path.Contains("..") || path.Contains("//") || path.EndsWith('/')) return false;
         foreach (var ch in path)
         {
-            var ok = char.IsAsciiLetterOrDigit(ch) || ch is '/' or '_' or '-' or ' ' or '.' or '(' or ')' or '+';
+            var ok = char.IsAsciiLetterOrDigit(ch) || ch is '/' or '_' or '-' or ' ' or '.' or '(' or ')' or '+' or '!';
             if (!ok) return false;
         }
         return !Path.IsPathRooted(path);

@@ -11,6 +11,7 @@ public sealed class ResourceRegistryTests
     [InlineData("GUI\\Popups\\Shop")]
     [InlineData("C:/Windows/win.ini")]
     [InlineData("GUI/Pop;ups")]
+    [InlineData("FX/!/../secret")]
     [InlineData("GUI/Popups/Shop\u0000")]
     [InlineData("GUI//Shop")]
     [InlineData("GUI/Shop/")]
@@ -30,6 +31,8 @@ public sealed class ResourceRegistryTests
     [InlineData("GUI/Popups/PopupShop")]
     [InlineData("FX/Coin (Big)")]
     [InlineData("Shop/item_01-b")]
+    [InlineData("FX/Awesome!")]
+    [InlineData("FX/Well Done!")]
     public void Ordinary_resource_paths_are_accepted(string path) => Assert.True(ResourceRegistry.IsSafePath(path));
 
     [Fact]
