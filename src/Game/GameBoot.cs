@@ -26,6 +26,7 @@ public static class GameBoot
         Content.CollectParticleTemplates.Register(world);
         Content.ItemContent.Register(world);
         Content.Popups.PopupContent.Register(world);
+        Content.SoundContent.Register(world);
         Body.AnimatorGameLink.Install(world);
         return StartupScene;
     }

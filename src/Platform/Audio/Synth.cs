@@ -38,14 +38,31 @@ public sealed class Synth
             var hz = fromHz + (toHz - fromHz) * (i / (float)Math.Max(1, n));
             phase += hz / sampleRate;
             var p = (float)(phase - Math.Floor(phase));
-            var v = wave switch
-            {
-                Waveform.Square => p < 0.5f ? 1f : -1f,
-                Waveform.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
-                Waveform.Saw => 2f * p - 1f,
-                _ => MathF.Sin(p * MathF.Tau),
-            };
-            buffer[first + i] += v * env.At(t, seconds) * volume;
+            buffer[first + i] += Wave(wave, p) * env.At(t, seconds) * volume;
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// One note gliding through several pitches evenly spread over its length (a voice's rise and fall, a wobble),
+    /// without a break in the wave where the pitch turns.
+    /// </summary>
+    public Synth Glide(float start, float seconds, Waveform wave, Envelope envelope, float volume, params float[] pitches)
+    {
+        if (pitches.Length == 0) return this;
+        var first = (int)(start * sampleRate);
+        var n = (int)(seconds * sampleRate);
+        Reserve(first + n);
+        var segments = Math.Max(1, pitches.Length - 1);
+        var phase = 0.0;
+        for (var i = 0; i < n; i++)
+        {
+            var at = i / (float)Math.Max(1, n) * segments;
+            var k = Math.Min((int)at, segments - 1);
+            var hz = pitches.Length == 1 ? pitches[0] : pitches[k] + (pitches[k + 1] - pitches[k]) * (at - k);
+            phase += hz / sampleRate;
+            var p = (float)(phase - Math.Floor(phase));
+            buffer[first + i] += Wave(wave, p) * envelope.At(i / (float)sampleRate, seconds) * volume;
         }
         return this;
     }
@@ -120,6 +137,14 @@ public sealed class Synth
         for (var i = 0; i < n; i++) samples[i] = MathF.Tanh(buffer[i]);
         return new AudioClip(name, samples, sampleRate, streamed);
     }
+
+    private static float Wave(Waveform wave, float p) => wave switch
+    {
+        Waveform.Square => p < 0.5f ? 1f : -1f,
+        Waveform.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
+        Waveform.Saw => 2f * p - 1f,
+        _ => MathF.Sin(p * MathF.Tau),
+    };
 
     private void Reserve(int samples)
     {
