@@ -1,4 +1,5 @@
 using Quorvel.Core;
+using Quorvel.Services;
 using Quorvel.UI;
 
 namespace Quorvel.Activities;
@@ -9,10 +10,11 @@ public sealed class GameStateBedroom : GameStateManager.GameState
     /// <summary>The bedroom's scene.</summary>
     public const string SceneName = "Bedroom";
 
-    /// <summary>Hides the splash screen, loads the bedroom scene and runs the begin callback.</summary>
+    /// <summary>Hides the splash screen, starts the main theme, loads the bedroom scene and runs the begin callback.</summary>
     public override void Begin()
     {
         GUIManager.Instance?.HUDSplashScreenViewController.Hide();
+        SoundManager.Existing?.PlayMusic(SoundManager.Music.Main);
         GameStateManager.Instance?.LoadLevel(SceneName);
         BeginCallback?.Invoke();
     }

@@ -46,7 +46,7 @@ public class DefaultBodyServices : IBodyServices
     }
 
     /// <inheritdoc />
-    public virtual void PlaySound(string path) => NotBuilt("PlaySound", path);
+    public virtual void PlaySound(string path) => SoundManager.Existing?.PlayFX(path);
 
     /// <inheritdoc />
     public virtual void RunServerScript(string name, IReadOnlyDictionary<string, object> parameters, Action<ServerScriptOutcome> success, Action<string> failure)

@@ -339,8 +339,14 @@ public sealed class Player : ComponentSingleton<Player>, PlayerSkeletonInterface
         else OnAnimationEvent(SceneObject, animationEvent.FunctionName);
     }
 
-    /// <summary>Hands an animation event on to the current game state, unless it hears the relay itself.</summary>
+    /// <summary>Hands an animation event on to the current game state (unless it hears the relay itself), then to its sound.</summary>
     public void OnAnimationEvent(SceneObject sender, string eventName)
+    {
+        HandToGameState(sender, eventName);
+        Quorvel.Services.SoundManager.Existing?.PlaySoundByPlayerAnimEvent(eventName);
+    }
+
+    private void HandToGameState(SceneObject sender, string eventName)
     {
         if (GameStateManager.Existing?.currentGameState is not { } state) return;
         // The rooms and the eating state subscribe to this relay while current: handing the event on as well would

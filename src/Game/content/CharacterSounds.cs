@@ -180,5 +180,5 @@ public static class CharacterSounds
         .Glide(0.2f, 1.3f, Waveform.Triangle, new Envelope(0.5f, 0.2f, 0.8f, 0.4f), 0.2f, 85f, 95f, 88f, 92f)
         .Glide(2.0f, 1.1f, Waveform.Sine, new Envelope(0.3f, 0.2f, 0.7f, 0.5f), 0.12f, 620f, 560f, 480f)
         .Breath(1.9f, 1.3f, 0.12f, 0.05f)
-        .FinishLoop("FX/Ronquido Loop", 3.6f, SoundKit.EffectLoudness, streamed: true);
+        .FinishLoop("FX/Ronquido Loop", 3.4f, SoundKit.EffectLoudness, streamed: true);
 }

@@ -18,7 +18,8 @@ public static class PlayerClips
         .Rot(HumanBone.Head, (0, 0, 0, -3), (1.2f, 2, 0, 3), (2.4f, 0, 0, -3))
         .Arms((0, -4, 9, -10), (1.2f, -2, 12, -14), (2.4f, -4, 9, -10))
         .Blink(1.9f)
-        .MouthHold("Smile", 40);
+        .MouthHold("Smile", 40)
+        .Breaths("Idle");
 
     /// <summary>Idle variation: looks around and bobs happily.</summary>
     public static AnimationClip IdleLook() => new AnimationClip("IdleLook", 3.2f)
@@ -40,7 +41,8 @@ public static class PlayerClips
         .Rot(HumanBone.RightFoot, (0, -4, 0, 0), (3f, -4, 0, 0))
         .Blink(2.4f, 45)
         .MouthHold("Frown", 20)
-        .BrowsHold(-0.004f, 10);
+        .BrowsHold(-0.004f, 10)
+        .Breaths("IdleTired");
 
     /// <summary>Exhausted idle: bent over, knees bent, panting with half-closed eyes.</summary>
     public static AnimationClip IdleVeryTired() => new AnimationClip("IdleVeryTired", 3.2f)
@@ -55,7 +57,8 @@ public static class PlayerClips
         .EyesHold("Blink", 70)
         .Shape(CharacterParts.Mouth, "Open", (0, 15), (0.4f, 45), (0.8f, 15), (1.2f, 45), (1.6f, 15), (2.0f, 45), (2.4f, 15), (2.8f, 45), (3.2f, 15))
         .MouthHold("Frown", 30)
-        .BrowsHold(-0.006f, 14);
+        .BrowsHold(-0.006f, 14)
+        .Breaths("IdleVeryTired");
 
     /// <summary>Walking in place (the mover carries the body).</summary>
     public static AnimationClip Walk(string name = "Walk", float length = 0.8f) => new AnimationClip(name, length)
@@ -65,7 +68,8 @@ public static class PlayerClips
         .Arm(true, (0, -20, 8, -25), (length * 0.5f, 20, 8, -15), (length, -20, 8, -25))
         .Move(HumanBone.Hips, (0, 0, -0.015f, 0), (length * 0.25f, 0, 0.01f, 0), (length * 0.5f, 0, -0.015f, 0), (length * 0.75f, 0, 0.01f, 0), (length, 0, -0.015f, 0))
         .Rot(HumanBone.Spine, (0, 3, -5, 0), (length * 0.5f, 3, 5, 0), (length, 3, -5, 0))
-        .MouthHold("Smile", 50);
+        .MouthHold("Smile", 50)
+        .Footsteps();
 
     // Activities (looping placeholders the games drive)
 
@@ -80,7 +84,8 @@ public static class PlayerClips
         .MouthHold("Open", 40)
         .MouthHold("Smile", 40)
         .AddEvent(0.02f, "Particle_RunLeftStep")
-        .AddEvent(0.52f, "Particle_RunRightStep");
+        .AddEvent(0.52f, "Particle_RunRightStep")
+        .Footsteps();
 
     /// <summary>Skipping lightly between jumps.</summary>
     public static AnimationClip JumpRopeLoop() => new AnimationClip("JumpRopeLoop", 0.5f)
@@ -197,6 +202,7 @@ public static class PlayerClips
         .Eyes("Happy", (0, 40), (1f, 100), (2f, 40))
         .AddEvent(0.02f, "AttachHamburguer")
         .AddEvent(0.3f, "ShowHamburguer")
+        .AddEvent(0.32f, "CheatMeal")
         .AddEvent(0.7f, "HideHamburguer");
 
     /// <summary>Putting the cheat meal away.</summary>
@@ -223,7 +229,8 @@ public static class PlayerClips
         .Legs((0, 0, 2, 0), (0.3f, -30, 2, 50), (0.6f, -50, 2, 80), (1.2f, -4, 2, 6))
         .Arms((0, -4, 9, -10), (0.6f, -40, 60, -20), (1.2f, -10, 14, -30))
         .Eyes("Blink", (0, 0), (0.8f, 0), (1.2f, 100))
-        .MouthHold("Smile", 60);
+        .MouthHold("Smile", 60)
+        .AddEvent(0.2f, "GotoBed");
 
     /// <summary>Lying asleep, breathing slowly.</summary>
     public static AnimationClip Sleeping() => new AnimationClip("Sleeping", 3.6f)
@@ -235,7 +242,8 @@ public static class PlayerClips
         .Leg(true, (0, -10, 2, 20), (3.6f, -10, 2, 20))
         .Arms((0, -10, 14, -30), (1.8f, -12, 16, -34), (3.6f, -10, 14, -30))
         .EyesHold("Blink", 100)
-        .Shape(CharacterParts.Mouth, "O", (0, 20), (1.8f, 45), (3.6f, 20));
+        .Shape(CharacterParts.Mouth, "O", (0, 20), (1.8f, 45), (3.6f, 20))
+        .AddEvent(0.02f, "Snore");
 
     /// <summary>Waking: sitting up, stretching and landing beside the bed.</summary>
     public static AnimationClip GetUp() => new AnimationClip("GetUp", 1.8f)
@@ -244,7 +252,8 @@ public static class PlayerClips
         .Arms((0, -10, 14, -30), (0.9f, 0, 160, -10), (1.8f, -4, 9, -10))
         .Shape(CharacterParts.Mouth, "O", (0, 20), (0.7f, 100), (1.2f, 0), (1.8f, 0))
         .Eyes("Blink", (0, 100), (0.9f, 100), (1.3f, 0), (1.8f, 0))
-        .MouthHold("Smile", 40);
+        .MouthHold("Smile", 40)
+        .AddEvent(0.05f, "WakeUp");
 
     /// <summary>Refusing to sleep when rested: a head shake with hands on hips.</summary>
     public static AnimationClip RefuseToSleep() => Refuse("RefuseToSleep", bellyPat: false);
@@ -259,6 +268,7 @@ public static class PlayerClips
             .MouthHold("Smile", 60)
             .Eyes("Happy", (0, 0), (0.3f, 80), (1.6f, 80), (2f, 0))
             .BrowsHold(0.012f, 0);
+        if (bellyPat) clip.AddEvent(0.1f, "NotEat");
         return bellyPat
             ? clip.Arms((0, -4, 9, -10), (0.4f, -35, 18, -95), (0.7f, -40, 18, -85), (1.0f, -35, 18, -95), (1.3f, -40, 18, -85), (2f, -4, 9, -10))
             : clip.Arms((0, -4, 9, -10), (0.4f, 10, 40, -100), (1.6f, 10, 40, -100), (2f, -4, 9, -10));
@@ -280,7 +290,8 @@ public static class PlayerClips
         .Arm(true, (0, -20, 150, -10), (0.2f, -70, 120, 0), (0.8f, -4, 9, -10))
         .Move(HumanBone.Hips, (0, 0, 0, 0), (0.3f, 0, 0.08f, 0), (0.8f, 0, 0, 0))
         .EyesHold("Happy", 100)
-        .MouthHold("Open", 80);
+        .MouthHold("Open", 80)
+        .AddEvent(0.25f, "HighFiveEnd");
 
     /// <summary>The high five missed: the arm drops, a little sad.</summary>
     public static AnimationClip HighFiveFail() => new AnimationClip("HighFiveFail", 1.4f)
@@ -299,6 +310,13 @@ public static class PlayerClips
         _ => new AnimationClip("FunnyFace4", 1f).EyesHold("Sad", 100).MouthHold("Frown", 100).MouthHold("O", 50).BrowsHold(0.01f, 25)
             .Rot(HumanBone.Head, (0, 0, 0, -10), (1f, 0, 0, -10)),
     };
+
+    // Two breaths a loop; the sound catalogue voices every second one.
+    private static AnimationClip Breaths(this AnimationClip clip, string eventName) =>
+        clip.AddEvent(0.05f, eventName).AddEvent(0.55f, eventName);
+
+    private static AnimationClip Footsteps(this AnimationClip clip) =>
+        clip.AddEvent(0.02f, "LeftFoot").AddEvent(0.52f, "RightFoot");
 
     /// <summary>An empty clip (the reactions layer at rest).</summary>
     public static AnimationClip Still(string name = "Still") => new(name, 1f);
