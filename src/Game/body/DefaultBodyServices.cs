@@ -104,7 +104,12 @@ public class DefaultBodyServices : IBodyServices
     }
 
     /// <inheritdoc />
-    public virtual void SpawnConfetti() => NotBuilt("SpawnConfetti", string.Empty);
+    public virtual void SpawnConfetti()
+    {
+        if (Player.Existing is not { } player) return;
+        var at = player.Transform.Position + player.Transform.Forward * 0.6f + new System.Numerics.Vector3(0f, 0.1f, 0f);
+        ParticlesManager.Existing?.SpawnParticle(ParticlesManager.EParticleType.CONFETTI, at, System.Numerics.Quaternion.Identity);
+    }
 
     /// <inheritdoc />
     public virtual string Localize(string key) => LocalizationManager.Existing?.GetLocalizedEntry(key) ?? key;

@@ -37,7 +37,7 @@ public static class StartupScene
         root.AddComponent<BackendManager>();
         root.AddComponent<AnalyticsManager>();
         root.AddComponent<HealthDataManager>();
-        root.AddComponent<ParticlesManager>();
+        root.AddComponent<ParticlesManager>().entries = Content.ParticleEffects.Entries(world);
         root.AddComponent<SocialManager>();
         root.AddComponent<SoundManager>();
         root.AddComponent<StatsManager>();

@@ -40,6 +40,7 @@ public sealed class CharacterSteadyStateTests
         machine.ChangeGameState(state);
         rig.Run(0.1f);
         Assert.Same(state, machine.currentGameState);
+        state.Heard.Clear(); // the idle's own breathing events
 
         rig.Player.OnAnimationEvent(new AnimationEvent { FunctionName = "StartEating" });
 
