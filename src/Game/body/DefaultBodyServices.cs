@@ -107,7 +107,8 @@ public class DefaultBodyServices : IBodyServices
     public virtual void SpawnConfetti()
     {
         if (Player.Existing is not { } player) return;
-        var at = player.Transform.Position + player.Transform.Forward * 0.6f + new System.Numerics.Vector3(0f, 0.1f, 0f);
+        // The character's face looks along its -Z, towards the camera.
+        var at = player.Transform.Position - player.Transform.Forward * 0.6f + new System.Numerics.Vector3(0f, 0.1f, 0f);
         ParticlesManager.Existing?.SpawnParticle(ParticlesManager.EParticleType.CONFETTI, at, System.Numerics.Quaternion.Identity);
     }
 

@@ -111,7 +111,7 @@ public static class ParticleEffects
         stars.StartColor = Palette.Butter;
         stars.StartColorAlt = Palette.Curtain;
         stars.StartSpeed = new ParticleRange(1.6f, 3.0f);
-        stars.StartSize = new ParticleRange(0.1f, 0.2f);
+        stars.StartSize = new ParticleRange(0.14f, 0.24f);
         stars.StartLifetime = new ParticleRange(0.7f, 1.1f);
         stars.ShapeAngle = 70f;
         stars.GravityModifier = 0.25f;
@@ -128,8 +128,8 @@ public static class ParticleEffects
 
     private static void GiftGlow(SceneObject root)
     {
-        var glow = Burst(root, "Glow", up: true, 10, duration: 1.6f);
-        glow.Bursts.Clear();
+        var glow = Burst(root, "Glow", up: true, 3, duration: 1.6f);
+        glow.MaxParticles = 20;
         glow.EmissionRate = 7f;
         glow.StartColor = Palette.Butter.WithAlpha(0.8f);
         glow.StartColorAlt = Palette.White.WithAlpha(0.8f);
@@ -139,8 +139,8 @@ public static class ParticleEffects
         glow.ShapeAngle = 40f;
         glow.ShapeRadius = 0.2f;
         glow.ColorOverLifetimeStart = Color.White.WithAlpha(0.9f);
-        var twinkles = Burst(root, "Twinkles", up: true, 8, duration: 1.6f, material: ParticleTextures.Star);
-        twinkles.Bursts.Clear();
+        var twinkles = Burst(root, "Twinkles", up: true, 2, duration: 1.6f, material: ParticleTextures.Star);
+        twinkles.MaxParticles = 16;
         twinkles.EmissionRate = 5f;
         twinkles.StartColor = Palette.Butter;
         twinkles.StartSpeed = new ParticleRange(0.3f, 0.6f);
@@ -166,11 +166,12 @@ public static class ParticleEffects
     private static void Sweat(SceneObject root)
     {
         var drops = Burst(root, "Drops", up: true, 4, duration: 0.5f, material: ParticleTextures.Drop);
+        drops.MaxParticles = 12;
         drops.EmissionRate = 4f;
         drops.StartColor = Palette.Sky;
-        drops.StartColorAlt = Palette.DaySky;
+        drops.StartColorAlt = Palette.Shorts;
         drops.StartSpeed = new ParticleRange(0.8f, 1.4f);
-        drops.StartSize = new ParticleRange(0.07f, 0.1f);
+        drops.StartSize = new ParticleRange(0.11f, 0.15f);
         drops.StartLifetime = new ParticleRange(0.55f, 0.8f);
         drops.ShapeAngle = 40f;
         drops.ShapeRadius = 0.08f;
@@ -182,19 +183,20 @@ public static class ParticleEffects
     private static void PunchHit(SceneObject root)
     {
         var flash = Burst(root, "Flash", up: false, 1, material: ParticleTextures.Star);
-        flash.StartColor = Palette.White;
+        flash.StartColor = Palette.Butter;
         flash.StartSpeed = 0f;
-        flash.StartSize = 0.35f;
-        flash.StartLifetime = 0.22f;
-        flash.SizeOverLifetimeEnd = 1.8f;
-        var sparks = Burst(root, "Sparks", up: false, 12, material: ParticleTextures.Star);
+        flash.StartSize = 0.5f;
+        flash.StartLifetime = 0.25f;
+        flash.SizeOverLifetimeEnd = 1.6f;
+        var sparks = Burst(root, "Sparks", up: false, 14, material: ParticleTextures.Star);
         sparks.StartColor = Palette.Butter;
         sparks.StartColorAlt = Palette.Coral;
         sparks.StartSpeed = new ParticleRange(1.8f, 3.0f);
-        sparks.StartSize = new ParticleRange(0.07f, 0.13f);
-        sparks.StartLifetime = new ParticleRange(0.25f, 0.4f);
-        sparks.ShapeAngle = 70f;
-        sparks.SizeOverLifetimeEnd = 0.3f;
+        sparks.StartSize = new ParticleRange(0.14f, 0.22f);
+        sparks.StartLifetime = new ParticleRange(0.3f, 0.45f);
+        sparks.ShapeAngle = 180f;
+        sparks.SizeOverLifetimeEnd = 0.4f;
+        sparks.ColorOverLifetimeEnd = Color.White.WithAlpha(0.5f);
     }
 
     private static void HighFive(SceneObject root)
@@ -211,21 +213,22 @@ public static class ParticleEffects
 
     private static void RunDust(SceneObject root)
     {
-        var puff = Burst(root, "Puff", up: true, 5);
+        var puff = Burst(root, "Puff", up: true, 7);
         puff.StartColor = Palette.Cream;
-        puff.StartColorAlt = Palette.Metal;
+        puff.StartColorAlt = Palette.KitchenFloorDark;
         puff.StartSpeed = new ParticleRange(0.3f, 0.7f);
-        puff.StartSize = new ParticleRange(0.1f, 0.16f);
+        puff.StartSize = new ParticleRange(0.14f, 0.22f);
         puff.StartLifetime = new ParticleRange(0.4f, 0.6f);
-        puff.ShapeAngle = 70f;
-        puff.ShapeRadius = 0.05f;
-        puff.ColorOverLifetimeStart = Color.White.WithAlpha(0.8f);
-        puff.SizeOverLifetimeEnd = 2.2f;
+        puff.ShapeAngle = 75f;
+        puff.ShapeRadius = 0.06f;
+        puff.ColorOverLifetimeStart = Color.White.WithAlpha(0.9f);
+        puff.SizeOverLifetimeEnd = 2f;
     }
 
     private static void Bubbles(SceneObject root)
     {
         var bubbles = Burst(root, "Bubbles", up: true, 4, duration: 0.6f);
+        bubbles.MaxParticles = 16;
         bubbles.EmissionRate = 12f;
         bubbles.StartColor = Palette.Sky.WithAlpha(0.85f);
         bubbles.StartColorAlt = Palette.White.WithAlpha(0.85f);
@@ -239,21 +242,21 @@ public static class ParticleEffects
 
     private static void Confetti(SceneObject root)
     {
-        (Color A, Color B)[] colours = [(Palette.Coral, Palette.Butter), (Palette.Sky, Palette.Lilac), (Palette.Leaf, Palette.Curtain)];
+        // One colour a system: blends between two hues would turn muddy.
+        Color[] colours = [Palette.Coral, Palette.Butter, Palette.Sky, Palette.Lilac, Palette.Leaf, Palette.Curtain];
         for (var i = 0; i < colours.Length; i++)
         {
-            var slips = Burst(root, "Confetti " + i, up: true, 24, material: ParticleTextures.Slip);
+            var slips = Burst(root, "Confetti " + i, up: true, 12, material: ParticleTextures.Slip);
             slips.RandomSeed = 7 + i;
-            slips.StartColor = colours[i].A;
-            slips.StartColorAlt = colours[i].B;
-            slips.StartSpeed = new ParticleRange(3.2f, 5.2f);
-            slips.StartSize = new ParticleRange(0.07f, 0.11f);
+            slips.StartColor = colours[i];
+            slips.StartSpeed = new ParticleRange(3.2f, 5.6f);
+            slips.StartSize = new ParticleRange(0.1f, 0.14f);
             slips.StartLifetime = new ParticleRange(1.6f, 2.4f);
-            slips.ShapeAngle = 32f;
-            slips.ShapeRadius = 0.15f;
-            slips.GravityModifier = 0.55f;
+            slips.ShapeAngle = 45f;
+            slips.ShapeRadius = 0.2f;
+            slips.GravityModifier = 0.5f;
             slips.ColorOverLifetimeStart = Color.White;
-            slips.ColorOverLifetimeEnd = Color.White.WithAlpha(0.3f);
+            slips.ColorOverLifetimeEnd = Color.White.WithAlpha(0.6f);
         }
     }
 }

@@ -53,7 +53,8 @@ public static class ParticleTextures
 
     private static float DropCoverage(float u, float v)
     {
-        // A circle at the bottom narrowing to a point at the top.
+        // A circle at the bottom narrowing to a point at the top, as the particle quads show the rows.
+        v = -v;
         var cy = -0.3f;
         var r = 0.55f;
         var circle = r - MathF.Sqrt(u * u + (v - cy) * (v - cy));
