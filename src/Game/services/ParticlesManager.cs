@@ -3,6 +3,7 @@ using Quorvel.Core;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Particles;
 using Quorvel.Platform.UI;
+using Quorvel.UI;
 
 namespace Quorvel.Services;
 
@@ -167,5 +168,5 @@ public sealed class ParticlesManager : ComponentSingleton<ParticlesManager>, Man
         ObjectPool.Recycle(root?.SceneObject ?? sprite.SceneObject);
     }
 
-    private Transform? TopCamera2D() => World.Find("UITopCamera")?.Transform;
+    private static Transform? TopCamera2D() => GUIManager.Existing?.TopCamera2D?.Transform;
 }
