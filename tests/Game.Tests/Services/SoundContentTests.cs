@@ -1,7 +1,7 @@
 using Quorvel.Content;
 using Quorvel.Platform.Audio;
 
-namespace Quorvel.Game.Tests.Content;
+namespace Quorvel.Game.Tests.Services;
 
 /// <summary>
 /// Every made sound is measured: under -1 dBFS, not silent, and the loops meet themselves without a jump. With

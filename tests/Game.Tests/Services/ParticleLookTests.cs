@@ -5,7 +5,7 @@ using Quorvel.Platform.Engine;
 using Quorvel.Platform.Hosting;
 using static Quorvel.Services.ParticlesManager;
 
-namespace Quorvel.Game.Tests.Content;
+namespace Quorvel.Game.Tests.Services;
 
 /// <summary>
 /// Renders effects over their rooms beside the character for a person to look at: set QUORVEL_LOOK_DIR and run
