@@ -1,0 +1,183 @@
+using Microsoft.Extensions.Time.Testing;
+using Quorvel.Body;
+using Quorvel.Core;
+using Quorvel.Platform.Device;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Hosting;
+using Quorvel.Platform.Services;
+using Quorvel.Platform.Storage;
+using Quorvel.Services;
+
+namespace Quorvel.Game.Tests.Services;
+
+public sealed class HealthDataTests
+{
+    [Theory]
+    [InlineData(7999, 29, false)]
+    [InlineData(8000, 0, true)]
+    [InlineData(0, 30, true)]
+    public void EitherDailyLimitReachedOffersTheBonus(int steps, int minutes, bool offered)
+    {
+        using var game = new HealthWorld();
+        game.Health.DidAuthenticate("authorized");
+        game.Health.StepsForYesterday(steps.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.Health.MinutesForYesterday(minutes.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.Seconds(HealthDataManager.PollSeconds + HealthDataManager.BonusWaitSeconds + 1);
+        Assert.Equal(offered ? 1 : 0, game.Popup.Shows);
+        Assert.Equal(offered, game.Preferences.HasKey("HasHealthDataReward"));
+    }
+
+    [Fact]
+    public void AnUnclaimedBonusNeverStacksPopupsAndASecondAuthorisationKeepsOneCycle()
+    {
+        using var game = new HealthWorld();
+        game.Health.DidAuthenticate("authorized");
+        game.Health.DidAuthenticate("authorized");
+        game.Health.StepsForYesterday("9000");
+        game.Seconds(3 * 60 + 10);
+        Assert.Equal(1, game.Popup.Shows);
+        // Passes at 0 s (a new bonus day: the store had no query date), 60, 120 and 180 s: one cycle, not two.
+        Assert.Equal(3, game.Log.Count("elapsed since last bonus claim"));
+    }
+
+    [Fact]
+    public void TheBonusRemovesItsWeightAsFatOnceADay()
+    {
+        using var game = new HealthWorld();
+        var before = game.Stats.GetCurrentResource(StatDataModel.EnumStatsType.FAT);
+        game.Health.ApplyHealthBonuses(0.5f);
+        game.Health.ApplyHealthBonuses(0.5f);
+        var perPoint = FitnessManager.FatKiloPerPoint;
+        Assert.Equal(before - 0.5f / perPoint, game.Stats.GetCurrentResource(StatDataModel.EnumStatsType.FAT), 3);
+        Assert.False(game.Preferences.HasKey("HasHealthDataReward"));
+    }
+
+    [Theory]
+    [InlineData(3, 20, "21 ")]
+    [InlineData(23, 20, "40 ")]
+    [InlineData(0, 5, "24 ")]
+    public void TheTimeStringSaysWhatIsLeftOfTheBonusDay(int hours, int minutes, string starts)
+    {
+        using var game = new HealthWorld();
+        game.Health.LastQueryDate = game.Time.GetUtcNow().UtcDateTime - new TimeSpan(hours, minutes, 0);
+        Assert.StartsWith(starts, game.Health.TimeStringForBonus(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("""{"Authorization":"authorized","Steps":8200,"WorkoutMinutes":5}""", true)]
+    [InlineData("""{"Steps": "lots"}""", false)]
+    [InlineData("""{"Steps": -3}""", false)]
+    public void TheLocalHealthFileStandsInForTheServiceAndABadOneIsIgnored(string? file, bool bonus)
+    {
+        using var game = new HealthWorld(file);
+        Assert.Equal(file is not null && bonus, game.Health.IsHealthDataAvailable);
+        var answered = (bool?)null;
+        game.Health.Authenticate(ok => answered = ok);
+        game.Seconds(HealthDataManager.PollSeconds + HealthDataManager.BonusWaitSeconds + 2);
+        Assert.Equal(bonus ? true : null, answered);
+        Assert.Equal(bonus ? 8200 : 0, game.Health.NumberOfSteps);
+        Assert.Equal(bonus ? 1 : 0, game.Popup.Shows);
+    }
+
+    [Fact]
+    public void ARefusalShowsTheErrorWindowAndAnswersFalse()
+    {
+        using var game = new HealthWorld("""{"Authorization":"unauthorized"}""");
+        var answered = (bool?)null;
+        game.Health.Authenticate(ok => answered = ok);
+        game.Seconds(1);
+        Assert.False(answered);
+        Assert.Equal(game.Text("$health.error.unauthorized"), game.Gui.LastError?.Description);
+    }
+
+    private sealed class CountingPopup : IHealthBonusPopup
+    {
+        public int Shows;
+
+        public bool IsShown => Shows > 0;
+
+        public void Show() => Shows++;
+    }
+
+    /// <summary>The stats, settings and health-data managers on a temporary folder, with an optional health file.</summary>
+    private sealed class HealthWorld : IDisposable
+    {
+        public HealthWorld(string? healthFile = null)
+        {
+            Folder = Directory.CreateTempSubdirectory("quorvel-health-").FullName;
+            if (healthFile is not null) File.WriteAllText(Path.Combine(Folder, HealthDataService.FileName), healthFile);
+            BodyServices.Current = null!;
+            World = new World(Time);
+            World.MakeCurrent();
+            World.AddSystem(new GameContext(new HostContext
+            {
+                DataFolder = Folder,
+                Device = new DeviceInfo { UniqueIdentifier = "unit", AdvertisingIdentifier = "ads" },
+                Headless = true,
+            }, Preferences));
+            var root = World.CreateObject("Root");
+            root.AddComponent<UserDataManager>();
+            var settings = root.AddComponent<SettingsGlobalsManager>();
+            Stats = root.AddComponent<StatsManager>();
+            var player = root.AddComponent<PlayerManager>();
+            var fitness = root.AddComponent<FitnessManager>();
+            Gui = root.AddComponent<Quorvel.UI.GUIManager>();
+            Health = root.AddComponent<HealthDataManager>();
+            Health.BonusPopup = Popup;
+            settings.SetData(WithHealthLimits(Body.BodyWorld.Seed("SettingsGlobal")));
+            Stats.SetData(Body.BodyWorld.Seed("Stats"));
+            player.SetData(Body.BodyWorld.Seed("PlayerLevels"));
+            fitness.Initialize();
+            player.Initialize();
+            Log = new Harness.LogCapture();
+        }
+
+        public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
+
+        public PreferenceStore Preferences { get; } = new();
+
+        public string Folder { get; }
+
+        public World World { get; }
+
+        public StatsManager Stats { get; }
+
+        // The shipped settings with the daily limits of these tests in place of any shipped row.
+        private static string WithHealthLimits(string settings)
+        {
+            var rows = System.Text.Json.Nodes.JsonNode.Parse(settings)!.AsArray();
+            foreach (var row in rows.Where(r => r?["Name"]?.GetValue<string>() == "HealthDataDailyLimits").ToList()) rows.Remove(row);
+            rows.Add(System.Text.Json.Nodes.JsonNode.Parse("""{"Name":"HealthDataDailyLimits","Steps":8000,"WorkoutMinutes":30,"WeightLoss":0.5}"""));
+            return rows.ToJsonString();
+        }
+
+        public Quorvel.UI.GUIManager Gui { get; }
+
+        public HealthDataManager Health { get; }
+
+        public CountingPopup Popup { get; } = new();
+
+        public Harness.LogCapture Log { get; }
+
+        public string Text(string key) => Quorvel.UI.LocalizationManager.Instance!.GetLocalizedEntry(key);
+
+        /// <summary>Steps game seconds at 1/60 s, moving the wall clock along.</summary>
+        public void Seconds(float seconds)
+        {
+            for (var i = 0; i < (int)(seconds * 60); i++)
+            {
+                Time.Advance(TimeSpan.FromSeconds(1 / 60.0));
+                World.Step(1 / 60f);
+            }
+        }
+
+        public void Dispose()
+        {
+            Log.Dispose();
+            World.Dispose();
+            BodyServices.Current = null!;
+            Directory.Delete(Folder, recursive: true);
+        }
+    }
+}
