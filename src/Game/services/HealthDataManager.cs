@@ -211,7 +211,7 @@ public sealed class HealthDataManager : ComponentSingleton<HealthDataManager>, M
     {
         yield return BonusWait;
         while (GameStateManager.Existing?.PlayerIsInGymActivity == true) yield return BonusWait;
-        while (InventoryShown()) yield return BonusWait;
+        while (GUIManager.Existing?.IsInventoryShown() == true) yield return BonusWait;
         if (Preferences.HasKey(AppliedBonusKey)) yield break;
         if (BonusPopup is { } popup)
         {
@@ -223,9 +223,6 @@ public sealed class HealthDataManager : ComponentSingleton<HealthDataManager>, M
             Log.Info("[HealthDataManager] the real-life exercise popup is not built yet");
         }
     }
-
-    // The inventory popup is not built yet: it is never in the way.
-    private static bool InventoryShown() => false;
 
     private Platform.Storage.PreferenceStore Preferences => GameContext.Of(World).Preferences;
 

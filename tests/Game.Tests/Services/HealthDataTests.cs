@@ -83,12 +83,25 @@ public sealed class HealthDataTests
     [Fact]
     public void ARefusalShowsTheErrorWindowAndAnswersFalse()
     {
-        using var game = new HealthWorld("""{"Authorization":"unauthorized"}""");
-        var answered = (bool?)null;
-        game.Health.Authenticate(ok => answered = ok);
-        game.Seconds(1);
-        Assert.False(answered);
-        Assert.Equal(game.Text("$health.error.unauthorized"), game.Gui.LastError?.Description);
+        var folder = Directory.CreateTempSubdirectory("quorvel-health-").FullName;
+        File.WriteAllText(Path.Combine(folder, HealthDataService.FileName), """{"Authorization":"unauthorized"}""");
+        try
+        {
+            using var game = Harness.GameHarness.Start(folder);
+            Assert.True(game.RunUntil(() => game.States.IsInState<Activities.GameStateBedroom>(), 900));
+            var answered = (bool?)null;
+            game.Find<HealthDataManager>()!.Authenticate(ok => answered = ok);
+            game.Step(3);
+            Assert.False(answered);
+            var gui = game.Find<Quorvel.UI.GUIManager>()!;
+            Assert.True(gui.PopupErrorViewController!.IsShown);
+            Assert.Equal(Quorvel.UI.LocalizationManager.Instance!.GetLocalizedEntry("$health.error.unauthorized"), gui.LastError?.Description);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private sealed class CountingPopup : IHealthBonusPopup
@@ -122,7 +135,6 @@ public sealed class HealthDataTests
             Stats = root.AddComponent<StatsManager>();
             var player = root.AddComponent<PlayerManager>();
             var fitness = root.AddComponent<FitnessManager>();
-            Gui = root.AddComponent<Quorvel.UI.GUIManager>();
             Health = root.AddComponent<HealthDataManager>();
             Health.BonusPopup = Popup;
             settings.SetData(WithHealthLimits(Body.BodyWorld.Seed("SettingsGlobal")));
@@ -151,8 +163,6 @@ public sealed class HealthDataTests
             rows.Add(System.Text.Json.Nodes.JsonNode.Parse("""{"Name":"HealthDataDailyLimits","Steps":8000,"WorkoutMinutes":30,"WeightLoss":0.5}"""));
             return rows.ToJsonString();
         }
-
-        public Quorvel.UI.GUIManager Gui { get; }
 
         public HealthDataManager Health { get; }
 
