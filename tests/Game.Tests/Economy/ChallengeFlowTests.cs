@@ -54,19 +54,25 @@ public sealed class ChallengeFlowTests
     }
 
     [Fact]
-    public void AnUnpaidCompletedChallengeStaysClaimableAfterARestart()
+    public void AFailedClaimLeavesTheChallengeClaimableAlsoAfterARestart()
     {
         using var first = Boot();
         var (slot, payload) = FindPlayableSlot(first);
         RaiseUntyped(first, payload);
-        var id = Challenges.InProgress[slot] is Challenge.InProgress c ? c.Id : "";
+        var completed = (Challenge.InProgress)Challenges.InProgress[slot]!;
+        var coins = InventoryManager.Existing!.Coins;
+        Assert.False(Claim(first, completed, coins: -1), "the backend paid a claim it should refuse");
+        Assert.Same(completed, Challenges.InProgress[slot]);
+        Assert.Equal(coins, InventoryManager.Existing!.Coins);
+        var id = completed.Id;
+        var pending = Challenges.TotalPendingClaims;
         first.Close();
 
         using var second = Boot(first);
         var restored = (Challenge.InProgress)Challenges.InProgress[slot]!;
         Assert.Equal(id, restored.Id);
         Assert.True(restored.Completed);
-        Assert.Equal(1, Challenges.TotalPendingClaims);
+        Assert.Equal(pending, Challenges.TotalPendingClaims);
     }
 
     [Fact]
@@ -148,11 +154,11 @@ public sealed class ChallengeFlowTests
     }
 
     // The popup's claim: the backend pays the challenge's reward; true when it did.
-    private static bool Claim(GameHarness game, Challenge.InProgress challenge)
+    private static bool Claim(GameHarness game, Challenge.InProgress challenge, int? coins = null)
     {
         bool? paid = null;
         var backend = BackendManager.Existing!;
-        var request = backend.NewScriptRequest("onChallengeCompleted", new JsonObject { ["challengeId"] = challenge.Id, ["coins"] = challenge.Reward });
+        var request = backend.NewScriptRequest("onChallengeCompleted", new JsonObject { ["challengeId"] = challenge.Id, ["coins"] = coins ?? challenge.Reward });
         backend.Client!.ExecuteServerScript(request,
             result =>
             {
