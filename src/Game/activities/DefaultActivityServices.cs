@@ -16,7 +16,7 @@ public class DefaultActivityServices : IActivityServices
     public event EventHandler? CountdownFinished;
 
     /// <inheritdoc />
-    public virtual bool DoubleWeightLossActive => false;
+    public virtual bool DoubleWeightLossActive => Economy.PowerupItemsManager.Existing?.HasDoubleWeightLoss ?? false;
 
     /// <inheritdoc />
     public virtual void ActivateHUDActivity(bool active) => UI.GUIManager.Existing?.ActivateHUDActivity(active);
@@ -52,7 +52,7 @@ public class DefaultActivityServices : IActivityServices
         UI.GUIManager.Existing?.ShowRewardActivity(noStamina, nextLevelReached, efficiency, coins);
 
     /// <inheritdoc />
-    public virtual bool TutorialRunning => false;
+    public virtual bool TutorialRunning => Economy.TutorialManager.Existing?.CurrentTutorial is not null;
 
     /// <inheritdoc />
     public virtual bool IsTutorialValid(int tutorial) => tutorial > 0;
