@@ -43,9 +43,6 @@ public sealed class PopupRewardActivityViewController : PopupViewController
     /// <summary>The view of the current showing.</summary>
     public PopupRewardActivityViewPresenter? PopupRewardActivityView => PopupViewPresenter as PopupRewardActivityViewPresenter;
 
-    /// <summary>The rating of the stored efficiency.</summary>
-    public RewardType Rating => _rewardType;
-
     /// <summary>Makes the controller; its view is made on every show.</summary>
     public static PopupRewardActivityViewController Create() => new();
 
