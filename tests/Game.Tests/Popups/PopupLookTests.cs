@@ -21,7 +21,6 @@ public sealed class PopupLookTests
         public WindowHost? Host;
         private double shownAt = -1;
         private double readyAt = -1;
-        private PopupViewController? popup;
 
         protected override void Update()
         {
@@ -35,7 +34,7 @@ public sealed class PopupLookTests
             }
             if (shownAt < 0 && now >= readyAt)
             {
-                popup = Open(Look);
+                Open(Look);
                 shownAt = now;
                 return;
             }
@@ -47,46 +46,22 @@ public sealed class PopupLookTests
             }
         }
 
-        private static PopupViewController Open(string look)
+        // Each popup is opened the way the game opens it, through the GUI manager where it has an opener.
+        private static void Open(string look)
         {
-            PopupViewController popup;
+            var gui = GUIManager.Existing!;
             switch (look)
             {
-                case "error-one":
-                case "error-two":
-                    var error = new PopupErrorViewController(UIPaths.KPopupErrorView);
-                    error.SetButtons(look == "error-two", PopupTexts.Get("$save.connection.error.text"), null, look == "error-two" ? PopupTexts.Get("$error.retry.text") : null, null, null);
-                    popup = error;
-                    break;
-                case "alert":
-                    var alert = new PopupErrorViewController(UIPaths.KPopupAlertView);
-                    alert.SetButtons(false, PopupTexts.Format("$requiredversion.error.text", "1.4.6"), null, PopupTexts.Get("$error.update.text"), null, null);
-                    popup = alert;
-                    break;
-                case "progress":
-                    popup = new PopupPurchaseProgressViewController();
-                    break;
-                case "countdown":
-                    popup = PopupCountdownViewController.Create();
-                    break;
-                case "reward":
-                    var reward = PopupRewardActivityViewController.Create();
-                    reward.SetTexts(false, false, 0.95f, 40);
-                    popup = reward;
-                    break;
-                case "rateus":
-                    popup = new PopupRateUsViewController();
-                    break;
-                case "login":
-                    popup = new PopupLoginViewController();
-                    break;
-                default:
-                    popup = new PopupDailySaleViewController();
-                    break;
+                case "error-one": gui.ShowError(false, PopupTexts.Get("$save.connection.error.text"), null, string.Empty, null); break;
+                case "error-two": gui.ShowError(true, PopupTexts.Get("$save.connection.error.text"), null, PopupTexts.Get("$error.retry.text"), null); break;
+                case "alert": gui.ShowAlert(false, PopupTexts.Format("$requiredversion.error.text", "1.4.6"), PopupTexts.Get("$error.update.text"), null, null); break;
+                case "progress": gui.ShowProgressWindow(GUIManager.ProgressType.Purchase); break;
+                case "countdown": gui.ShowCountdown(); break;
+                case "reward": gui.ShowRewardActivity(false, false, 0.95f, 40); break;
+                case "rateus": gui.ActivateRateUs(true); break;
+                case "login": gui.PopupLoginViewController!.ShowView(null); break;
+                default: gui.PopupDailySaleViewController!.ShowView(null); break;
             }
-            popup.ShowView(null);
-            if (popup is PopupPurchaseProgressViewController progress) progress.SetPurchaseType(GUIManager.ProgressType.Purchase);
-            return popup;
         }
 
         private static double SecondsToPicture(string look) => look switch
