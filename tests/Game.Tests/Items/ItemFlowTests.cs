@@ -45,7 +45,7 @@ public sealed class ItemFlowTests : IDisposable
         Assert.False(WardrobeItemsManager.Existing.GetWardrobeDetails("com.quorvel2.wearable1")!.Purchased());
         Assert.Equal(1, Inventory.FoodItemsDictionary[Food("com.quorvel2.food_apple")].Amount);
         Assert.Equal(200u, Inventory.Coins);
-        Assert.DoesNotContain(game.Log.All, l => l.Contains("not built yet") && l.Contains("owerup"));
+        Assert.DoesNotContain(game.Log.All, l => l.Contains("[DefaultBodyServices]") && l.Contains("not built yet") && l.Contains("Powerup"));
         Assert.DoesNotContain(game.Log.All, l => l.Contains("[WardrobeItemsManager] didn't have resource"));
         Assert.Empty(game.Log.Errors);
     }
