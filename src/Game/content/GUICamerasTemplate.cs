@@ -1,6 +1,7 @@
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
+using Quorvel.Services;
 using Quorvel.UI;
 
 namespace Quorvel.Content;
@@ -36,8 +37,10 @@ public static class GUICamerasTemplate
         selfie.FieldOfView = SelfieFieldOfView;
         selfie.CullingMask = ~Layers.GetMask("UI", "HUD", "TopHUD", "Top3DHUD", "ShopHUD", "Selfie");
         selfie.Enabled = false;
+        selfie.SceneObject.AddComponent<SelfieCapture>();
 
         var uiSelfie = UIRig.AddCamera(root, "UISelfieCamera", "Selfie", SelfieDepth, Layers.GetMask("Selfie"));
         uiSelfie.Camera!.Enabled = false;
+        uiSelfie.SceneObject.AddComponent<SelfieCapture>();
     }
 }

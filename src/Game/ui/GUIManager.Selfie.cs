@@ -3,6 +3,7 @@ using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
+using Quorvel.Services;
 
 namespace Quorvel.UI;
 
@@ -30,7 +31,8 @@ public sealed partial class GUIManager
             player.animator?.SetFloat(AnimationConstants.Parameters.FunnyFaces, Random.Shared.Next(1, 5));
             player.animator?.SetTrigger(AnimationConstants.Triggers.ShowFunnyFaces);
         }
-        NotBuiltYet("the selfie capture");
+        SelfieLow?.TakeLowScreenshot();
+        SelfieHigh?.TakeHighScreenshot();
         StartRoutine(OpenSelfiePopups());
     }
 
@@ -41,22 +43,32 @@ public sealed partial class GUIManager
         NotBuiltYet("the selfie popup");
     }
 
+    /// <summary>The capture on "SelfieCamera": the small selfie; null when the rig lacks it.</summary>
+    public SelfieCapture? SelfieLow => FindCapture(ref selfieLow, "SelfieCamera");
+
+    /// <summary>The capture on "UISelfieCamera": the large selfie and the stats picture; null when the rig lacks it.</summary>
+    public SelfieCapture? SelfieHigh => FindCapture(ref selfieHigh, "UISelfieCamera");
+
     /// <summary>Writes the large selfie and returns its path; null while no picture could be written.</summary>
-    public string? WriteHighResolutionSelfie()
-    {
-        NotBuiltYet("the selfie capture");
-        return null;
-    }
+    public string? WriteHighResolutionSelfie() => NullIfEmpty(SelfieHigh?.WriteSelfieHighResolutionPNG());
 
     /// <summary>Captures the stats picture.</summary>
-    public void TakeStatsScreenshot() => NotBuiltYet("the selfie capture");
+    public void TakeStatsScreenshot() => SelfieHigh?.TakeScreenshotStats();
 
     /// <summary>Writes the large stats picture and returns its path; null while no picture could be written.</summary>
-    public string? WriteHighResolutionStats()
+    public string? WriteHighResolutionStats() => NullIfEmpty(SelfieHigh?.WriteStatsHighResolutionPNG());
+
+    private SelfieCapture? selfieLow, selfieHigh;
+
+    private SelfieCapture? FindCapture(ref SelfieCapture? cached, string cameraName)
     {
-        NotBuiltYet("the selfie capture");
-        return null;
+        if (cached.IsAlive()) return cached;
+        cached = World.Find(cameraName)?.GetComponent<SelfieCapture>();
+        if (cached is null) Log.Error("[GUIManager] no selfie capture on {0}", cameraName);
+        return cached;
     }
+
+    private static string? NullIfEmpty(string? path) => string.IsNullOrEmpty(path) ? null : path;
 
     private static void PlayUI(string path) => BodyServices.Current.PlaySound(path);
 }
