@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.UI;
+using Quorvel.Services;
 
 namespace Quorvel.Popups;
 
@@ -50,7 +51,7 @@ public sealed class PopupCountdownViewPresenter : PopupViewPresenter
         PlayTextAnimation("1");
         yield return new WaitForSeconds(1f);
         PlayTextAnimation("GO!");
-        PopupSounds.PlayFX(WhistleSound);
+        SoundManager.Existing?.PlayFX(WhistleSound);
         yield return new WaitForSeconds(1f);
         CountdownFinished?.Invoke(this, EventArgs.Empty);
     }

@@ -1,3 +1,4 @@
+using Quorvel.Services;
 using Quorvel.UI;
 
 namespace Quorvel.Popups;
@@ -74,7 +75,7 @@ public sealed class PopupRewardActivityViewController : PopupViewController
         reportPending = true;
         view.AnimationFinished += OnAnimationFinished;
         view.SetText(_rewardType, _coinAmount);
-        PopupSounds.PlayUI(PopupRewardActivityViewPresenter.SoundOf(_rewardType));
+        SoundManager.Existing?.PlayUI(PopupRewardActivityViewPresenter.SoundOf(_rewardType));
     }
 
     /// <summary>Hides the popup and reports the result, unless this showing has reported already.</summary>

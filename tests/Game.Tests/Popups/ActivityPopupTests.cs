@@ -113,6 +113,25 @@ public sealed class ActivityPopupTests
     }
 
     [Fact]
+    public void TheRatingSoundPlaysAtTheShowAndTheWhistleAtGo()
+    {
+        using var stage = new PopupWorld(sound: true);
+        var reward = PopupRewardActivityViewController.Create();
+        reward.SetTexts(false, false, 1f, 0);
+        reward.ShowView(null);
+        stage.Core.Step();
+        Assert.Contains("UI FX/Perfect", stage.Playing());
+
+        var countdown = PopupCountdownViewController.Create();
+        countdown.ShowView(null);
+        stage.Seconds(2.9f);
+        Assert.DoesNotContain("FX FX/Whistle Referee", stage.Playing());
+        stage.Seconds(0.2f);
+        Assert.Contains("FX FX/Whistle Referee", stage.Playing());
+        Assert.Empty(stage.Log.Errors);
+    }
+
+    [Fact]
     public void TheCountdownStandsStillWithGameTime()
     {
         using var stage = new PopupWorld();

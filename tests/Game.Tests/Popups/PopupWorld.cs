@@ -6,6 +6,7 @@ using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.UI;
 using Quorvel.Popups;
+using Quorvel.Services;
 using Quorvel.UI;
 
 namespace Quorvel.Game.Tests.Popups;
@@ -16,13 +17,15 @@ namespace Quorvel.Game.Tests.Popups;
 /// </summary>
 internal sealed class PopupWorld : IDisposable
 {
-    public PopupWorld(Action<World>? register = null)
+    public PopupWorld(Action<World>? register = null, bool sound = false)
     {
         GUICamerasTemplate.Register(Core.World);
         PopupContent.Register(Core.World);
+        if (sound) SoundContent.Register(Core.World);
         register?.Invoke(Core.World);
         var engine = Core.AddEngine();
         engine.SceneObject.AddComponent<LocalizationManager>();
+        if (sound) engine.SceneObject.AddComponent<SoundManager>();
         Gui = engine.SceneObject.AddComponent<GUIManager>();
         World.InputSource = input;
         Core.Step();
@@ -43,6 +46,10 @@ internal sealed class PopupWorld : IDisposable
 
     /// <summary>The live popup views in the world.</summary>
     public int LiveViews<T>() where T : PopupViewPresenter => World.FindComponents<T>(includeInactive: false).Count;
+
+    /// <summary>The paths of the sounds playing now, each with its kind.</summary>
+    public List<string> Playing() =>
+        World.FindComponents<Sound>().Where(s => s.IsPlaying && s.Clip is not null).Select(s => s.SoundType + " " + s.Clip!.Name).ToList();
 
     /// <summary>Taps a button presenter as the toolkit would.</summary>
     public static void Tap(ButtonViewPresenter? button)
