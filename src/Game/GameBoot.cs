@@ -29,6 +29,7 @@ public static class GameBoot
         Content.SoundContent.Register(world);
         Content.ParticleEffects.Register(world);
         Body.AnimatorGameLink.Install(world);
+        DebugConsoleSetup.Install(world);
         return StartupScene;
     }
 }
