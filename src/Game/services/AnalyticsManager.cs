@@ -63,6 +63,7 @@ public sealed class AnalyticsManager : AlwaysReadyManager<AnalyticsManager>
         events.AddListener<ShopItemBougth>(OnShopItemBought);
         events.AddListener<ShareMedia>(OnShareMedia);
         events.AddListener<YogaFinished>(OnYogaFinished);
+        events.AddListener<ChallengeComplete>(OnChallengeComplete);
     }
 
     /// <summary>Takes the session's start values and connects the services.</summary>
@@ -271,6 +272,12 @@ public sealed class AnalyticsManager : AlwaysReadyManager<AnalyticsManager>
         LogSocialEvent("Share", new Dictionary<string, object>
         {
             ["Method"] = e.Method, ["Content Name"] = e.ContentName, ["Type"] = e.ContentType, ["ID"] = e.ContentId,
+        });
+
+    private void OnChallengeComplete(ChallengeComplete e) =>
+        LogSocialEvent("ChallengeCompleted", new Dictionary<string, object>
+        {
+            ["Description"] = e.ChallengeInfo?.Description ?? string.Empty, ["Reward"] = e.ChallengeInfo?.Reward ?? 0,
         });
 
     private void OnYogaFinished(YogaFinished e) =>
