@@ -4,9 +4,11 @@ using Quorvel.Platform.Engine;
 namespace Quorvel.Activities;
 
 /// <summary>
-/// The activities' services as wired so far. For the screens, tutorials, sounds and particles whose owners are not
-/// built yet, each operation logs once that it is not built and does nothing; the countdown then ends at once and no
-/// tutorial counts as pending, so an activity still runs from start to end. Owners replace a member when they land.
+/// The activities' services as wired so far: the HUD switches, the countdown and the reward go to the GUI manager,
+/// the tutorial in progress and double weight loss are read from their managers. For what is not built yet (sound,
+/// particles, starting and resetting a tutorial) each operation logs once that it is not built and does nothing;
+/// without a countdown popup the countdown ends at once and no tutorial counts as pending, so an activity still runs
+/// from start to end. Owners replace a member when they land.
 /// </summary>
 public class DefaultActivityServices : IActivityServices
 {
