@@ -26,6 +26,7 @@ public sealed class ActivityFlowTests
         Assert.Equal(State.Loading, state.CurrentState);
         Assert.True(a.RunUntil(state, State.Playing));
         Assert.IsType<ActivityPropTreadmill>(state.Prop);
+        Assert.Equal(state.Prop!.Transform.Position.X, a.Game.Find<Player>()!.Transform.Position.X, 3);
         Assert.Equal(1, camera.PushedCount);
         Assert.False(StatsManager.Existing!.AutoUpdate);
 
