@@ -5,6 +5,7 @@ using Quorvel.Economy;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
+using Quorvel.Services;
 
 namespace Quorvel.UI;
 
@@ -85,5 +86,5 @@ public sealed partial class GUIManager
         action();
     }
 
-    private static void PlayFX(string path) => BodyServices.Current.PlaySound(path);
+    private static void PlayFX(string path) => SoundManager.Existing?.PlayFX(path);
 }

@@ -70,5 +70,5 @@ public sealed partial class GUIManager
 
     private static string? NullIfEmpty(string? path) => string.IsNullOrEmpty(path) ? null : path;
 
-    private static void PlayUI(string path) => BodyServices.Current.PlaySound(path);
+    private static void PlayUI(string path) => SoundManager.Existing?.PlayUI(path);
 }

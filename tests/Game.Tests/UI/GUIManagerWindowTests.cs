@@ -1,6 +1,8 @@
 using Quorvel.Activities;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.Game.Tests.Popups;
+using Quorvel.Game.Tests.Services;
+using Quorvel.Services;
 using Quorvel.Popups;
 using Quorvel.UI;
 
@@ -122,5 +124,28 @@ public class GUIManagerWindowTests
         game.Step();
         Assert.True(gui.PopupErrorViewController.PopupErrorView!.SceneObject.ActiveInHierarchy);
         Assert.True(gui.PopupErrorViewController.IsShown);
+    }
+
+    [Fact]
+    public void The_windows_exist_from_the_start_and_a_refused_login_shows_the_error_whose_retry_logs_in_again()
+    {
+        using var first = BackendGame.Start();
+        first.RunToBedroom();
+        first.Close();
+        using var game = BackendGame.Start(first.DataFolder, time: first.Time, deviceId: first.Device.UniqueIdentifier,
+            beforeStart: context => context.Preferences.SetString(BackendManager.LinkedAccountKey, "nobody-linked"));
+        game.Step();
+        var error = game.GUI.PopupErrorViewController;
+        Assert.NotNull(error);
+        Assert.NotNull(game.GUI.PopupAlertViewController);
+        Assert.NotNull(game.GUI.PopupPurchaseProgressViewController);
+        Assert.True(game.RunUntil(() => error!.IsShown));
+        Assert.True(game.InState<Quorvel.Core.GameStateLogin>());
+        game.Step(20);
+        var retry = error!.PopupErrorView!.OnlyAcceptButton!;
+        Assert.Equal("Retry", retry.Text);
+        PopupWorld.Tap(retry);
+        game.RunToBedroom();
+        Assert.False(error.IsShown);
     }
 }

@@ -1,6 +1,5 @@
 using Quorvel.Body;
 using Quorvel.Economy;
-using Quorvel.Game.Tests.Body;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.UI;
 
@@ -23,30 +22,25 @@ public class RewardFlightTests
     [InlineData(Resource.ResourceType.STAMINA, 2, 2, false)]
     public void A_flight_spawns_one_to_twenty_icons_and_only_coins_sound(Resource.ResourceType type, int quantity, int icons, bool sound)
     {
-        var services = new FakeBodyServices();
-        BodyServices.Current = services;
-        try
-        {
-            using var game = InBedroom();
-            var gui = game.Find<GUIManager>()!;
-            var bars = FakeStatusBars.Install(gui);
-            var done = 0;
-            gui.CollectParticlesFromPlayer(type, quantity, () => done++);
-            var spawned = game.World.FindComponents<CollectParticle>();
-            Assert.Equal(icons, spawned.Count);
-            Assert.All(spawned, p => Assert.Same(bars.Transform, p.Transform.Parent));
-            Assert.Equal(sound ? 1 : 0, services.Calls.Count(c => c == "sound " + GUIManager.CoinFlightSound));
-            game.Step((int)(2.9f * 60));
-            Assert.Equal(0, done);
-            game.Step(12);
-            Assert.Equal(1, done);
-            game.Step(60);
-            Assert.Equal(1, done);
-            Assert.Empty(game.World.FindComponents<CollectParticle>());
-            Assert.Equal(icons, bars.Arrivals.Count);
-            Assert.All(bars.Arrivals, a => Assert.Equal(type, a));
-        }
-        finally { BodyServices.Current = null!; }
+        using var game = InBedroom();
+        var gui = game.Find<GUIManager>()!;
+        var bars = FakeStatusBars.Install(gui);
+        var done = 0;
+        gui.CollectParticlesFromPlayer(type, quantity, () => done++);
+        var spawned = game.World.FindComponents<CollectParticle>();
+        Assert.Equal(icons, spawned.Count);
+        Assert.All(spawned, p => Assert.Same(bars.Transform, p.Transform.Parent));
+        var coinSounds = game.World.FindComponents<Quorvel.Services.Sound>().Count(s => s.IsPlaying && s.Clip?.Name == GUIManager.CoinFlightSound);
+        Assert.Equal(sound ? 1 : 0, coinSounds);
+        game.Step((int)(2.9f * 60));
+        Assert.Equal(0, done);
+        game.Step(12);
+        Assert.Equal(1, done);
+        game.Step(60);
+        Assert.Equal(1, done);
+        Assert.Empty(game.World.FindComponents<CollectParticle>());
+        Assert.Equal(icons, bars.Arrivals.Count);
+        Assert.All(bars.Arrivals, a => Assert.Equal(type, a));
     }
 
     [Fact]
