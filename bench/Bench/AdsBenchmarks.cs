@@ -1,10 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Microsoft.Extensions.Time.Testing;
-using Quorvel.Activities;
-using Quorvel.Core;
-using Quorvel.Platform.Device;
-using Quorvel.Platform.Engine;
-using Quorvel.Platform.Hosting;
 using Quorvel.Platform.Services;
 using Quorvel.Services;
 
@@ -18,27 +12,17 @@ namespace Quorvel.Bench;
 public class AdsBenchmarks
 {
     private readonly Dictionary<string, object> parameters = new() { ["Score"] = 0.8d, ["Perfect"] = false, ["PlayerLevel"] = 3 };
-    private string folder = null!;
-    private World world = null!;
+    private BootedBedroom game = null!;
     private AppEventLog events = null!;
 
     /// <summary>Boots a fresh account to the bedroom and opens an interstitial card over it.</summary>
     [GlobalSetup]
     public void Setup()
     {
-        folder = Directory.CreateTempSubdirectory("quorvel-bench-ads-").FullName;
-        world = new World(new FakeTimeProvider());
-        var device = new DeviceInfo { UniqueIdentifier = "bench-ads", AdvertisingIdentifier = "ads" };
-        world.Scenes.Load(GameBoot.Configure(world, new HostContext { DataFolder = folder, Device = device, Headless = true }));
-        for (var i = 0; i < 5000 && GameStateManager.Existing?.IsInState<GameStateBedroom>() != true; i++)
-        {
-            world.Step(1 / 60f);
-            Thread.Sleep(0);
-        }
-        for (var i = 0; i < 30; i++) world.Step(1 / 60f);
+        game = new BootedBedroom("ads");
         AdsManager.Existing!.Library!.ShowInterstitial();
-        for (var i = 0; i < 60; i++) world.Step(1 / 60f);
-        events = new AppEventLog(folder) { Consent = true };
+        game.Step(60);
+        events = new AppEventLog(game.Folder) { Consent = true };
     }
 
     /// <summary>Frees the world and the folder.</summary>
@@ -46,16 +30,15 @@ public class AdsBenchmarks
     public void Cleanup()
     {
         events.Dispose();
-        world.Dispose();
-        Directory.Delete(folder, true);
+        game.Dispose();
     }
 
     /// <summary>One frame of the bedroom under the idle card.</summary>
     [Benchmark]
     public void FrameWithAdCard()
     {
-        world.MakeCurrent();
-        world.Step(1 / 60f);
+        game.World.MakeCurrent();
+        game.World.Step(BootedBedroom.Frame);
     }
 
     /// <summary>One app event with three parameters appended to the events file.</summary>

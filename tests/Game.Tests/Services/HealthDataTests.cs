@@ -1,9 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
 using Quorvel.Body;
-using Quorvel.Core;
-using Quorvel.Platform.Device;
-using Quorvel.Platform.Engine;
-using Quorvel.Platform.Hosting;
 using Quorvel.Platform.Services;
 using Quorvel.Platform.Storage;
 using Quorvel.Services;
@@ -113,47 +109,42 @@ public sealed class HealthDataTests
         public void Show() => Shows++;
     }
 
-    /// <summary>The stats, settings and health-data managers on a temporary folder, with an optional health file.</summary>
+    /// <summary>The device-services world with the health-data manager, with an optional health file.</summary>
     private sealed class HealthWorld : IDisposable
     {
+        private readonly DeviceServiceWorld world;
+
         public HealthWorld(string? healthFile = null)
         {
-            Folder = Directory.CreateTempSubdirectory("quorvel-health-").FullName;
-            if (healthFile is not null) File.WriteAllText(Path.Combine(Folder, HealthDataService.FileName), healthFile);
-            BodyServices.Current = null!;
-            World = new World(Time);
-            World.MakeCurrent();
-            World.AddSystem(new GameContext(new HostContext
+            world = new DeviceServiceWorld("quorvel-health-", folder =>
             {
-                DataFolder = Folder,
-                Device = new DeviceInfo { UniqueIdentifier = "unit", AdvertisingIdentifier = "ads" },
-                Headless = true,
-            }, Preferences));
-            var root = World.CreateObject("Root");
-            root.AddComponent<UserDataManager>();
-            var settings = root.AddComponent<SettingsGlobalsManager>();
-            Stats = root.AddComponent<StatsManager>();
-            var player = root.AddComponent<PlayerManager>();
-            var fitness = root.AddComponent<FitnessManager>();
-            Health = root.AddComponent<HealthDataManager>();
+                if (healthFile is not null) File.WriteAllText(Path.Combine(folder, HealthDataService.FileName), healthFile);
+            });
+            Health = world.Add<HealthDataManager>();
             Health.BonusPopup = Popup;
-            settings.SetData(WithHealthLimits(Body.BodyWorld.Seed("SettingsGlobal")));
-            Stats.SetData(Body.BodyWorld.Seed("Stats"));
-            player.SetData(Body.BodyWorld.Seed("PlayerLevels"));
-            fitness.Initialize();
-            player.Initialize();
+            world.Start(WithHealthLimits(DeviceServiceWorld.Seed("SettingsGlobal")), DeviceServiceWorld.Seed("Stats"));
             Log = new Harness.LogCapture();
         }
 
-        public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
+        public FakeTimeProvider Time => world.Time;
 
-        public PreferenceStore Preferences { get; } = new();
+        public PreferenceStore Preferences => world.Preferences;
 
-        public string Folder { get; }
+        public StatsManager Stats => world.Stats;
 
-        public World World { get; }
+        public HealthDataManager Health { get; }
 
-        public StatsManager Stats { get; }
+        public CountingPopup Popup { get; } = new();
+
+        public Harness.LogCapture Log { get; }
+
+        public void Seconds(float seconds) => world.Seconds(seconds);
+
+        public void Dispose()
+        {
+            Log.Dispose();
+            world.Dispose();
+        }
 
         // The shipped settings with the daily limits of these tests in place of any shipped row.
         private static string WithHealthLimits(string settings)
@@ -162,32 +153,6 @@ public sealed class HealthDataTests
             foreach (var row in rows.Where(r => r?["Name"]?.GetValue<string>() == "HealthDataDailyLimits").ToList()) rows.Remove(row);
             rows.Add(System.Text.Json.Nodes.JsonNode.Parse("""{"Name":"HealthDataDailyLimits","Steps":8000,"WorkoutMinutes":30,"WeightLoss":0.5}"""));
             return rows.ToJsonString();
-        }
-
-        public HealthDataManager Health { get; }
-
-        public CountingPopup Popup { get; } = new();
-
-        public Harness.LogCapture Log { get; }
-
-        public string Text(string key) => Quorvel.UI.LocalizationManager.Instance!.GetLocalizedEntry(key);
-
-        /// <summary>Steps game seconds at 1/60 s, moving the wall clock along.</summary>
-        public void Seconds(float seconds)
-        {
-            for (var i = 0; i < (int)(seconds * 60); i++)
-            {
-                Time.Advance(TimeSpan.FromSeconds(1 / 60.0));
-                World.Step(1 / 60f);
-            }
-        }
-
-        public void Dispose()
-        {
-            Log.Dispose();
-            World.Dispose();
-            BodyServices.Current = null!;
-            Directory.Delete(Folder, recursive: true);
         }
     }
 }

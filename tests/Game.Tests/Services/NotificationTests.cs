@@ -1,10 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
-using Quorvel.Backend.Service;
 using Quorvel.Body;
-using Quorvel.Core;
-using Quorvel.Platform.Device;
 using Quorvel.Platform.Engine;
-using Quorvel.Platform.Hosting;
 using Quorvel.Platform.Services;
 using Quorvel.Platform.Storage;
 using Quorvel.Services;
@@ -74,7 +70,7 @@ public sealed class NotificationTests
         var mark = game.Time.GetLocalNow().DateTime.AddHours(hoursFromNow);
         game.Preferences.SetString("HasHealthDataReward", mark.ToString("yyyy/MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture));
         game.Notifications.SendNewNotifications();
-        var health = game.Scheduler.Pending.Where(n => n.Body.Contains("healthdata", StringComparison.OrdinalIgnoreCase) || n.Body == game.Text("$localnotification.healthdata")).ToList();
+        var health = game.Scheduler.Pending.Where(n => n.Body == game.Text("$localnotification.healthdata")).ToList();
         Assert.Equal(delay is null ? 0 : 1, health.Count);
         if (delay is { } d) Assert.Equal(d, (long)Math.Round((health[0].DeliverAt - game.Time.GetLocalNow()).TotalSeconds));
     }
@@ -113,65 +109,39 @@ public sealed class NotificationTests
         Assert.Contains(game.Scheduler.Shown, n => n.Id == 7);
     }
 
-    /// <summary>The body's managers and the notification manager on a temporary data folder, fed test stats.</summary>
+    /// <summary>The device-services world with the notification manager, fed test stats.</summary>
     private sealed class NotificationWorld : IDisposable
     {
+        private readonly DeviceServiceWorld world = new("quorvel-notify-");
+
         public NotificationWorld(string? settingsRow = null, string staminaRate = "-0.001", string foodRate = "0")
         {
-            Folder = Directory.CreateTempSubdirectory("quorvel-notify-").FullName;
-            BodyServices.Current = null!;
-            World = new World(Time);
-            World.MakeCurrent();
-            World.AddSystem(new GameContext(new HostContext
-            {
-                DataFolder = Folder,
-                Device = new DeviceInfo { UniqueIdentifier = "unit", AdvertisingIdentifier = "ads" },
-                Headless = true,
-            }, Preferences));
-            var root = World.CreateObject("Root");
-            root.AddComponent<UserDataManager>();
-            var settings = root.AddComponent<SettingsGlobalsManager>();
-            Stats = root.AddComponent<StatsManager>();
-            var player = root.AddComponent<PlayerManager>();
-            var fitness = root.AddComponent<FitnessManager>();
-            Notifications = root.AddComponent<NotificationManager>();
+            Notifications = world.Add<NotificationManager>();
             Notifications.Random = new Random(7);
-            settings.SetData(settingsRow is null ? "[]" : "[" + settingsRow + "]");
-            Stats.SetData(NotificationTests.Stats.Replace("STAMINA_RATE", staminaRate).Replace("FOOD_RATE", foodRate));
-            player.SetData(File.ReadAllText(Path.Combine(BackendService.DefaultSeedFolder, "TitleData", "PlayerLevels.json")));
-            fitness.Initialize();
-            player.Initialize();
+            world.Start(settingsRow is null ? "[]" : "[" + settingsRow + "]", NotificationTests.Stats.Replace("STAMINA_RATE", staminaRate).Replace("FOOD_RATE", foodRate));
         }
 
-        public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
+        public FakeTimeProvider Time => world.Time;
 
-        public PreferenceStore Preferences { get; } = new();
+        public PreferenceStore Preferences => world.Preferences;
 
-        public string Folder { get; }
+        public string Folder => world.Folder;
 
-        public World World { get; }
+        public World World => world.World;
 
-        public StatsManager Stats { get; }
+        public StatsManager Stats => world.Stats;
 
         public NotificationManager Notifications { get; }
 
         public LocalNotificationScheduler Scheduler => Notifications.Scheduler!;
 
-        public string Text(string key) => Quorvel.UI.LocalizationManager.Instance!.GetLocalizedEntry(key);
+        public string Text(string key) => DeviceServiceWorld.Text(key);
 
         public long[] PendingDelays() =>
             Scheduler.Pending.Select(n => (long)Math.Round((n.DeliverAt - Time.GetLocalNow()).TotalSeconds)).ToArray();
 
-        public void Step(int frames)
-        {
-            for (var i = 0; i < frames; i++) World.Step(1 / 60f);
-        }
+        public void Step(int frames) => world.Step(frames);
 
-        public void Dispose()
-        {
-            World.Dispose();
-            BodyServices.Current = null!;
-            Directory.Delete(Folder, recursive: true);
-        }
+        public void Dispose() => world.Dispose();
     }
 }

@@ -1,0 +1,49 @@
+using Microsoft.Extensions.Time.Testing;
+using Quorvel.Activities;
+using Quorvel.Core;
+using Quorvel.Platform.Device;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Hosting;
+
+namespace Quorvel.Bench;
+
+/// <summary>A fresh account booted headless to the bedroom on a temporary folder, for benchmarks of what shows over it.</summary>
+internal sealed class BootedBedroom : IDisposable
+{
+    /// <summary>The frame time benchmarks step with.</summary>
+    public const float Frame = 1 / 60f;
+
+    /// <summary>Boots a new account named after <paramref name="name"/> and lets the room settle for half a second.</summary>
+    public BootedBedroom(string name)
+    {
+        Folder = Directory.CreateTempSubdirectory("quorvel-bench-" + name + "-").FullName;
+        World = new World(new FakeTimeProvider());
+        var device = new DeviceInfo { UniqueIdentifier = "bench-" + name, AdvertisingIdentifier = "ads" };
+        World.Scenes.Load(GameBoot.Configure(World, new HostContext { DataFolder = Folder, Device = device, Headless = true }));
+        for (var i = 0; i < 5000 && GameStateManager.Existing?.IsInState<GameStateBedroom>() != true; i++)
+        {
+            World.Step(Frame);
+            Thread.Sleep(0);
+        }
+        Step(30);
+    }
+
+    /// <summary>The game's world.</summary>
+    public World World { get; }
+
+    /// <summary>The data folder.</summary>
+    public string Folder { get; }
+
+    /// <summary>Steps frames.</summary>
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++) World.Step(Frame);
+    }
+
+    /// <summary>Frees the world and the folder.</summary>
+    public void Dispose()
+    {
+        World.Dispose();
+        Directory.Delete(Folder, true);
+    }
+}

@@ -1,0 +1,89 @@
+using Quorvel.Activities;
+using Quorvel.Core;
+using Quorvel.Platform.Device;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Hosting;
+using Quorvel.UI;
+
+namespace Quorvel.Game.Tests.Harness;
+
+/// <summary>
+/// The whole game in a window for look tests: boots a fresh account to the bedroom, waits until the room is on screen
+/// and the splash has gone, does what the test asks, and pictures the screen a given time later.
+/// </summary>
+internal static class WindowedGame
+{
+    /// <summary>
+    /// Runs the game until <paramref name="act"/> has run and <paramref name="seconds"/> more have passed, then writes
+    /// the last frame to <paramref name="png"/>; <paramref name="atPicture"/> runs then, while the game still runs.
+    /// </summary>
+    public static void Picture(string png, Action<World> act, double seconds, Action<World>? atPicture = null, string device = "look")
+    {
+        var data = Directory.CreateTempSubdirectory("quorvel-look-").FullName;
+        try
+        {
+            using var world = new World();
+            world.MakeCurrent();
+            var context = new HostContext { DataFolder = data, Device = new DeviceInfo { UniqueIdentifier = device + "-" + Path.GetFileNameWithoutExtension(png), AdvertisingIdentifier = "look" } };
+            world.Scenes.Load(GameBoot.Configure(world, context));
+            var host = new WindowHost(world, new WindowOptions { Frames = 100_000, ScreenshotPath = png, Title = "Look" });
+            var director = world.CreateObject("LookDirector").AddComponent<Director>();
+            world.DontDestroyOnLoad(director.SceneObject);
+            director.Host = host;
+            director.Act = act;
+            director.Seconds = seconds;
+            director.AtPicture = atPicture;
+            Assert.Equal(0, host.Run());
+            Assert.True(File.Exists(png));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>The folder look tests write into, or a skip when there is none or no display.</summary>
+    public static string LookFolder(string picture)
+    {
+        var folder = Environment.GetEnvironmentVariable("QUORVEL_LOOK_DIR");
+        Skip.If(string.IsNullOrEmpty(folder) || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Set QUORVEL_LOOK_DIR and run under xvfb-run.");
+        // One window per test process: QUORVEL_LOOK_ONLY names the picture (or comma-separated pictures) to render.
+        var only = Environment.GetEnvironmentVariable("QUORVEL_LOOK_ONLY");
+        Skip.If(!string.IsNullOrEmpty(only) && !only.Split(',').Contains(picture), "Not asked for in QUORVEL_LOOK_ONLY.");
+        Directory.CreateDirectory(folder!);
+        return folder!;
+    }
+
+    private sealed class Director : Component
+    {
+        public WindowHost? Host;
+        public Action<World> Act = static _ => { };
+        public double Seconds;
+        public Action<World>? AtPicture;
+        private double readyAt = -1, actedAt = -1;
+
+        protected override void Update()
+        {
+            var now = Clock.UnscaledTime;
+            if (readyAt < 0)
+            {
+                var inBedroom = GameStateManager.Existing?.IsInState<GameStateBedroom>() == true && World.Scenes.IsLoaded(GameStateBedroom.SceneName);
+                if (inBedroom && GUIManager.Existing?.HUDSplashScreenViewController.IsShown != true) readyAt = now + 1.0;
+                return;
+            }
+            if (actedAt < 0 && now >= readyAt)
+            {
+                Act(World);
+                actedAt = now;
+                return;
+            }
+            if (actedAt >= 0 && now >= actedAt + Seconds)
+            {
+                AtPicture?.Invoke(World);
+                Host?.Renderer?.CaptureNextFrame();
+                Host?.RequestStop();
+                actedAt = double.MaxValue;
+            }
+        }
+    }
+}
