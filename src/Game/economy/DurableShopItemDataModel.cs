@@ -14,16 +14,7 @@ public abstract class DurableShopItemDataModel : ShopItemDataModel, PurchaseInte
     protected DurableShopItemDataModel(CatalogItem item) : base(item) { }
 
     /// <summary>Buys the item for its coin price; the callback follows once the inventory holds it (or the failure).</summary>
-    public virtual void Purchase(ItemPurchaseCallback callback)
-    {
-        if (BackendManager.Existing is not { } backend)
-        {
-            ItemCallbacks.Later(() => callback(false, "no backend connection"));
-            return;
-        }
-        var price = (int)Math.Min(Coins, int.MaxValue);
-        backend.PurchaseItem(ItemId, price, (success, message, _, _, _) => callback(success, success ? string.Empty : message));
-    }
+    public virtual void Purchase(ItemPurchaseCallback callback) => BuyWithCoins(callback);
 
     /// <summary>
     /// Buys the item at the discount the script "onPurchaseDiscountedItems" grants for the reason: a success only when

@@ -1,5 +1,6 @@
 using Quorvel.Backend.Client;
 using Quorvel.Core;
+using Quorvel.Services;
 using Quorvel.UI;
 
 namespace Quorvel.Economy;
@@ -53,4 +54,16 @@ public class ShopItemDataModel : BaseDataModel
 
     /// <summary>The player level from which the item is available.</summary>
     public uint PlayerLevel => GetProperty(0u, "PlayerLevel");
+
+    /// <summary>Buys one of the item for its coin price; the callback follows once the inventory holds it (or the failure).</summary>
+    protected void BuyWithCoins(ItemPurchaseCallback callback)
+    {
+        if (BackendManager.Existing is not { } backend)
+        {
+            ItemCallbacks.Later(() => callback(false, "no backend connection"));
+            return;
+        }
+        var price = (int)Math.Min(Coins, int.MaxValue);
+        backend.PurchaseItem(ItemId, price, (success, message, _, _, _) => callback(success, success ? string.Empty : message));
+    }
 }

@@ -41,6 +41,9 @@ public class UnlockableShopItemDataModel : ShopItemDataModel, UnlockInterface
         SendUnlock(Coins, type == UnlockType.Coins, callback);
     }
 
+    /// <summary>Buys one of the item for its coin price (the shop's cart buys most); the callback follows the answer.</summary>
+    public virtual void Purchase(ItemPurchaseCallback callback) => BuyWithCoins(callback);
+
     /// <summary>Runs "onUnlockItems" for this item; the callback, then a user-data sync, follow its answer.</summary>
     protected void SendUnlock(uint coins, bool purchased, ItemUnlockCallback callback)
     {

@@ -228,9 +228,10 @@ public sealed class ItemFlowTests : IDisposable
     public void ConsumingAPartOfAStackLeavesTheRest()
     {
         var water = Food("com.quorvel2.drink_water");
-        Assert.Equal((true, ""), Run(done => game.Backend.PurchaseItem(water.ItemId, (int)water.Coins, (ok, m, _, _, _) => done(ok, m))));
-        Assert.Equal((true, ""), Run(done => game.Backend.PurchaseItem(water.ItemId, (int)water.Coins, (ok, m, _, _, _) => done(ok, m))));
+        Assert.Equal((true, ""), Run(done => water.Purchase((ok, m) => done(ok, m))));
+        Assert.Equal((true, ""), Run(done => water.Purchase((ok, m) => done(ok, m))));
         Assert.Equal(2, Inventory.FoodItemsDictionary[water].Amount);
+        Assert.Equal(200u - 2 * water.Coins, Inventory.Coins);
 
         Assert.Equal(1, Inventory.RemoveItemFromInventory(water, 1));
         Assert.True(game.RunUntil(() => Inventory.FoodItemsDictionary[water].Amount == 1));
