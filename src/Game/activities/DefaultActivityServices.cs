@@ -5,10 +5,10 @@ namespace Quorvel.Activities;
 
 /// <summary>
 /// The activities' services as wired so far: the HUD switches, the countdown and the reward go to the GUI manager,
-/// the tutorial in progress and double weight loss are read from their managers. For what is not built yet (sound,
-/// particles, starting and resetting a tutorial) each operation logs once that it is not built and does nothing;
-/// without a countdown popup the countdown ends at once and no tutorial counts as pending, so an activity still runs
-/// from start to end. Owners replace a member when they land.
+/// sounds, music and the sweat to the sound and particle managers, and the tutorial in progress and double weight
+/// loss are read from their managers. Starting and resetting a tutorial are not built yet: each logs once and does
+/// nothing, and no tutorial counts as pending; without a countdown popup the countdown ends at once, so an activity
+/// still runs from start to end. Owners replace a member when they land.
 /// </summary>
 public class DefaultActivityServices : IActivityServices
 {
@@ -69,20 +69,20 @@ public class DefaultActivityServices : IActivityServices
     public virtual void ResetTutorial(int tutorial) => NotBuilt("ResetTutorial");
 
     /// <inheritdoc />
-    public virtual object? PlayLoop(string path, float volume)
+    public virtual object? PlayLoop(string path, float volume) => Services.SoundManager.Existing?.PlayFX(path, volume, loop: true, fadeIn: 0f);
+
+    /// <inheritdoc />
+    public virtual void StopLoop(object sound, float fadeOut)
     {
-        NotBuilt("PlayLoop");
-        return null;
+        if (sound is Services.Sound { IsPlaying: true } playing) playing.Stop(fadeOut);
     }
 
     /// <inheritdoc />
-    public virtual void StopLoop(object sound, float fadeOut) => NotBuilt("StopLoop");
+    public virtual void PlayMainMusic() => Services.SoundManager.Existing?.PlayMusic(Services.SoundManager.Music.Main);
 
     /// <inheritdoc />
-    public virtual void PlayMainMusic() => NotBuilt("PlayMainMusic");
-
-    /// <inheritdoc />
-    public virtual void SpawnSweat(Vector3 position, Quaternion rotation) => NotBuilt("SpawnSweat");
+    public virtual void SpawnSweat(Vector3 position, Quaternion rotation) =>
+        Services.ParticlesManager.Existing?.SpawnParticle(Services.ParticlesManager.EParticleType.PLAYER_SWEAT, position, rotation);
 
     /// <summary>Tells the countdown's listeners that it has ended.</summary>
     protected void FinishCountdown() => CountdownFinished?.Invoke(this, EventArgs.Empty);
