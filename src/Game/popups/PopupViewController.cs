@@ -41,11 +41,7 @@ public abstract class PopupViewController : BaseViewController
     public string ViewTemplatePath => viewTemplatePath;
 
     /// <summary>True while a view exists and is showing or shown.</summary>
-    public override bool IsShown
-    {
-        get => PopupViewPresenter.IsAlive() && PopupViewPresenter.IsShown;
-        set { }
-    }
+    public override bool IsShown => PopupViewPresenter.IsAlive() && PopupViewPresenter.IsShown;
 
     /// <summary>Shows the popup with a new view; the callback runs when the show animation has ended.</summary>
     public override void ShowView(Action? endAnimationCallback) => ShowNewView(endAnimationCallback);
