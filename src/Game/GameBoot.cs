@@ -26,6 +26,7 @@ public static class GameBoot
         Content.CollectParticleTemplates.Register(world);
         Content.ItemContent.Register(world);
         Content.Popups.PopupContent.Register(world);
+        Content.HUDContent.Register(world);
         Content.SoundContent.Register(world);
         Content.ParticleEffects.Register(world);
         Body.AnimatorGameLink.Install(world);

@@ -36,7 +36,8 @@ public class DefaultBodyServices : IBodyServices
     }
 
     /// <inheritdoc />
-    public virtual void CollectEffect(Resource.ResourceType resource, float delay) => NotBuilt("CollectEffect", resource);
+    public virtual void CollectEffect(Resource.ResourceType resource, float delay) =>
+        GUIManager.Existing?.HUDStatsBarsViewController?.CollectEffect(resource, delay);
 
     /// <inheritdoc />
     public virtual void CollectCoinParticles(int amount, Action done)

@@ -8,5 +8,6 @@ public static class GameArt
     {
         GameFonts.Install();
         GameSprites.Install();
+        HUDSprites.Install();
     }
 }

@@ -94,13 +94,19 @@ public sealed class InventoryManager : ComponentSingleton<InventoryManager>, Man
     /// Asks the backend to consume uses of a powerup's stack and returns the uses that will remain (never below 0).
     /// The stack changes when the backend answers; without a stack nothing is sent and 0 is returned.
     /// </summary>
-    public int RemoveItemFromInventory(PowerupDataModel item, int amount)
+    public int RemoveItemFromInventory(PowerupDataModel item, int amount) => RemoveItemFromInventory(item, amount, null);
+
+    /// <summary>
+    /// Like <see cref="RemoveItemFromInventory(PowerupDataModel, int)"/>, then tells whether the backend used the
+    /// powerup up (false at once when none is held), so its effect follows only a confirmed use.
+    /// </summary>
+    public int RemoveItemFromInventory(PowerupDataModel item, int amount, Action<bool>? consumed)
     {
         if (item.EPowerupType is PowerupDataModel.EnumPowerupType.HungerRefill or PowerupDataModel.EnumPowerupType.StaminaRefill
             && item.PowerupEffectTime != PowerupDataModel.Unlimited
             && PowerupItemsManager.Existing?.GetPowerupDetails(item.ItemId) is { } catalogued)
             item = catalogued;
-        return Consume(PowerupItemsDictionary.GetValueOrDefault(item), item.ItemId, amount, OnConsumePowerup);
+        return Consume(PowerupItemsDictionary.GetValueOrDefault(item), item.ItemId, amount, OnConsumePowerup, consumed);
     }
 
     /// <summary>The uses of the first powerup stack of that kind; 0 when none is held.</summary>
@@ -155,16 +161,31 @@ public sealed class InventoryManager : ComponentSingleton<InventoryManager>, Man
     }
 
     // Sends at most the uses the stack holds, so the backend's count ends where the returned one says.
-    private int Consume(InventoryEntry? stack, string itemId, int amount, Action<ConsumeItemResult> onConsumed)
+    private int Consume(InventoryEntry? stack, string itemId, int amount, Action<ConsumeItemResult> onConsumed, Action<bool>? done = null)
     {
         if (stack is null || stack.Amount <= 0 || amount <= 0)
         {
             Log.Warning("[InventoryManager] nothing of {0} to consume", itemId);
+            done?.Invoke(false);
             return stack is null ? 0 : Math.Max(0, stack.Amount);
         }
         var expected = Math.Clamp(stack.Amount - amount, 0, stack.Amount);
-        if (BackendManager.Existing is { } backend)
-            backend.ConsumeItem(stack.ItemInstanceId, Math.Min(amount, stack.Amount), itemId, onConsumed, OnConsumeItemError);
+        if (BackendManager.Existing is not { } backend)
+        {
+            done?.Invoke(false);
+            return expected;
+        }
+        backend.ConsumeItem(stack.ItemInstanceId, Math.Min(amount, stack.Amount), itemId,
+            result =>
+            {
+                onConsumed(result);
+                done?.Invoke(true);
+            },
+            error =>
+            {
+                OnConsumeItemError(error);
+                done?.Invoke(false);
+            });
         return expected;
     }
 

@@ -1,26 +1,69 @@
+using Quorvel.Core;
+using Quorvel.Core.GameEvents;
 using Quorvel.Platform.Engine;
+using Quorvel.UI;
 
 namespace Quorvel.HUD;
 
-/// <summary>The splash and loading screen's controller: its progress target and its hide.</summary>
-public sealed class HUDSplashScreenViewController
+/// <summary>
+/// The splash screen that covers the login and the start-up: it counts as up while its view exists, takes the
+/// start-up's stages to its loading bar, and goes 5 s after it is asked to hide, its view destroyed.
+/// </summary>
+public sealed class HUDSplashScreenViewController : HUDBaseController
 {
-    /// <summary>The progress bar's target (0 to 1).</summary>
+    /// <summary>The view; null once it is gone (or when it could not be made).</summary>
+    public HUDSplashScreenViewPresenter? SplashScreenView { get; private set; }
+
+    /// <summary>The share of the loading bar asked for so far (0 to 1); it never goes back.</summary>
     public float ProgressTarget { get; private set; }
 
-    /// <summary>True until the splash screen is hidden.</summary>
-    public bool IsShown { get; private set; } = true;
+    /// <summary>True while the splash's view exists: the back key, the idle specials and the tutorials wait.</summary>
+    public bool IsShown => SplashScreenView.IsAlive();
 
-    /// <summary>The initialisation state is over: progress target 0.8, never lowering a target already past it.</summary>
-    public void NotifyGameStateInit() => ProgressTarget = Math.Max(ProgressTarget, 0.8f);
-
-    /// <summary>Loading has finished: progress target 1.</summary>
-    public void NotifyLoadFinished() => ProgressTarget = 1f;
-
-    /// <summary>Hides the splash and loading screen.</summary>
-    public void Hide()
+    /// <summary>Makes the splash on the top camera with the bundle version, listening for a loaded scene.</summary>
+    public static HUDSplashScreenViewController Create()
     {
-        IsShown = false;
-        Log.Info("[HUDSplashScreenViewController] hidden");
+        var controller = new HUDSplashScreenViewController();
+        controller.InstantiateHud(UIPaths.KHUDSplashScreenView, GUIManager.CameraType.TopHUDCamera);
+        controller.SplashScreenView = controller.HudView as HUDSplashScreenViewPresenter;
+        if (controller.SplashScreenView is { } view) view.VersionText = CurrentBundleVersion.version;
+        GameEngine.Instance?.EventManager.AddListener<SceneLoadedEvent>(controller.OnSceneLoaded);
+        return controller;
     }
+
+    /// <summary>The login begins: the loading screen shows and the bar heads for 20 %.</summary>
+    public void ShowStartConnection()
+    {
+        SplashScreenView?.ShowLoadingScreen();
+        UpdateBar(0.2f);
+    }
+
+    /// <summary>Every manager has started: the bar heads for 100 %.</summary>
+    public void NotifyLoadFinished() => UpdateBar(1f);
+
+    /// <summary>The start-up state is over: the bar heads for 80 %, unless it is already past it.</summary>
+    public void NotifyGameStateInit() => UpdateBar(0.8f);
+
+    /// <summary>The splash goes 5 s from now, its view destroyed; once it is gone this does nothing.</summary>
+    public override void Hide()
+    {
+        if (SplashScreenView is not { } view || view.IsDead()) return;
+        view.HideSplash(() =>
+        {
+            SplashScreenView = null;
+            HudView = null;
+            GUIManager.Existing?.UnregisterViewController(this);
+            GameEngine.Instance?.EventManager.RemoveListener<SceneLoadedEvent>(OnSceneLoaded);
+            Log.Info("[HUDSplashScreenViewController] splash screen gone");
+        });
+    }
+
+    // A stage reached never moves the bar back.
+    private void UpdateBar(float share)
+    {
+        ProgressTarget = MathF.Max(ProgressTarget, share);
+        SplashScreenView?.UpdateBar(ProgressTarget);
+    }
+
+    private void OnSceneLoaded(SceneLoadedEvent e) => Hide();
 }

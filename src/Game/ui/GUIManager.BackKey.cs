@@ -25,11 +25,11 @@ public sealed partial class GUIManager
             (NotBuilt, Nothing), // inventory: CloseView(true)
             (NotBuilt, Nothing), // shop: its own back key
             (NotBuilt, Nothing), // challenges popup of the social HUD
-            (NotBuilt, Nothing), // stats popup of the status bars
+            (() => HUDStatsBarsViewController?.PopupStatsViewController?.IsShown ?? false, () => HUDStatsBarsViewController?.PopupStatsViewController?.HideView(null)),
             (NotBuilt, Nothing), // a popup of the room-switch bar
             (NotBuilt, Nothing), // a popup of the gym menu
             (NotBuilt, Nothing), // a popup of the bedroom menu
-            (NotBuilt, Nothing), // settings popup of the selfie and settings HUD
+            (() => HUDSelfieTutorialViewController?.HasPopupsShown() ?? false, () => HUDSelfieTutorialViewController?.HidePopups()),
             (NotBuilt, Nothing), // the free-gift popup opened from a gift
         ];
     }
@@ -44,7 +44,7 @@ public sealed partial class GUIManager
         if (HUDSplashScreenViewController.IsShown) return true;
         if (PopupPurchaseProgressViewController?.IsShown ?? false) return true;
         if (TutorialManager.Existing?.CurrentTutorial is not null) return true;
-        if (Fade.IsAlive() && Fade.IsShown) return true;
+        if (HUDFadeInOutViewController?.IsShown ?? false) return true;
         foreach (var (isShown, close) in backKeyScreens)
         {
             if (!isShown()) continue;

@@ -42,7 +42,19 @@ public sealed partial class GUIManager
     }
 
     /// <summary>Shows or hides the status bars and the powerup strip together.</summary>
-    public void ActiveHUDStats(bool active) => NotBuiltYet("the status bars and the powerup strip");
+    public void ActiveHUDStats(bool active)
+    {
+        if (active)
+        {
+            HUDStatsBarsViewController?.Show();
+            HUDPowerupEffectsViewController?.Show();
+        }
+        else
+        {
+            HUDStatsBarsViewController?.Hide();
+            HUDPowerupEffectsViewController?.Hide();
+        }
+    }
 
     /// <summary>Shows the room-switch bar on a room (and the bedroom menu in the bedroom), or hides the bar only.</summary>
     public void ActiveHUDGameStates(bool active, EGameState state) => NotBuiltYet("the room-switch bar");
@@ -57,13 +69,25 @@ public sealed partial class GUIManager
     public void ActiveHUDConfigSocial(bool active, bool isInventoryEnable, bool isInventoryShown) => NotBuiltYet("the social and inventory buttons");
 
     /// <summary>Shows or hides the selfie and settings buttons.</summary>
-    public void ActiveHUDSelfieTutorial(bool active) => NotBuiltYet("the selfie and settings buttons");
+    public void ActiveHUDSelfieTutorial(bool active)
+    {
+        if (active) HUDSelfieTutorialViewController?.Show();
+        else HUDSelfieTutorialViewController?.Hide();
+    }
 
     /// <summary>Shows or hides the settings button alone.</summary>
-    public void ActivateSettingsButton(bool active) => NotBuiltYet("the selfie and settings buttons");
+    public void ActivateSettingsButton(bool active)
+    {
+        if (active) HUDSelfieTutorialViewController?.ShowSettingsButton();
+        else HUDSelfieTutorialViewController?.HideSettingsButton();
+    }
 
     /// <summary>Shows or hides the status bars' wallet button.</summary>
-    public void ActivateWalletCoinsButton(bool active) => NotBuiltYet("the status bars and the powerup strip");
+    public void ActivateWalletCoinsButton(bool active)
+    {
+        if (active) HUDStatsBarsViewController?.ShowWalletCoinsButton();
+        else HUDStatsBarsViewController?.HideWalletCoinsButton();
+    }
 
     /// <summary>Shows or hides the thought-bubble HUD.</summary>
     public void ActiveHUDThinkingBubbles(bool active) => NotBuiltYet("the thought bubble");

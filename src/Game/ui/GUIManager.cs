@@ -32,11 +32,20 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
     /// <summary>The camera rig made at start, kept across scene loads.</summary>
     public SceneObject? CameraRig { get; private set; }
 
-    /// <summary>The colour fade; null until the main GUI is built.</summary>
-    public HUDFadeViewPresenter? Fade { get; private set; }
+    /// <summary>The splash screen; made at start (a controller without a view until then).</summary>
+    public HUDSplashScreenViewController HUDSplashScreenViewController { get; private set; } = new();
 
-    /// <summary>The splash screen's controller.</summary>
-    public HUDSplashScreenViewController HUDSplashScreenViewController { get; } = new();
+    /// <summary>The status bars; made with the main GUI.</summary>
+    public HUDStatsBarsViewController? HUDStatsBarsViewController { get; set; }
+
+    /// <summary>The powerup strip; made with the main GUI.</summary>
+    public HUDPowerupEffectsViewController? HUDPowerupEffectsViewController { get; set; }
+
+    /// <summary>The selfie and settings buttons; made with the main GUI.</summary>
+    public HUDSelfieTutorialViewController? HUDSelfieTutorialViewController { get; set; }
+
+    /// <summary>The colour fade; made with the main GUI.</summary>
+    public HUDFadeInOutViewController? HUDFadeInOutViewController { get; set; }
 
     /// <summary>Registers with the root component.</summary>
     protected override void Awake() => GameEngine.Instance?.AddManager(this);
@@ -50,12 +59,15 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
     /// <inheritdoc />
     public void PostInitialize() { }
 
-    /// <summary>Before the login completes: the UI cameras, the windows every part reports through, and the back key's table.</summary>
+    /// <summary>Before the login completes: the UI cameras, the windows every part reports through, the back key's table and the splash screen.</summary>
     protected override void Start()
     {
         SetUpCameras();
         CreateWindows();
         CreateBackKeyTable();
+        HUDSplashScreenViewController = HUDSplashScreenViewController.Create();
+        HUDSplashScreenViewController.ShowStartConnection();
+        HUDSplashScreenViewController.Show();
     }
 
     private void SetUpCameras()
@@ -153,15 +165,18 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
     {
         if (mainGuiCreated) return;
         mainGuiCreated = true;
-        NotBuiltYet("the status bars and the powerup strip");
+        HUDStatsBarsViewController = HUDStatsBarsViewController.Create();
+        StatusBarsView = HUDStatsBarsViewController.HUDBarsPresenter;
+        HUDPowerupEffectsViewController = HUDPowerupEffectsViewController.Create();
+        ActiveHUDStats(true);
         NotBuiltYet("the social and inventory buttons");
-        NotBuiltYet("the selfie and settings buttons");
+        HUDSelfieTutorialViewController = HUDSelfieTutorialViewController.Create();
         NotBuiltYet("the selfie popup");
         NotBuiltYet("the room-switch bar");
         NotBuiltYet("the gym menu");
         NotBuiltYet("the bedroom menu");
         NotBuiltYet("the thought bubble");
-        Fade = SceneObject.CreateChild("HUDFade").AddComponent<HUDFadeViewPresenter>();
+        HUDFadeInOutViewController = HUDFadeInOutViewController.Create();
         CreateMainPopups();
     }
 
@@ -172,16 +187,7 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
     }
 
     /// <summary>Fades to a colour (FADE_IN), back from it (FADE_OUT), or in and out again after a time (FADE_IN_OUT).</summary>
-    public void ShowFadeInOut(FadeState state, Color color, float time)
-    {
-        if (Fade.IsDead()) return;
-        switch (state)
-        {
-            case FadeState.FADE_IN: Fade.Show(color); break;
-            case FadeState.FADE_OUT: Fade.Hide(color); break;
-            default: Fade.ShowFor(color, time); break;
-        }
-    }
+    public void ShowFadeInOut(FadeState state, Color color, float time) => HUDFadeInOutViewController?.SetFadeInOut(state, color, time);
 
     // A call that reaches a screen not built yet says so once, at info level, so that an error always means a fault.
     private void NotBuiltYet(string what)

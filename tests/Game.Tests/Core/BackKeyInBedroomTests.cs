@@ -1,5 +1,6 @@
 using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
+using Quorvel.UI;
 
 namespace Quorvel.Game.Tests.Core;
 
@@ -17,7 +18,7 @@ public sealed class BackKeyInBedroomTests
         var backgrounded = 0;
         game.World.BackgroundRequested += () => backgrounded++;
         Assert.True(game.RunUntilLogged(ToBedroom, 600));
-        game.Step(120);
+        Assert.True(game.RunUntil(() => !game.Find<GUIManager>()!.HUDSplashScreenViewController.IsShown, 400));
 
         input.SetKey(Key.Escape, true);
         game.Step();

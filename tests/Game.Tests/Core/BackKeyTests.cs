@@ -45,7 +45,7 @@ public sealed class BackKeyTests : IDisposable
     [Fact]
     public void WithNoScreenOpenTheAppGoesToTheBackground()
     {
-        game.Gui.HUDSplashScreenViewController.Hide();
+        game.DropSplash();
         PressAndReleaseBack();
         Assert.Equal(1, backgrounded);
     }
@@ -53,7 +53,7 @@ public sealed class BackKeyTests : IDisposable
     [Fact]
     public void DuringAGymGameTheKeyDoesNothing()
     {
-        game.Gui.HUDSplashScreenViewController.Hide();
+        game.DropSplash();
         game.Machine.ChangeGameState(new Gym());
         game.Step();
         PressAndReleaseBack();
@@ -64,7 +64,7 @@ public sealed class BackKeyTests : IDisposable
     public void TheFadeOfASceneLoadTakesTheKeyAndAfterItTheAppGoesToTheBackground()
     {
         game.Gui.CreateMainGUI();
-        game.Gui.HUDSplashScreenViewController.Hide();
+        game.DropSplash();
 
         game.Gui.ShowFadeInOut(FadeState.FADE_IN, Color.Black, 2f);
         PressAndReleaseBack();

@@ -7,7 +7,7 @@ namespace Quorvel.Game.Tests.Core;
 public sealed class BedroomBeginTests
 {
     [Fact]
-    public void TheSplashScreenIsHiddenAsTheBedroomBegins()
+    public void TheSplashScreenGoesFiveSecondsAfterTheBedroomBegins()
     {
         using var game = new MachineAndGui();
         game.Step(2);
@@ -15,6 +15,9 @@ public sealed class BedroomBeginTests
         game.Machine.ChangeGameState(new GameStateBedroom());
         game.Step();
         Assert.IsType<GameStateBedroom>(game.Machine.currentGameState);
+        game.Step(5 * 60 - 10);
+        Assert.True(game.Gui.HUDSplashScreenViewController.IsShown);
+        game.Step(12);
         Assert.False(game.Gui.HUDSplashScreenViewController.IsShown);
     }
 
@@ -29,7 +32,7 @@ public sealed class BedroomBeginTests
         game.Step(3);
         Assert.Contains(log.Errors, l => l.Contains("[GameStateInit] spawning the character and the camera failed") && l.Contains("rig broke"));
         Assert.Equal(1f, game.Gui.HUDSplashScreenViewController.ProgressTarget);
-        Assert.NotNull(game.Gui.Fade);
+        Assert.NotNull(game.Gui.HUDFadeInOutViewController);
         Assert.IsType<GameStateBedroom>(game.Machine.currentGameState);
     }
 }

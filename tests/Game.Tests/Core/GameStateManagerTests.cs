@@ -15,6 +15,8 @@ public sealed class GameStateManagerTests : IDisposable
 
     public GameStateManagerTests()
     {
+        Content.GUICamerasTemplate.Register(core.World);
+        Content.HUDContent.Register(core.World);
         var engine = core.AddEngine();
         machine = engine.SceneObject.AddComponent<GameStateManager>();
         engine.EventManager.AddListener<ChangeNewState>(e => announced.Add(e.newState));
@@ -113,13 +115,13 @@ public sealed class GameStateManagerTests : IDisposable
         core.Step();
         Assert.True(machine.LoadLevel("Room"));
         core.Step();
-        Assert.True(gui.Fade!.IsShown);
+        Assert.True(gui.HUDFadeInOutViewController!.IsShown);
         Assert.False(core.World.Scenes.IsLoaded("Room"));
         core.Step(12);
         Assert.True(core.World.Scenes.IsLoaded("Room"));
         Assert.Contains("s.LevelLoaded", trace);
         core.Step(12);
-        Assert.False(gui.Fade.IsShown);
+        Assert.False(gui.HUDFadeInOutViewController.IsShown);
     }
 
     [Fact]
@@ -131,8 +133,8 @@ public sealed class GameStateManagerTests : IDisposable
         Assert.False(machine.LoadLevel("Room"));
         Assert.Equal(string.Empty, machine.nextLevelName);
         core.Step(5);
-        Assert.False(gui.Fade!.IsShown);
-        Assert.Equal(0, gui.Fade.LastChangeTime);
+        Assert.False(gui.HUDFadeInOutViewController!.IsShown);
+        Assert.Null(gui.HUDFadeInOutViewController.FadeView);
     }
 
     [Fact]

@@ -10,6 +10,8 @@ internal sealed class MachineAndGui : IDisposable
     /// <summary>Builds the root; <paramref name="beforeGui"/> adds managers that must exist before the GUI manager.</summary>
     public MachineAndGui(Action<SceneObject>? beforeGui = null)
     {
+        Content.GUICamerasTemplate.Register(Core.World);
+        Content.HUDContent.Register(Core.World);
         var engine = Core.AddEngine();
         Machine = engine.SceneObject.AddComponent<GameStateManager>();
         beforeGui?.Invoke(engine.SceneObject);
@@ -23,6 +25,13 @@ internal sealed class MachineAndGui : IDisposable
     public GUIManager Gui { get; }
 
     public void Step(int frames = 1) => Core.Step(frames);
+
+    /// <summary>Asks the splash screen to go and steps past its 5 s, so it is gone.</summary>
+    public void DropSplash()
+    {
+        Gui.HUDSplashScreenViewController.Hide();
+        Step(5 * 60 + 2);
+    }
 
     public void Dispose() => Core.Dispose();
 }

@@ -92,6 +92,7 @@ public class GUIManagerHudTests
         older.HideView();
         Assert.Same(hud.Button, gui.FindButtonElement(UIButtonType.PlayerBar));
         hud.Hide();
-        Assert.Null(gui.FindButtonElement(UIButtonType.PlayerBar));
+        // Below every sample, the status bars answer with their player bar.
+        Assert.Same(gui.HUDStatsBarsViewController!.HUDBarsPresenter!.PlayerBarFake, gui.FindButtonElement(UIButtonType.PlayerBar));
     }
 }

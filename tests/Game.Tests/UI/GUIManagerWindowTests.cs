@@ -14,6 +14,8 @@ public class GUIManagerWindowTests
     {
         var game = GameHarness.Start();
         Assert.True(game.RunUntil(() => game.States.IsInState<GameStateBedroom>(), 600));
+        // The splash screen takes the back key until it goes, 5 s after the bedroom begins.
+        Assert.True(game.RunUntil(() => !game.Find<GUIManager>()!.HUDSplashScreenViewController.IsShown, 400));
         return game;
     }
 

@@ -1,0 +1,52 @@
+using Quorvel.Core;
+using Quorvel.Economy;
+using Quorvel.Platform.Engine;
+using Quorvel.UI;
+
+namespace Quorvel.HUD;
+
+/// <summary>
+/// What the status bars' stamina "+" does: outside a gym game it opens the shop's powerups (nothing owned) or the
+/// inventory's (a refill owned); in a gym game it drinks an owned refill at once, once the backend has taken it.
+/// </summary>
+public static class StaminaRefill
+{
+    /// <summary>Runs the stamina "+" for the game as it stands.</summary>
+    public static void Use(GUIManager? gui)
+    {
+        var inventory = InventoryManager.Existing;
+        var owned = inventory?.HasBoughtStamina() ?? false;
+        if (!(GameStateManager.Existing?.PlayerIsInGymActivity ?? false))
+        {
+            if (gui is null) return;
+            if (!owned)
+            {
+                gui.ActivePopupShop(true, HUDStatsBarsViewController.ShopPowerupsTab);
+                return;
+            }
+            if (gui.IsInventoryShown()) return;
+            gui.ActiveHUDGameStates(false, EGameState.Bedroom);
+            gui.ActiveHUDActivities(false);
+            gui.ActiveHUDBedroom(false);
+            gui.ActivateInventory(true, HUDStatsBarsViewController.InventoryPowerupsTab);
+            return;
+        }
+        if (inventory is null || !owned) return;
+        DrinkDuringGame(inventory);
+    }
+
+    // The refill is found by its kind, not by a type text, and acts only when the backend confirms it is used up.
+    private static void DrinkDuringGame(InventoryManager inventory)
+    {
+        if (inventory.GetPowerupItem(PowerupDataModel.EnumPowerupType.StaminaRefill) is not { } refill)
+        {
+            Log.Warning("[StaminaRefill] no stamina refill is held");
+            return;
+        }
+        inventory.RemoveItemFromInventory(refill, 1, consumed =>
+        {
+            if (consumed) refill.ApplyEffects(1f);
+            else Log.Warning("[StaminaRefill] the backend did not use up {0}; stamina unchanged", refill.ItemId);
+        });
+    }
+}
