@@ -14,6 +14,8 @@ public sealed class GameStateBedroom : GameStateManager.GameState
     public override void Begin()
     {
         GUIManager.Instance?.HUDSplashScreenViewController.Hide();
+        // Of the bedroom's HUDs, the selfie and settings buttons are the ones built so far.
+        GUIManager.Instance?.ActiveHUDSelfieTutorial(true);
         SoundManager.Existing?.PlayMusic(SoundManager.Music.Main);
         GameStateManager.Instance?.LoadLevel(SceneName);
         BeginCallback?.Invoke();

@@ -19,7 +19,6 @@ public static class HUDSplashScreenViewTemplate
     public const string Title = "Quorvel";
 
     private static readonly Color Backdrop = Color.FromBytes(255, 226, 210);
-    private static readonly Color BackdropLow = Color.FromBytes(250, 200, 214);
 
     /// <summary>Registers the template at its path.</summary>
     public static void Register(World world) => world.Resources.RegisterTemplate(UIPaths.KHUDSplashScreenView, Build);
@@ -33,11 +32,11 @@ public static class HUDSplashScreenViewTemplate
         // The backdrop takes every tap, so nothing under the splash reacts while it is up.
         var backdrop = UIBuilder.Fill(b.Sprite("Backdrop", "white", 10, 10, Backdrop, depth: 0));
         backdrop.SceneObject.AddComponent<UICollider>();
-        UIBuilder.Fill(b.Sprite("BackdropLow", "gradient", 10, 10, BackdropLow, depth: 1), bottom: 0, top: 640);
         b.Sprite("Glow", "glow", 620, 620, UIPalette.Yellow.WithAlpha(0.55f), 0, 250, depth: 2);
-        b.Sprite("LogoShadow", "circle", 250, 60, UIPalette.Shadow.WithAlpha(0.25f), 0, 92, depth: 3);
+        b.Sprite("GlowLow", "glow", 900, 700, Color.FromBytes(250, 190, 210).WithAlpha(0.6f), 0, -420, depth: 1);
+        b.Sprite("LogoShadow", "circle", 190, 34, UIPalette.Shadow.WithAlpha(0.16f), 0, 104, depth: 3);
         b.Sprite("Logo", "logo", 300, 300, Color.White, 0, 260, depth: 4);
-        var title = b.Label("TitleLabel", Title, 104, 620, 130, UIPalette.Plum, 0, 40, depth: 5, effect: UILabelEffect.Outline);
+        var title = b.Label("TitleLabel", Title, 104, 620, 130, UIPalette.Plum, 0, 30, depth: 5, effect: UILabelEffect.Outline);
         title.EffectColor = Color.White;
         title.EffectDistance = 4f;
         b.Label("Subtitle", HUDTexts.Get("$splash.subtitle.text"), 34, 600, 50, UIPalette.Plum.WithAlpha(0.8f), 0, -50, depth: 5);
