@@ -147,6 +147,7 @@ public static class BudgetReport
         {
             foreach (var room in new[] { BedroomScene.Name, KitchenScene.Name, GymScene.Name }) Room(room);
             BootedBedroom();
+            HudBudgetReport.MeasureInWindow();
             return true;
         }
         finally

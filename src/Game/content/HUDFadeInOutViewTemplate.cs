@@ -6,11 +6,11 @@ using Quorvel.UI;
 
 namespace Quorvel.Content;
 
-/// <summary>The colour fade: one full-screen sprite on the top camera, under the splash screen and over everything else.</summary>
+/// <summary>The colour fade: one full-screen sprite on the top camera, over the game and its popups.</summary>
 public static class HUDFadeInOutViewTemplate
 {
-    /// <summary>Drawing depth of the fade.</summary>
-    public const int Depth = 90;
+    /// <summary>Drawing depth of the fade on the top camera: over the popups there, under the splash and the windows.</summary>
+    public const int Depth = 55;
 
     /// <summary>Registers the template at its path.</summary>
     public static void Register(World world) => world.Resources.RegisterTemplate(UIPaths.HUDFadeInOutView, Build);

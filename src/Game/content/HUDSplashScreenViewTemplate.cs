@@ -12,8 +12,11 @@ namespace Quorvel.Content;
 /// </summary>
 public static class HUDSplashScreenViewTemplate
 {
-    /// <summary>Drawing depth of the splash: above the colour fade, so a scene load behind it never flashes black.</summary>
-    public const int Depth = 100;
+    /// <summary>
+    /// Drawing depth of the splash on the top camera: over the colour fade, so a scene load behind it never flashes
+    /// black, and under the progress, error and alert windows, so a failed login can still be answered.
+    /// </summary>
+    public const int Depth = 60;
 
     /// <summary>The game's name on the splash.</summary>
     public const string Title = "Quorvel";

@@ -117,13 +117,32 @@ public sealed class HUDPowerupEffectsViewPresenter : HUDViewPresenter
     }
 
     /// <summary>The no-weight-gain icon's tap: its time left shows in the tooltip.</summary>
-    public void ONoWeightGainTooltipClicked() => ShowTooltip(_noWeightGainText);
+    public void ONoWeightGainTooltipClicked()
+    {
+        RefreshRunningPowerups();
+        ShowTooltip(_noWeightGainText);
+    }
 
     /// <summary>The double-weight-loss icon's tap: its time left shows in the tooltip.</summary>
-    public void OnDoubleWeightTooltipClicked() => ShowTooltip(_doubleWeightLossText);
+    public void OnDoubleWeightTooltipClicked()
+    {
+        RefreshRunningPowerups();
+        ShowTooltip(_doubleWeightLossText);
+    }
 
     /// <summary>Keeps each running powerup's text and ring current, puts out the ones that ended, and times the tooltip.</summary>
     protected override void Update()
+    {
+        RefreshRunningPowerups();
+        if (!_tooltipShown) return;
+        _timeToHideTooltip -= Clock.DeltaTime;
+        if (_timeToHideTooltip > 0f) return;
+        _tooltipShown = false;
+        _timeToHideTooltip = _tooltipTime;
+        ShowText(false);
+    }
+
+    private void RefreshRunningPowerups()
     {
         var powerups = PowerupItemsManager.Existing;
         if (_isDoubleWeightLossView)
@@ -146,12 +165,6 @@ public sealed class HUDPowerupEffectsViewPresenter : HUDViewPresenter
                 HideChild(NoWeightGainView);
             }
         }
-        if (!_tooltipShown) return;
-        _timeToHideTooltip -= Clock.DeltaTime;
-        if (_timeToHideTooltip > 0f) return;
-        _tooltipShown = false;
-        _timeToHideTooltip = _tooltipTime;
-        ShowText(false);
     }
 
     private void ShowTooltip(string text)

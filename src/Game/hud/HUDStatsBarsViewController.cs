@@ -35,6 +35,9 @@ public sealed class HUDStatsBarsViewController : HUDBaseController
     /// <summary>The stats popup the experience ring opens; null while that popup is not built.</summary>
     public BaseViewController? PopupStatsViewController { get; private set; }
 
+    /// <summary>What the stamina "+" does; its screens are the GUI manager's.</summary>
+    public StaminaRefill StaminaPlus { get; set; } = new(new GUIStaminaRefillScreens());
+
     /// <summary>The stamina value last applied from an event (-1 before any).</summary>
     public int CurrentStamina => currentStamina;
 
@@ -203,7 +206,7 @@ public sealed class HUDStatsBarsViewController : HUDBaseController
 
     private void OnFoodShopClicked(object? sender, EventArgs e) => GUIManager.Existing?.ActivePopupShop(true, ShopFoodTab);
 
-    private void OnStaminaShopClicked(object? sender, EventArgs e) => StaminaRefill.Use(GUIManager.Existing);
+    private void OnStaminaShopClicked(object? sender, EventArgs e) => StaminaPlus.Use();
 
     private void OnXpClicked(object? sender, EventArgs e)
     {

@@ -35,7 +35,9 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
 
     private UILabelValueIncreaser? coinsIncreaser;
     private float staminaLabelSecondsLeft, foodLabelSecondsLeft;
-    private bool staminaLabelShown, foodLabelShown;
+    private bool staminaLabelShown, foodLabelShown, staminaTimeShown;
+    private (int Current, int Max) staminaValue = (-1, -1), foodValue = (-1, -1);
+    private (int Current, int Max) staminaWritten = (-1, -1), foodWritten = (-1, -1);
     private string staminaTimeFormat = "{0}";
     private long shownStaminaSeconds = long.MinValue;
     private int shownWeight = int.MinValue;
@@ -198,12 +200,20 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
     }
 
     /// <summary>Shows stamina on its bar (full while stamina is infinite) and its "+" when it runs low.</summary>
-    public void SetStamina(int curStamina, int maxStamina, bool hasAnim, float amount) =>
-        SetBar(StaminaProgressBar, StaminaButton, curStamina, maxStamina, hasAnim, PowerupItemsManager.Existing?.HasInfiniteStamina ?? false, false);
+    public void SetStamina(int curStamina, int maxStamina, bool hasAnim, float amount)
+    {
+        if (!SetBar(StaminaProgressBar, StaminaButton, curStamina, maxStamina, hasAnim, PowerupItemsManager.Existing?.HasInfiniteStamina ?? false, false)) return;
+        staminaValue = (curStamina, maxStamina);
+        if (staminaLabelShown) WriteValue(StaminaProgressBar, staminaValue, ref staminaWritten);
+    }
 
     /// <summary>Shows food on its bar like stamina; a bar that comes to full asks for the "FoodFilled" interstitial.</summary>
-    public void SetFood(int curFood, int maxFood, bool hasAnim, float amount) =>
-        SetBar(FoodProgressBar, FoodButton, curFood, maxFood, hasAnim, PowerupItemsManager.Existing?.HasInfiniteFood ?? false, true);
+    public void SetFood(int curFood, int maxFood, bool hasAnim, float amount)
+    {
+        if (!SetBar(FoodProgressBar, FoodButton, curFood, maxFood, hasAnim, PowerupItemsManager.Existing?.HasInfiniteFood ?? false, true)) return;
+        foodValue = (curFood, maxFood);
+        if (foodLabelShown) WriteValue(FoodProgressBar, foodValue, ref foodWritten);
+    }
 
     /// <summary>Counts the coin counter to a balance.</summary>
     public void SetCoins(uint coins, float amount)
@@ -239,6 +249,8 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
     /// <summary>Fades the time-to-full-stamina text in (sleeping) or out.</summary>
     public void ShowStaminaTime(bool active)
     {
+        staminaTimeShown = active;
+        if (active) UpdateStaminaTime();
         if (StaminaTimeLabel is not null) TweenAlpha.Begin(StaminaTimeLabel.SceneObject, LabelFadeSeconds, active ? 1f : 0f);
     }
 
@@ -278,6 +290,7 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
     {
         staminaLabelShown = true;
         staminaLabelSecondsLeft = TooltipTime;
+        WriteValue(StaminaProgressBar, staminaValue, ref staminaWritten);
         StaminaProgressBar?.ShowLabelText(true);
         StaminaButtonTooltipClicked?.Invoke(this, EventArgs.Empty);
     }
@@ -287,6 +300,7 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
     {
         foodLabelShown = true;
         foodLabelSecondsLeft = TooltipTime;
+        WriteValue(FoodProgressBar, foodValue, ref foodWritten);
         FoodProgressBar?.ShowLabelText(true);
         FoodButtonTooltipClicked?.Invoke(this, EventArgs.Empty);
     }
@@ -297,7 +311,7 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
         var dt = Clock.DeltaTime;
         CountDown(ref staminaLabelShown, ref staminaLabelSecondsLeft, StaminaProgressBar, dt);
         CountDown(ref foodLabelShown, ref foodLabelSecondsLeft, FoodProgressBar, dt);
-        UpdateStaminaTime();
+        if (staminaTimeShown) UpdateStaminaTime();
     }
 
     private void CountDown(ref bool shown, ref float secondsLeft, ProgressBar? bar, float dt)
@@ -310,7 +324,7 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
         bar?.ShowLabelText(false);
     }
 
-    // The text is made again only when its whole second changes, so an idle HUD allocates nothing.
+    // The text is made again only while it shows and its whole second changes, so an idle HUD allocates nothing.
     private void UpdateStaminaTime()
     {
         if (StaminaTimeLabel is null) return;
@@ -321,23 +335,33 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
         StaminaTimeLabel.Text = HUDTexts.Format(staminaTimeFormat, TimeUtils.FormatTime(seconds));
     }
 
-    private void SetBar(ProgressBar? bar, ButtonViewPresenter? plus, int cur, int max, bool hasAnim, bool infinite, bool isFood)
+    // True when the bar took the values (not while it stands full for an infinite powerup).
+    private bool SetBar(ProgressBar? bar, ButtonViewPresenter? plus, int cur, int max, bool hasAnim, bool infinite, bool isFood)
     {
-        if (bar is null) return;
+        if (bar is null) return false;
         if (infinite)
         {
             bar.SetProgress(1f);
             bar.ChangeNormalSprite();
-            return;
+            return false;
         }
-        bar.SetLabelText(cur, max);
         // A bar with no room at all reads as empty; it must never count as filled.
         var ratio = max > 0 ? (float)cur / max : 0f;
-        if (hasAnim) bar.SetProgress(ratio);
+        // A bar still moving would ignore a value set at once, so it moves on to the new one instead.
+        if (hasAnim || bar.ValueIncreaser is { IsAnimating: true }) bar.SetProgress(ratio);
         else bar.SetProgressNoAnim(ratio);
         if (ratio <= LowShare) ShowChild(plus);
         else HideChild(plus);
         if (isFood && max > 0 && ratio == 1f) AdsManager.Existing?.ShowInterstitial("FoodFilled");
+        return true;
+    }
+
+    // The "current/max" text is written when it can be seen, so a bar that only moves makes no new text.
+    private static void WriteValue(ProgressBar? bar, (int Current, int Max) value, ref (int Current, int Max) written)
+    {
+        if (bar is null || value.Current < 0 || value == written) return;
+        written = value;
+        bar.SetLabelText(value.Current, value.Max);
     }
 
     private void StartXp(IEnumerator sequence)

@@ -1,4 +1,3 @@
-using Quorvel.Platform.UI;
 using Quorvel.UI;
 
 namespace Quorvel.HUD;
@@ -32,7 +31,4 @@ public abstract class HUDViewPresenter : BaseViewPresenter
         if (animated) child.Hide();
         else child.HideWithoutTransition();
     }
-
-    /// <summary>The toolkit widget on a view element's object, for alpha and colour.</summary>
-    protected static UIRect? RectOf(BaseViewPresenter? child) => child?.GetComponent<UIRect>();
 }

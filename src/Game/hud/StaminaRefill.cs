@@ -1,7 +1,6 @@
 using Quorvel.Core;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
-using Quorvel.UI;
 
 namespace Quorvel.HUD;
 
@@ -9,26 +8,26 @@ namespace Quorvel.HUD;
 /// What the status bars' stamina "+" does: outside a gym game it opens the shop's powerups (nothing owned) or the
 /// inventory's (a refill owned); in a gym game it drinks an owned refill at once, once the backend has taken it.
 /// </summary>
-public static class StaminaRefill
+public sealed class StaminaRefill(IStaminaRefillScreens screens)
 {
+    /// <summary>The screens it opens.</summary>
+    public IStaminaRefillScreens Screens { get; } = screens;
+
     /// <summary>Runs the stamina "+" for the game as it stands.</summary>
-    public static void Use(GUIManager? gui)
+    public void Use()
     {
         var inventory = InventoryManager.Existing;
         var owned = inventory?.HasBoughtStamina() ?? false;
         if (!(GameStateManager.Existing?.PlayerIsInGymActivity ?? false))
         {
-            if (gui is null) return;
             if (!owned)
             {
-                gui.ActivePopupShop(true, HUDStatsBarsViewController.ShopPowerupsTab);
+                Screens.OpenShop(HUDStatsBarsViewController.ShopPowerupsTab);
                 return;
             }
-            if (gui.IsInventoryShown()) return;
-            gui.ActiveHUDGameStates(false, EGameState.Bedroom);
-            gui.ActiveHUDActivities(false);
-            gui.ActiveHUDBedroom(false);
-            gui.ActivateInventory(true, HUDStatsBarsViewController.InventoryPowerupsTab);
+            if (Screens.IsInventoryShown) return;
+            Screens.HideRoomMenus();
+            Screens.OpenInventory(HUDStatsBarsViewController.InventoryPowerupsTab);
             return;
         }
         if (inventory is null || !owned) return;

@@ -232,6 +232,9 @@ public class SpecialAnimationTests
         using var game = Harness.GameHarness.Start();
         game.Step(2);
         var gui = game.Find<Quorvel.UI.GUIManager>()!;
+        // The splash screen covers every point while it is up.
+        gui.HUDSplashScreenViewController.Hide();
+        game.Step(5 * 60 + 2);
         var hud = gui.Camera2D!.SceneObject;
         new UIBuilder(hud).Trigger("button", 200, 200);
         new UIBuilder(gui.TopCamera2D!.SceneObject).Trigger("top", 100, 100, 0, 400);

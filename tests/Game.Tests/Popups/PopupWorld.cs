@@ -22,12 +22,16 @@ internal sealed class PopupWorld : IDisposable
         GUICamerasTemplate.Register(Core.World);
         PopupContent.Register(Core.World);
         if (sound) SoundContent.Register(Core.World);
+        HUDContent.Register(Core.World);
         register?.Invoke(Core.World);
         var engine = Core.AddEngine();
         engine.SceneObject.AddComponent<LocalizationManager>();
         if (sound) engine.SceneObject.AddComponent<SoundManager>();
         Gui = engine.SceneObject.AddComponent<GUIManager>();
         World.InputSource = input;
+        Core.Step();
+        // The splash screen takes every tap until it goes; these popups are tested after it.
+        if (Gui.HUDSplashScreenViewController.SplashScreenView is { } splash) World.Destroy(splash.SceneObject);
         Core.Step();
     }
 
