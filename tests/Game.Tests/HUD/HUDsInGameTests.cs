@@ -1,6 +1,7 @@
 using Quorvel.Activities;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.HUD;
+using Quorvel.Platform.Engine;
 using Quorvel.UI;
 
 namespace Quorvel.Game.Tests.HUD;
@@ -48,5 +49,39 @@ public sealed class HUDsInGameTests
         Assert.True(view.SettingsButton.IsEnabled);
         Assert.Same(view.SettingsButton.SceneObject, hud.Gui.FindButtonElement(UIButtonType.SettingsButton));
         Assert.Same(view.SelfieButton.SceneObject, hud.Gui.FindButtonElement(UIButtonType.SelfieButton));
+    }
+
+    [Fact]
+    public void An_error_window_shown_while_the_splash_is_up_takes_its_tap_and_the_hud_under_the_splash_none()
+    {
+        using var game = GameHarness.Start();
+        var input = new ScriptedInput();
+        game.World.InputSource = input;
+        Assert.True(game.RunUntil(() => game.Find<GUIManager>()?.HUDStatsBarsViewController is not null, 900));
+        var gui = game.Find<GUIManager>()!;
+        Assert.True(gui.HUDSplashScreenViewController.IsShown);
+        var coinTaps = 0;
+        gui.HUDStatsBarsViewController!.HUDBarsPresenter!.CoinsClicked += (_, _) => coinTaps++;
+        game.Step(40);
+        TapOn(game, input, gui.HUDStatsBarsViewController.HUDBarsPresenter.CoinsButton!.SceneObject);
+        Assert.Equal(0, coinTaps);
+
+        var accepted = 0;
+        gui.ShowError(false, "The server is busy", null, "Retry", () => accepted++);
+        game.Step(40);
+        var button = gui.PopupErrorViewController!.PopupErrorView!.OnlyAcceptButton!;
+        TapOn(game, input, button.SceneObject);
+        Assert.Equal(1, accepted);
+    }
+
+    private static void TapOn(GameHarness game, ScriptedInput input, SceneObject target)
+    {
+        var camera = target.GetComponentInParent<Platform.UI.UICamera>()!;
+        var screen = camera.WorldToScreen(target.Transform.Position);
+        input.Pointer = new System.Numerics.Vector2(screen.X, input.ScreenSize.Height - screen.Y);
+        input.PointerDown = true;
+        game.Step();
+        input.PointerDown = false;
+        game.Step();
     }
 }
