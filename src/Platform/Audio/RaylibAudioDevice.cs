@@ -58,13 +58,14 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             if (!done)
             {
                 abandoned = true;
-                Log.Error("[RaylibAudioDevice] Audio did not start within {0} s; playing silently", timeout.TotalSeconds);
+                Log.Warning("[RaylibAudioDevice] Audio did not start within {0} s; playing silently", timeout.TotalSeconds);
                 return null;
             }
         }
         if (!ready)
         {
-            Log.Error("[RaylibAudioDevice] No audio device; playing silently");
+            // A machine without a sound card (a server, Xvfb) is a normal place to run: the game goes on silently.
+            Log.Warning("[RaylibAudioDevice] No audio device; playing silently");
             return null;
         }
         return new RaylibAudioDevice();
