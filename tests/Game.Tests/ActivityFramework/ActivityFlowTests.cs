@@ -195,6 +195,21 @@ public sealed class ActivityFlowTests
     }
 
     [Fact]
+    public void TheAnimatorAndTheBodyReadTheCurrentActivityAndTheBed()
+    {
+        using var a = ActivityGame.ToGym();
+        var bridge = AnimatorGameBridge.Of(a.Game.World)!;
+        Assert.Null(bridge.CurrentActivityPropName());
+        a.Activities.CurrentActivity = a.Activities.GetActivity(ActivityGame.Treadmill);
+        Assert.Equal("Treadmill_1", bridge.CurrentActivityPropName());
+        bridge.ClearCurrentActivity();
+        Assert.Null(a.Activities.CurrentActivity);
+        var bed = BodyServices.Current.SleepPropModifiers;
+        Assert.NotNull(bed);
+        Assert.Contains("stamina", bed.Keys);
+    }
+
+    [Fact]
     public void AnUpgradeLoadsTheNewPropTheNextTime()
     {
         using var a = ActivityGame.ToGym();
