@@ -126,4 +126,23 @@ public sealed class PowerupTests : IDisposable
         Assert.True(BodyServices.Current.HasInfiniteFood);
         Assert.False(BodyServices.Current.HasInfiniteStamina);
     }
+
+    [Theory]
+    [InlineData("noweightgain", 3600, 3600L, 0L, false)]
+    [InlineData("doubleweightloss", -1, 0L, -1L, false)]
+    [InlineData("staminarefill", 0, 0L, 0L, false)]
+    [InlineData("staminarefill", -1, 0L, 0L, true)]
+    [InlineData("mystery", 3600, 0L, 0L, false)]
+    public void DrinkingAPowerupStartsItsKindsEffect(string type, int effectTime, long noWeightGain, long doubleWeightLoss, bool infiniteStamina)
+    {
+        items.At(1000);
+        var powerup = new PowerupDataModel(ItemWorld.Item("p", "PowerupDataModel", $$"""{ "Type": "{{type}}", "PowerupEffectTime": {{effectTime}} }"""));
+
+        powerup.ApplyEffects(1);
+
+        Assert.Equal(noWeightGain, Powerups.RemainingTimeNoWeightGain);
+        Assert.Equal(doubleWeightLoss, Powerups.RemainingTimeDoubleWeightLoss);
+        Assert.Equal(infiniteStamina, Powerups.HasInfiniteStamina);
+        Assert.False(Powerups.HasInfiniteFood);
+    }
 }
