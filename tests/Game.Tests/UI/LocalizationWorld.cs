@@ -18,6 +18,7 @@ internal sealed class LocalizationWorld : IDisposable
     public LocalizationWorld(string? table = Table, Func<object>? factory = null, string systemLanguage = "English",
         bool withEngine = false, string? savedLanguage = null)
     {
+        Content.GameArt.Install();
         if (factory is not null) World.Resources.RegisterAsset(LocalizationManager.TableResource, factory);
         else if (table is not null) World.Resources.RegisterAsset(LocalizationManager.TableResource, () => table);
         World.AddSystem(new GameContext(new HostContext
