@@ -32,6 +32,7 @@ public static class BudgetReport
         Log.Verbose = false;
         ProcessStartup();
         Startup();
+        SoundSynthesis();
         SteadyHeadlessFrame();
         return Rooms() ? 0 : 1;
     }
@@ -96,6 +97,26 @@ public static class BudgetReport
             {
                 TryDelete(folder);
             }
+        }
+    }
+
+    // The work of making the sounds, done here on one thread: the game does it on two workers beside its start-up,
+    // the effects (preloaded) and the main theme (played in the bedroom) first.
+    private static void SoundSynthesis()
+    {
+        for (var run = 1; run <= 2; run++)
+        {
+            var clock = Stopwatch.StartNew();
+            var later = 0.0;
+            foreach (var (path, make) in Quorvel.Content.SoundContent.All())
+            {
+                var atStartup = path.StartsWith("FX/", StringComparison.Ordinal) || path == Quorvel.Content.MusicThemes.MainPath;
+                var before = clock.Elapsed.TotalMilliseconds;
+                make(path);
+                if (!atStartup) later += clock.Elapsed.TotalMilliseconds - before;
+            }
+            var all = clock.Elapsed.TotalMilliseconds;
+            Print($"making the sounds on one thread, run {run}: {all - later:F0} ms for every effect and the main theme, {all:F0} ms for all (the game makes them on workers)");
         }
     }
 

@@ -174,7 +174,7 @@ public sealed class SoundManager : ComponentSingleton<SoundManager>, ManagerInte
     /// <summary>Takes a pooled object and plays a clip on it; the object returns to the pool when the sound ends.</summary>
     public Sound InternalPlay(AudioClip? clip, float volume, bool loop, float fadeIn, Sound.Type type)
     {
-        var sound = SoundOf(SpawnSound())!;
+        var sound = SoundOf(SpawnSound(clip))!;
         recycle ??= RecycleSound;
         sound.Play(clip, recycle, volume, loop, fadeIn, type);
         return sound;
@@ -197,11 +197,19 @@ public sealed class SoundManager : ComponentSingleton<SoundManager>, ManagerInte
         }
     }
 
-    private SceneObject SpawnSound()
+    private SceneObject SpawnSound(AudioClip? clip)
     {
         if (freePool.Count == 0) Grow();
-        var sound = freePool[0];
-        freePool.RemoveAt(0);
+        // An object that last played this clip keeps its voice, so replaying a sound makes nothing new.
+        var index = 0;
+        for (var i = 0; i < freePool.Count; i++)
+            if (clip is not null && freePool[i].GetComponent<AudioSource>()?.Clip == clip)
+            {
+                index = i;
+                break;
+            }
+        var sound = freePool[index];
+        freePool.RemoveAt(index);
         sound.SetActive(true);
         usedPool.Add(sound);
         return sound;

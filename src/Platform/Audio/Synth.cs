@@ -31,14 +31,14 @@ public sealed class Synth
         var first = (int)(start * sampleRate);
         var n = (int)(seconds * sampleRate);
         Reserve(first + n);
-        var phase = 0.0;
+        var phase = 0f;
+        var glide = (toHz - fromHz) / Math.Max(1, n);
         for (var i = 0; i < n; i++)
         {
             var t = i / (float)sampleRate;
-            var hz = fromHz + (toHz - fromHz) * (i / (float)Math.Max(1, n));
-            phase += hz / sampleRate;
-            var p = (float)(phase - Math.Floor(phase));
-            buffer[first + i] += Wave(wave, p) * env.At(t, seconds) * volume;
+            phase += (fromHz + glide * i) / sampleRate;
+            phase -= MathF.Floor(phase);
+            buffer[first + i] += Wave(wave, phase) * env.At(t, seconds) * volume;
         }
         return this;
     }
@@ -54,15 +54,15 @@ public sealed class Synth
         var n = (int)(seconds * sampleRate);
         Reserve(first + n);
         var segments = Math.Max(1, pitches.Length - 1);
-        var phase = 0.0;
+        var phase = 0f;
         for (var i = 0; i < n; i++)
         {
             var at = i / (float)Math.Max(1, n) * segments;
             var k = Math.Min((int)at, segments - 1);
             var hz = pitches.Length == 1 ? pitches[0] : pitches[k] + (pitches[k + 1] - pitches[k]) * (at - k);
             phase += hz / sampleRate;
-            var p = (float)(phase - Math.Floor(phase));
-            buffer[first + i] += Wave(wave, p) * envelope.At(i / (float)sampleRate, seconds) * volume;
+            phase -= MathF.Floor(phase);
+            buffer[first + i] += Wave(wave, phase) * envelope.At(i / (float)sampleRate, seconds) * volume;
         }
         return this;
     }
@@ -143,8 +143,29 @@ public sealed class Synth
         Waveform.Square => p < 0.5f ? 1f : -1f,
         Waveform.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
         Waveform.Saw => 2f * p - 1f,
-        _ => MathF.Sin(p * MathF.Tau),
+        _ => Sine(p),
     };
+
+    // One cycle of a sine in a table, read with linear interpolation: far cheaper than a sine per sample, and its
+    // error (under a millionth) is far below hearing.
+    private const int SineSize = 4096;
+    private static readonly float[] sineTable = MakeSineTable();
+
+    private static float[] MakeSineTable()
+    {
+        var table = new float[SineSize + 1];
+        for (var i = 0; i <= SineSize; i++) table[i] = MathF.Sin(i / (float)SineSize * MathF.Tau);
+        return table;
+    }
+
+    private static float Sine(float p)
+    {
+        var x = p * SineSize;
+        var i = (int)x;
+        if ((uint)i >= SineSize) i = Math.Clamp(i, 0, SineSize - 1);
+        var f = x - i;
+        return sineTable[i] + (sineTable[i + 1] - sineTable[i]) * f;
+    }
 
     private void Reserve(int samples)
     {
