@@ -27,6 +27,7 @@ public static class GameBoot
         Content.ItemContent.Register(world);
         Content.Popups.PopupContent.Register(world);
         Content.HUDContent.Register(world);
+        Content.HUDRoomContent.Register(world);
         Content.SoundContent.Register(world);
         Content.ParticleEffects.Register(world);
         Body.AnimatorGameLink.Install(world);

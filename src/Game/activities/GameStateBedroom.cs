@@ -14,8 +14,7 @@ public sealed class GameStateBedroom : GameStateManager.GameState
     public override void Begin()
     {
         GUIManager.Instance?.HUDSplashScreenViewController.Hide();
-        // Of the bedroom's HUDs, the selfie and settings buttons are the ones built so far.
-        GUIManager.Instance?.ActiveHUDSelfieTutorial(true);
+        ShowHUD();
         SoundManager.Existing?.PlayMusic(SoundManager.Music.Main);
         GameStateManager.Instance?.LoadLevel(SceneName);
         BeginCallback?.Invoke();
@@ -24,6 +23,16 @@ public sealed class GameStateBedroom : GameStateManager.GameState
     /// <inheritdoc />
     public override void Update() { }
 
-    /// <inheritdoc />
-    public override void End() { }
+    /// <summary>Hides the bedroom menu.</summary>
+    public override void End() => GUIManager.Existing?.ActiveHUDBedroom(false);
+
+    /// <summary>The bedroom's HUDs: the social buttons, the selfie and settings buttons, the room bar and the bedroom menu.</summary>
+    public static void ShowHUD()
+    {
+        if (GUIManager.Existing is not { } gui) return;
+        gui.ActiveHUDConfigSocial(true, true, true);
+        gui.ActiveHUDSelfieTutorial(true);
+        gui.ActiveHUDGameStates(true, HUD.EGameState.Bedroom);
+        gui.ActiveHUDBedroom(true);
+    }
 }

@@ -21,12 +21,20 @@ public sealed class GameStateGym : GameStateManager.GameState
     {
         GameStateManager.Instance?.LoadLevel(SceneName);
         if (Player.Existing is { } player) player.Transform.Position = PlayerPosition;
+        // Back from a gym game the HUDs wait for the reward popups, which bring them back.
+        if (!(GameStateManager.Existing?.PlayerWasInGymActivity ?? false) && UI.GUIManager.Existing is { } gui)
+        {
+            gui.ActiveHUDSelfieTutorial(true);
+            gui.ActiveHUDConfigSocial(true, true, true);
+            gui.ActiveHUDActivities(true);
+            gui.ActiveHUDGameStates(true, HUD.EGameState.Gym);
+        }
         BeginCallback?.Invoke();
     }
 
     /// <inheritdoc />
     public override void Update() { }
 
-    /// <inheritdoc />
-    public override void End() { }
+    /// <summary>Hides the gym menu.</summary>
+    public override void End() => UI.GUIManager.Existing?.ActiveHUDActivities(false);
 }

@@ -9,5 +9,6 @@ public static class GameArt
         GameFonts.Install();
         GameSprites.Install();
         HUDSprites.Install();
+        HUDRoomSprites.Install();
     }
 }

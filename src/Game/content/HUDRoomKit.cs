@@ -17,7 +17,7 @@ public static class HUDRoomKit
 
     /// <summary>A round coloured button with a white icon and a soft shadow; <typeparamref name="T"/> is its presenter.</summary>
     public static T RoundButton<T>(UIBuilder b, string name, string sprite, string icon, float x, float y, float size = 100f, Color? tint = null)
-        where T : ButtonViewPresenter
+        where T : ButtonViewPresenter, new()
     {
         var button = b.Button(name, sprite, size, size, null, tint, x, y, depth: 2);
         using (b.Under(button))

@@ -264,6 +264,11 @@ public sealed class ChallengeManager : TitleDataManager<ChallengeManager, Challe
 
     private void HideChallengesPopup(Action hidden)
     {
+        if (GUIManager.Existing?.HUDConfigSocialViewController is { } social)
+        {
+            social.HideSocialChallengesView(hidden);
+            return;
+        }
         if (!toldHudMissing)
         {
             toldHudMissing = true;

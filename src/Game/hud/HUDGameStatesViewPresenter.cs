@@ -200,10 +200,11 @@ public sealed class HUDGameStatesViewPresenter : BaseViewPresenter
     /// <summary>The go-to-bed area's handler; every room switches that area off, so no tap reaches it.</summary>
     public void OnGoToBed() { }
 
-    /// <summary>Counts the auto-minimise down while the bar is shown, armed and no tutorial runs.</summary>
+    /// <summary>Counts the auto-minimise down while the bar is shown, armed and no tutorial runs, and not under the splash screen.</summary>
     protected override void Update()
     {
         if (HasTutorialActive || !IsShown || !_applyResetTime) return;
+        if (GUIManager.Existing?.HUDSplashScreenViewController.IsShown ?? false) return;
         _currentHiddenTime -= Clock.DeltaTime;
         if (_currentHiddenTime > 0f) return;
         _applyResetTime = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvel.Platform.Engine;
+using Quorvel.Platform.Tween;
 using Quorvel.Platform.UI;
 
 namespace Quorvel.HUD;

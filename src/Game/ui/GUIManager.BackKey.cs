@@ -24,11 +24,11 @@ public sealed partial class GUIManager
             (NotBuilt, Nothing), // account-linking popup
             (NotBuilt, Nothing), // inventory: CloseView(true)
             (NotBuilt, Nothing), // shop: its own back key
-            (NotBuilt, Nothing), // challenges popup of the social HUD
+            (() => HUDConfigSocialViewController?.HasPopupsShown() ?? false, () => HUDConfigSocialViewController?.HideSocialChallengesView(null)),
             (() => HUDStatsBarsViewController?.PopupStatsViewController?.IsShown ?? false, () => HUDStatsBarsViewController?.PopupStatsViewController?.HideView(null)),
-            (NotBuilt, Nothing), // a popup of the room-switch bar
-            (NotBuilt, Nothing), // a popup of the gym menu
-            (NotBuilt, Nothing), // a popup of the bedroom menu
+            (() => HUDGameStatesViewController?.HasPopupsShown() ?? false, () => HUDGameStatesViewController?.HidePopups()),
+            (() => HUDActivitiesViewController?.HasPopupsShown() ?? false, () => HUDActivitiesViewController?.HidePopups()),
+            (() => HUDBedroomViewController?.HasPopupsShown() ?? false, () => HUDBedroomViewController?.HidePopups()),
             (() => HUDSelfieTutorialViewController?.HasPopupsShown() ?? false, () => HUDSelfieTutorialViewController?.HidePopups()),
             (NotBuilt, Nothing), // the free-gift popup opened from a gift
         ];

@@ -57,16 +57,55 @@ public sealed partial class GUIManager
     }
 
     /// <summary>Shows the room-switch bar on a room (and the bedroom menu in the bedroom), or hides the bar only.</summary>
-    public void ActiveHUDGameStates(bool active, EGameState state) => NotBuiltYet("the room-switch bar");
+    public void ActiveHUDGameStates(bool active, EGameState state)
+    {
+        if (HUDGameStatesViewController is not { } bar) return;
+        if (!active)
+        {
+            bar.Hide();
+            return;
+        }
+        bar.ActivateGameState(state);
+        bar.Show();
+        if (state == EGameState.Bedroom) HUDBedroomViewController?.Show();
+        // The thought bubble comes back with the room HUDs, after a game or yoga hid it.
+        if (HUDThinkingBubblesViewController is { } bubble && !visibleHUDControllers.Contains(bubble)) bubble.Show();
+    }
 
     /// <summary>Refreshes and shows the gym menu, or hides it.</summary>
-    public void ActiveHUDActivities(bool active) => NotBuiltYet("the gym menu");
+    public void ActiveHUDActivities(bool active)
+    {
+        if (HUDActivitiesViewController is not { } menu) return;
+        if (!active)
+        {
+            menu.Hide();
+            return;
+        }
+        menu.ActiveButtons();
+        menu.Show();
+    }
 
     /// <summary>Refreshes and shows the bedroom menu, or hides it.</summary>
-    public void ActiveHUDBedroom(bool active) => NotBuiltYet("the bedroom menu");
+    public void ActiveHUDBedroom(bool active)
+    {
+        if (HUDBedroomViewController is not { } menu) return;
+        if (!active)
+        {
+            menu.Hide();
+            return;
+        }
+        menu.ActiveButtons();
+        menu.Show();
+    }
 
     /// <summary>Sets the social HUD's inventory button, then shows or hides that HUD.</summary>
-    public void ActiveHUDConfigSocial(bool active, bool isInventoryEnable, bool isInventoryShown) => NotBuiltYet("the social and inventory buttons");
+    public void ActiveHUDConfigSocial(bool active, bool isInventoryEnable, bool isInventoryShown)
+    {
+        if (HUDConfigSocialViewController is not { } social) return;
+        social.ActiveButtons(isInventoryEnable, isInventoryShown);
+        if (active) social.Show();
+        else social.Hide();
+    }
 
     /// <summary>Shows or hides the selfie and settings buttons.</summary>
     public void ActiveHUDSelfieTutorial(bool active)
@@ -90,10 +129,19 @@ public sealed partial class GUIManager
     }
 
     /// <summary>Shows or hides the thought-bubble HUD.</summary>
-    public void ActiveHUDThinkingBubbles(bool active) => NotBuiltYet("the thought bubble");
+    public void ActiveHUDThinkingBubbles(bool active)
+    {
+        if (active) HUDThinkingBubblesViewController?.Show();
+        else HUDThinkingBubblesViewController?.Hide();
+    }
 
     /// <summary>Shows the thought bubble in a forced state, when it exists.</summary>
-    public void ActiveHUDThinkingBubblesForceState(EBubbleType bubbleType) => NotBuiltYet("the thought bubble");
+    public void ActiveHUDThinkingBubblesForceState(EBubbleType bubbleType)
+    {
+        if (HUDThinkingBubblesViewController is not { } bubble) return;
+        bubble.Show();
+        bubble.ForceBubbleState(bubbleType);
+    }
 
     /// <summary>
     /// The object a tutorial arrow points at: asked of the visible popups newest first, then of the visible HUDs

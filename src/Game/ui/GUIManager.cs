@@ -44,6 +44,21 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
     /// <summary>The selfie and settings buttons; made with the main GUI.</summary>
     public HUDSelfieTutorialViewController? HUDSelfieTutorialViewController { get; set; }
 
+    /// <summary>The social and inventory buttons; made with the main GUI.</summary>
+    public HUDConfigSocialViewController? HUDConfigSocialViewController { get; set; }
+
+    /// <summary>The room-switch bar; made with the main GUI.</summary>
+    public HUDGameStatesViewController? HUDGameStatesViewController { get; set; }
+
+    /// <summary>The gym menu; made with the main GUI.</summary>
+    public HUDActivitiesViewController? HUDActivitiesViewController { get; set; }
+
+    /// <summary>The bedroom menu; made with the main GUI.</summary>
+    public HUDBedroomViewController? HUDBedroomViewController { get; set; }
+
+    /// <summary>The thought bubble; made with the main GUI.</summary>
+    public HUDThinkingBubblesViewController? HUDThinkingBubblesViewController { get; set; }
+
     /// <summary>The colour fade; made with the main GUI.</summary>
     public HUDFadeInOutViewController? HUDFadeInOutViewController { get; set; }
 
@@ -169,13 +184,13 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
         StatusBarsView = HUDStatsBarsViewController.HUDBarsPresenter;
         HUDPowerupEffectsViewController = HUDPowerupEffectsViewController.Create();
         ActiveHUDStats(true);
-        NotBuiltYet("the social and inventory buttons");
+        HUDConfigSocialViewController = HUDConfigSocialViewController.Create();
         HUDSelfieTutorialViewController = HUDSelfieTutorialViewController.Create();
         NotBuiltYet("the selfie popup");
-        NotBuiltYet("the room-switch bar");
-        NotBuiltYet("the gym menu");
-        NotBuiltYet("the bedroom menu");
-        NotBuiltYet("the thought bubble");
+        HUDGameStatesViewController = HUDGameStatesViewController.Create();
+        HUDActivitiesViewController = HUDActivitiesViewController.Create();
+        HUDBedroomViewController = HUDBedroomViewController.Create();
+        HUDThinkingBubblesViewController = HUDThinkingBubblesViewController.Create();
         HUDFadeInOutViewController = HUDFadeInOutViewController.Create();
         CreateMainPopups();
     }
