@@ -115,10 +115,10 @@ public sealed class HUDActivitiesViewController : HUDBaseController
     /// <summary>Hides the menu's popups that are shown.</summary>
     public void HidePopups() => offers.Popups.HidePopups();
 
-    /// <summary>A new inventory while the menu is up: the cards are set again and the menu shown.</summary>
+    /// <summary>A new inventory while the menu is up (not on its way out): the cards are set again and the menu shown.</summary>
     public void OnActivitiesChanged(ActivitiesUpdated e)
     {
-        if (View is not { } view || !view.SceneObject.ActiveSelf) return;
+        if (View is not { } view || !view.SceneObject.ActiveSelf || !view.IsShown) return;
         ActiveButtons();
         Show();
     }
