@@ -129,7 +129,7 @@ public static class OutfitTemplates
         if (extras.HasFlag(Extras.Cap))
             meshes["Hat"] = new ItemSketch()
                 .Ball(dome, domeSize, outfit.Accent)
-                .Block(new Vector3(0, 0.19f, 0.36f), new Vector3(0.4f, 0.025f, 0.22f), outfit.Accent, new Vector3(14, 0, 0))
+                .Block(new Vector3(0, 0.22f, 0.35f), new Vector3(0.4f, 0.025f, 0.2f), outfit.Accent, new Vector3(-6, 0, 0))
                 .Ball(dome + new Vector3(0, domeSize.Y * 0.5f, 0), new Vector3(0.05f, 0.03f, 0.05f), Palette.White)
                 .Build("Cap");
         if (extras.HasFlag(Extras.Beanie))
