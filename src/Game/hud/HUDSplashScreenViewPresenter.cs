@@ -93,9 +93,6 @@ public sealed class HUDSplashScreenViewPresenter : BaseViewPresenter
         BarFillContainerWidget?.SceneObject.SetActive(true);
     }
 
-    /// <summary>Hides the bar.</summary>
-    public void HideLoadingScreen() => BarFillContainerWidget?.SceneObject.SetActive(false);
-
     /// <summary>Sets the share of the bar to grow to (0 to 1).</summary>
     public void UpdateBar(float perc) => _desiredBarSize = perc * kBarWidthMax;
 
