@@ -51,6 +51,28 @@ public sealed class ItemFlowTests : IDisposable
     }
 
     [Fact]
+    public void EveryItemOfTheCatalogueHasItsNameAndDescriptionInEnglishAndSpanish()
+    {
+        var models = new List<ShopItemDataModel>();
+        models.AddRange(FoodItemsManager.Existing!.itemList);
+        models.AddRange(CoinsItemsManager.Existing!.itemList);
+        models.AddRange(WardrobeItemsManager.Existing!.itemList);
+        var localization = Quorvel.UI.LocalizationManager.Existing!;
+        foreach (var language in new[] { "enGB", "esES" })
+        {
+            localization.LanguageChanged(language);
+            foreach (var model in models.Concat(PowerupItemsManager.Existing!.itemList))
+            foreach (var key in new[] { model.DisplayName, model.Description })
+                Assert.False(localization.GetLocalizedEntry("$" + key).EndsWith("." + language, StringComparison.Ordinal), key + " in " + language);
+        }
+        localization.LanguageChanged("esES");
+        Assert.Equal("Manzana", Food("com.quorvel2.food_apple").LocalizedDisplayName);
+        Assert.Equal("Camiseta cómoda", WardrobeItemsManager.Existing.GetWardrobeDetails("com.quorvel2.wearable0")!.LocalizedDisplayName);
+        localization.LanguageChanged("enGB");
+        Assert.Equal("Apple", Food("com.quorvel2.food_apple").LocalizedDisplayName);
+    }
+
+    [Fact]
     public void AnEarlyUnlockIsPaidAndMarkedByTheBackend()
     {
         var salad = Food("com.quorvel2.food_salad"); // level 3, healthy: 2 levels at 10
