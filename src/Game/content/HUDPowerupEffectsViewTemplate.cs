@@ -7,8 +7,9 @@ using Quorvel.UI;
 namespace Quorvel.Content;
 
 /// <summary>
-/// The powerup strip under the status bars, on the left: a round badge per timed powerup (a mint shield for no weight
-/// gain, an orange flame for double weight loss) inside a ring that empties with its time, and the tooltip pill below.
+/// The powerup strip under the status bars, right of the social buttons' column and above the character's head: a
+/// round badge per timed powerup (a mint shield for no weight gain, an orange flame for double weight loss) inside a
+/// ring that empties with its time, and the tooltip pill beside them.
 /// </summary>
 public static class HUDPowerupEffectsViewTemplate
 {
@@ -31,19 +32,19 @@ public static class HUDPowerupEffectsViewTemplate
         strip.UpdateAnchors();
         using (b.Under(strip))
         {
-            view.NoWeightGainView = Badge(b, "NoWeightGain", -305, UIPalette.Green, "icon_shield", out var noWeightGainRing);
+            view.NoWeightGainView = Badge(b, "NoWeightGain", -188, UIPalette.Green, "icon_shield", out var noWeightGainRing);
             view.NoWeightGainRadialBar = noWeightGainRing;
             view.NoWeightGainView.ButtonClicked += (_, _) => view.ONoWeightGainTooltipClicked();
-            view.DoubleWeightLossView = Badge(b, "DoubleWeightLoss", -210, UIPalette.Orange, "icon_flame", out var doubleWeightLossRing);
+            view.DoubleWeightLossView = Badge(b, "DoubleWeightLoss", -93, UIPalette.Orange, "icon_flame", out var doubleWeightLossRing);
             view.DoubleWeightLossRadialBar = doubleWeightLossRing;
             view.DoubleWeightLossView.ButtonClicked += (_, _) => view.OnDoubleWeightTooltipClicked();
 
-            var tooltip = b.Label("EffectLabel", string.Empty, 26, 330, 40, UIPalette.Plum, -175, -62, depth: 8);
+            var tooltip = b.Label("EffectLabel", string.Empty, 24, 240, 40, UIPalette.Plum, 100, 22, depth: 8);
             tooltip.Alpha = 0f;
             using (b.Under(tooltip))
             {
-                b.Shadow(340, 44, 0, -4, depth: 6, alpha: 0.3f);
-                b.Sprite("Pill", "panel_flat", 340, 48, UIPalette.Cream, 0, 0, depth: 7);
+                b.Shadow(256, 44, 0, -4, depth: 6, alpha: 0.3f);
+                b.Sprite("Pill", "panel_flat", 256, 48, UIPalette.Cream, 0, 0, depth: 7);
             }
             view.EffectLabel = tooltip;
         }
