@@ -92,7 +92,7 @@ internal static class UISample
 
             b.Sprite("GlowBack", "glow", 230, 230, P.Yellow.WithAlpha(0.9f), 0, 268, depth: 2);
             b.Sprite("Star", "icon_star", 110, 110, P.Yellow, 0, 268, depth: 3);
-            var badgeHolder = b.Sprite("Gift", "circle", 96, 96, null, 210, 300, depth: 3);
+            var badgeHolder = b.Sprite("Gift", "circle", 96, 96, P.Lilac, 210, 300, depth: 3);
             using (b.Under(badgeHolder))
             {
                 b.Sprite("Badge", "badge", 44, 44, null, 32, 32, depth: 4);
@@ -138,7 +138,7 @@ internal static class UISample
                 using (b.Under(grid))
                 {
                     string[] icons = ["icon_heart", "icon_drop", "icon_bolt", "icon_star", "icon_gear"];
-                    Color[] tints = [Color.White, P.Blue, P.Yellow, P.Lilac, P.Orange];
+                    Color[] tints = [P.Red, P.Blue, P.Yellow, P.Lilac, P.Orange];
                     for (var i = 0; i < icons.Length; i++)
                     {
                         var card = b.Sprite("Card" + i, "panel", 150, 210, Color.White, depth: 1);
