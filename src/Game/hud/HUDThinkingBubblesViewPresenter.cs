@@ -187,6 +187,7 @@ public sealed class HUDThinkingBubblesViewPresenter : BaseViewPresenter
     /// <inheritdoc />
     public override void Show(Action? endAnimationCallback = null)
     {
+        if (UIFollowTarget is not null) UIFollowTarget.Enabled = true;
         base.Show(endAnimationCallback);
         BubbleButton?.Show();
         Listen(true);
@@ -195,7 +196,12 @@ public sealed class HUDThinkingBubblesViewPresenter : BaseViewPresenter
     /// <inheritdoc />
     public override void Hide(Action? endAnimationCallback = null)
     {
-        base.Hide(endAnimationCallback);
+        base.Hide(() =>
+        {
+            // Between bubbles nothing shows, so nothing needs placing over the head.
+            if (IsHidden && UIFollowTarget is not null) UIFollowTarget.Enabled = false;
+            endAnimationCallback?.Invoke();
+        });
         BubbleButton?.Hide();
         Listen(false);
     }
