@@ -200,11 +200,14 @@ public sealed class HUDGameStatesViewPresenter : BaseViewPresenter
     /// <summary>The go-to-bed area's handler; every room switches that area off, so no tap reaches it.</summary>
     public void OnGoToBed() { }
 
-    /// <summary>Counts the auto-minimise down while the bar is shown, armed and no tutorial runs, and not under the splash screen.</summary>
+    /// <summary>
+    /// Counts the auto-minimise down while the bar is shown, armed and no tutorial runs; the seconds start once the
+    /// room can be seen, so not under the splash screen or a room change's fade.
+    /// </summary>
     protected override void Update()
     {
         if (HasTutorialActive || !IsShown || !_applyResetTime) return;
-        if (GUIManager.Existing?.HUDSplashScreenViewController.IsShown ?? false) return;
+        if (GUIManager.Existing is { } gui && (gui.HUDSplashScreenViewController.IsShown || RoomHidden(gui))) return;
         _currentHiddenTime -= Clock.DeltaTime;
         if (_currentHiddenTime > 0f) return;
         _applyResetTime = false;
@@ -215,6 +218,10 @@ public sealed class HUDGameStatesViewPresenter : BaseViewPresenter
     }
 
     private static readonly ShowHideGameStatesEvent ShowHideEvent = new();
+
+    // The fade covers the room from the start of its fade-in to the end of its fade-out.
+    private static bool RoomHidden(GUIManager gui) =>
+        gui.HUDFadeInOutViewController?.FadeView is { } fade && fade.IsAlive() && fade.ViewState != EViewState.Hidden;
 
     private void ApplyRoomMarking()
     {
