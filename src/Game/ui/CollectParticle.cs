@@ -110,6 +110,8 @@ public class CollectParticle : Component
             Transform.LocalScale = Vector3.Lerp(phaseFromScale, phaseToScale, eased);
         }
         if (t < 1f) return;
+        // The time past this phase's end belongs to the next one, so frame steps never lengthen the flight.
+        var overshoot = Math.Max(0f, phaseTime - phaseLength);
         var here = Transform.Position;
         var scale = Transform.LocalScale;
         switch (phase)
@@ -127,8 +129,9 @@ public class CollectParticle : Component
                 break;
             case Phase.Move:
                 Arrive();
-                break;
+                return;
         }
+        phaseTime = overshoot;
     }
 
     private void Arrive()
