@@ -66,6 +66,26 @@ public sealed class ThoughtBubbleTests
         Assert.False(view.IsBubbleShown);
     }
 
+    [Theory]
+    [InlineData(EBubbleType.GYM, "gym", null)]
+    [InlineData(EBubbleType.GYM, "bedroom", nameof(GameStateGym))]
+    [InlineData(EBubbleType.BEDROOM, "bedroom", null)]
+    [InlineData(EBubbleType.BEDROOM, "gym", nameof(GameStateBedroom))]
+    [InlineData(EBubbleType.FOOD, "gym", nameof(GameStateKitchen))]
+    public void A_tap_where_the_need_is_met_only_closes_the_bubble(EBubbleType need, string room, string? requested)
+    {
+        using var hud = new RoomHUDGame();
+        if (room == "gym") hud.Enter(new GameStateGym());
+        hud.Gui.ActiveHUDThinkingBubblesForceState(need);
+        hud.Seconds(0.5f);
+
+        hud.Bubble.View!.BubbleButton!.OnButtonClicked();
+
+        Assert.Equal(requested, hud.Requested?.Name);
+        Assert.Equal(need, hud.Bubble.LastTappedBubble);
+        if (requested is null) Assert.False(hud.Bubble.View.IsBubbleShown);
+    }
+
     [Fact]
     public void A_tap_while_asleep_wakes_the_character_before_changing_room()
     {
