@@ -24,6 +24,9 @@ public class DefaultActivityServices : IActivityServices
     public virtual void ActivateHUDActivity(bool active) => UI.GUIManager.Existing?.ActivateHUDActivity(active);
 
     /// <inheritdoc />
+    public virtual void ActivateActivityStopButton(bool active) => UI.GUIManager.Existing?.ActivateHUDActivityStopButton(active);
+
+    /// <inheritdoc />
     public virtual void ActivateSettingsButton(bool active) => UI.GUIManager.Existing?.ActivateSettingsButton(active);
 
     /// <inheritdoc />

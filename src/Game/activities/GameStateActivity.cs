@@ -279,6 +279,7 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
     {
         var services = ActivityServices.Current;
         services.ActivateHUDActivity(true);
+        services.ActivateActivityStopButton(false);
         services.ActivateSettingsButton(false);
         services.ActivateWalletCoinsButton(false);
         // Ready and listening before the popup shows, so a countdown that ends at once still starts the game.
@@ -292,6 +293,7 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
     {
         var services = ActivityServices.Current;
         services.ActivateHUDActivity(true);
+        services.ActivateActivityStopButton(true);
         services.ActivateSettingsButton(false);
         services.ActivateWalletCoinsButton(false);
         currentState = State.Tutorial;
@@ -302,6 +304,7 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
     protected virtual void RunState()
     {
         currentState = State.Playing;
+        ActivityServices.Current.ActivateActivityStopButton(true);
         if (!string.IsNullOrEmpty(ambianceFile) && ambianceSound is null)
             ambianceSound = ActivityServices.Current.PlayLoop(ambianceFile, AmbianceVolume);
     }

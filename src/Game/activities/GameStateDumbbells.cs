@@ -6,6 +6,17 @@ namespace Quorvel.Activities;
 /// <summary>The dumbbell game: the character lifts until it stops. Its play comes with the dumbbell game.</summary>
 public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>, IGymActivityState
 {
+    /// <summary>The arm that lifts; the HUD fills that hand's bar, or both when idle.</summary>
+    public enum HandState
+    {
+        /// <summary>The left arm lifts.</summary>
+        LeftHand = 0,
+        /// <summary>The right arm lifts.</summary>
+        RightHand = 1,
+        /// <summary>Neither: both bars show the same value.</summary>
+        Idle = 2,
+    }
+
     /// <summary>Starts the game not yet begun.</summary>
     public GameStateDumbbells(ActivityDataModel activity) : base(activity)
     {

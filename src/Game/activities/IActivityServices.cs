@@ -14,6 +14,9 @@ public interface IActivityServices
     /// <summary>Shows or hides the running activity's HUD.</summary>
     void ActivateHUDActivity(bool active);
 
+    /// <summary>Shows or hides the running activity HUD's stop and how-to buttons.</summary>
+    void ActivateActivityStopButton(bool active);
+
     /// <summary>Shows or hides the settings button.</summary>
     void ActivateSettingsButton(bool active);
 

@@ -41,6 +41,25 @@ public sealed partial class GUIManager
         made.Show();
     }
 
+    /// <summary>Shows (the tutorial or the run begins) or hides (the countdown begins) the running activity HUD's stop and how-to buttons.</summary>
+    public void ActivateHUDActivityStopButton(bool active)
+    {
+        if (GameStateManager.Existing?.currentGameState?.GetType() is not { } state) return;
+        if (activityHuds.GetValueOrDefault(state) is not HUDGymActivityViewController hud) return;
+        if (active) hud.ActiveStopButton();
+        else hud.HideStopButton();
+    }
+
+    // The five games' HUDs, each made anew for every game.
+    private void RegisterActivityHuds()
+    {
+        ActivityHudMakers.TryAdd(typeof(GameStateTreadmill), HUDTreadmillViewController.Create);
+        ActivityHudMakers.TryAdd(typeof(GameStateDumbbells), HUDDumbbellsViewController.Create);
+        ActivityHudMakers.TryAdd(typeof(GameStateBoxing), HUDBoxingViewController.Create);
+        ActivityHudMakers.TryAdd(typeof(GameStateJumpRope), HUDJumpRopeViewController.Create);
+        ActivityHudMakers.TryAdd(typeof(GameStateYoga), HUDYogaViewController.Create);
+    }
+
     /// <summary>Shows or hides the status bars and the powerup strip together.</summary>
     public void ActiveHUDStats(bool active)
     {

@@ -192,6 +192,7 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
         HUDBedroomViewController = HUDBedroomViewController.Create();
         HUDThinkingBubblesViewController = HUDThinkingBubblesViewController.Create();
         HUDFadeInOutViewController = HUDFadeInOutViewController.Create();
+        RegisterActivityHuds();
         CreateMainPopups();
     }
 
