@@ -16,5 +16,10 @@ public static class PopupContent
         PopupRateUsViewTemplate.Register(world);
         PopupLoginViewTemplate.Register(world);
         PopupDailySaleViewTemplate.Register(world);
+        PopupUnlockActivityViewTemplate.Register(world);
+        PopupUpgradePropViewTemplate.Register(world);
+        PopupFreeGiftViewTemplate.Register(world);
+        PopupNoCoinsViewTemplate.Register(world);
+        GiftModel.Register(world);
     }
 }
