@@ -101,6 +101,16 @@ public sealed class PlayerWardrobe : Component
             if (piece.item?.GetComponent<MeshRenderer>() is { Material: { } m }) m.Color = color;
     }
 
+    /// <summary>Every piece's material gets the shader and, when the name is given and the material has it, the float.</summary>
+    public void SetShader(string shader, string propertyName, float value)
+    {
+        foreach (var piece in WardrobeItems)
+        {
+            var renderer = piece.mesh?.Renderer ?? piece.item?.GetComponent<MeshRenderer>();
+            PlayerHUD.Apply(renderer?.Material, shader, propertyName, value);
+        }
+    }
+
     /// <inheritdoc />
     protected override void Update()
     {

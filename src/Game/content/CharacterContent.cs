@@ -9,6 +9,7 @@ public static class CharacterContent
     public static void Register(World world)
     {
         PlayerTemplate.Register(world);
+        PlayerHUDTemplate.Register(world);
         MainCameraTemplate.Register(world);
         world.Scenes.Register(BedroomScene.Name, BedroomScene.Build);
         world.Scenes.Register(KitchenScene.Name, KitchenScene.Build);

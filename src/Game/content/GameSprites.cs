@@ -23,6 +23,9 @@ public static class GameSprites
         new("ic-bubble_gift", 112, 112, 0, (p, s) => Bubble(p, s, UIPalette.Red, Gift)),
         new("bt-english_flag", 96, 96, 0, (p, s) => Flag(p, s, english: true)),
         new("bt-spanish_flag", 96, 96, 0, (p, s) => Flag(p, s, english: false)),
+        new("ic-button_green+", 96, 96, 40, (p, s) => PlusButton(p, s)),
+        new("icon_shirt", 64, 64, 0, (p, s) => Fill(Shirt(p), Color.White)),
+        new("icon_info", 64, 64, 0, (p, s) => Fill(Info(p), Color.White)),
     ];
 
     /// <summary>Adds the game's sprites to the default atlas.</summary>
@@ -62,6 +65,31 @@ public static class GameSprites
         var bow = Fill(MathF.Min((p - new Vector2(25, 51)).Length() - 6f, (p - new Vector2(39, 51)).Length() - 6f), UIPalette.Yellow);
         return Over(bow, Over(ribbon, Over(lid, box)));
     }
+
+    // The shop's buy-one-more button: a green candy button with a small plus on its face's top edge.
+    private static Color PlusButton(Vector2 p, Vector2 s)
+    {
+        var body = RoundRect(p, s, 4f, 30f);
+        var face = RoundRect(p - new Vector2(0f, 9f), s - new Vector2(0f, 9f), 4f, 28f);
+        var vertical = Math.Clamp(p.Y / s.Y, 0f, 1f);
+        var shine = Fill(RoundRect(p - new Vector2(0f, s.Y * 0.6f), new Vector2(s.X, s.Y * 0.34f), 16f, 10f), new Color(1f, 1f, 1f, 0.35f));
+        var outline = Fill(MathF.Abs(body) - 1.2f, Shade(UIPalette.Green, 0.55f).WithAlpha(0.6f));
+        var button = Over(outline, Over(shine, Over(Fill(face, Shade(UIPalette.Green, 0.95f + 0.1f * vertical)), Fill(body, Shade(UIPalette.Green, 0.72f)))));
+        var plus = MathF.Min(Box(p, new(74, 72), new(9, 2.5f), 1f), Box(p, new(74, 72), new(2.5f, 9), 1f));
+        var dot = Fill(Circle(p - new Vector2(74 - 48, 72 - 48), s, 13f), Color.White);
+        return Over(Fill(plus, Shade(UIPalette.Green, 0.7f)), Over(dot, button));
+    }
+
+    private static float Shirt(Vector2 p)
+    {
+        var body = Box(p, new(32, 26), new(13, 17), 3f);
+        var sleeves = Polygon(p, [new(8, 36), new(19, 45), new(45, 45), new(56, 36), new(50, 28), new(14, 28)]);
+        var collar = -((p - new Vector2(32, 46)).Length() - 7f);
+        return MathF.Max(MathF.Min(body, sleeves), collar);
+    }
+
+    private static float Info(Vector2 p) =>
+        MathF.Min(Box(p, new(32, 24), new(5, 13), 2f), (p - new Vector2(32, 47)).Length() - 6f);
 
     private static Color Flag(Vector2 p, Vector2 s, bool english)
     {

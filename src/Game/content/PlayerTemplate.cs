@@ -34,6 +34,23 @@ public static class PlayerTemplate
     /// <summary>Builds the character on a root object.</summary>
     public static void Build(SceneObject root)
     {
+        var body = BuildBody(root);
+        var player = root.AddComponent<Player>();
+        player.animator = body.Animator;
+        player.animationEventDispatcher = body.Dispatcher;
+        player.playerTransform = root.Transform;
+        player.cameraTransform = body.CameraAnchor.Transform;
+        player.skinnedMesh = body.Body;
+        player.bodyParts.AddRange(body.Limbs);
+        player.Bones.AddRange(body.Rig.Bones);
+    }
+
+    /// <summary>
+    /// Builds the character's body without its game component: rig, shaped parts, face, touch areas, camera anchor,
+    /// mouth node, animator and event dispatcher. The character and its UI copy share it.
+    /// </summary>
+    public static CharacterBody BuildBody(SceneObject root)
+    {
         root.Transform.LocalRotation = MathEx.FromEuler(0, 180, 0);
         var skin = new Material(Color.White) { Name = "PlayerBody" };
         var rig = root.AddComponent<Rig>();
@@ -66,14 +83,7 @@ public static class PlayerTemplate
         var animator = root.AddComponent<Animator>();
         animator.Controller = PlayerAnimatorController.Instance;
         var dispatcher = root.AddComponent<Quorvel.Core.AnimationEventDispatcher>();
-        var player = root.AddComponent<Player>();
-        player.animator = animator;
-        player.animationEventDispatcher = dispatcher;
-        player.playerTransform = root.Transform;
-        player.cameraTransform = anchor.Transform;
-        player.skinnedMesh = body;
-        player.bodyParts.AddRange(limbs);
-        player.Bones.AddRange(rig.Bones);
+        return new CharacterBody(rig, body, limbs, animator, dispatcher, anchor);
     }
 
     private static void BuildFace(Rig rig, Material skin)

@@ -13,6 +13,10 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
     public const int TutorialSleep = 13;
     /// <summary>The step that points at the shop button.</summary>
     public const int TutorialStepShopButton = 80;
+    /// <summary>The shop tutorial's step at which a food may be bought.</summary>
+    public const int TutorialStepShopBuyFoodButton = 85;
+    /// <summary>The shop tutorial's step at which the shop may be closed.</summary>
+    public const int TutorialStepShopExitButton = 86;
     /// <summary>The step that points at the kitchen button.</summary>
     public const int TutorialStepKitchenGameState = 87;
     /// <summary>The step that points at the sleep button.</summary>

@@ -23,7 +23,7 @@ public sealed partial class GUIManager
             (() => PopupAlertViewController?.IsShown ?? false, () => PopupAlertViewController?.HideView(null)),
             (NotBuilt, Nothing), // account-linking popup
             (NotBuilt, Nothing), // inventory: CloseView(true)
-            (NotBuilt, Nothing), // shop: its own back key
+            (() => PopupShopViewController?.IsShown ?? false, () => PopupShopViewController?.AndroidBackPressed()),
             (() => HUDConfigSocialViewController?.HasPopupsShown() ?? false, () => HUDConfigSocialViewController?.HideSocialChallengesView(null)),
             (() => HUDStatsBarsViewController?.PopupStatsViewController?.IsShown ?? false, () => HUDStatsBarsViewController?.PopupStatsViewController?.HideView(null)),
             (() => HUDGameStatesViewController?.HasPopupsShown() ?? false, () => HUDGameStatesViewController?.HidePopups()),

@@ -17,12 +17,15 @@ public sealed partial class GUIManager
     /// <summary>The daily sale popup; made with the main GUI, never shown through the manager.</summary>
     public PopupDailySaleViewController? PopupDailySaleViewController { get; set; }
 
+    /// <summary>The shop; made with the main GUI.</summary>
+    public PopupShopViewController? PopupShopViewController { get; set; }
+
     /// <summary>The login popup; made with the main GUI, never shown.</summary>
     public PopupLoginViewController? PopupLoginViewController { get; set; }
 
     private void CreateMainPopups()
     {
-        NotBuiltYet("the shop");
+        PopupShopViewController = PopupShopViewController.Create();
         NotBuiltYet("the level-up popup");
         PopupCountdownViewController = PopupCountdownViewController.Create();
         PopupRewardActivityViewController = PopupRewardActivityViewController.Create();
@@ -44,7 +47,18 @@ public sealed partial class GUIManager
     public void ActivateNextStepInventory() => NotBuiltYet("the inventory");
 
     /// <summary>Opens the shop on a tab (changing the tab of an open shop), or closes an open shop.</summary>
-    public void ActivePopupShop(bool active, int shopState) => NotBuiltYet("the shop");
+    public void ActivePopupShop(bool active, int shopState)
+    {
+        if (PopupShopViewController is not { } shop) return;
+        if (!active)
+        {
+            if (shop.IsShown) shop.HideView(null);
+            return;
+        }
+        shop.ActivateShopState((EShopState)shopState);
+        if (shop.IsShown) shop.ChangeTab();
+        else shop.ShowView(null);
+    }
 
     /// <summary>Shows the countdown, when it exists.</summary>
     public void ShowCountdown() => PopupCountdownViewController?.ShowView(null);

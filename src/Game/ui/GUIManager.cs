@@ -206,7 +206,8 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
     public void ShowFadeInOut(FadeState state, Color color, float time) => HUDFadeInOutViewController?.SetFadeInOut(state, color, time);
 
     // A call that reaches a screen not built yet says so once, at info level, so that an error always means a fault.
-    private void NotBuiltYet(string what)
+    /// <summary>Names, once at info level, a screen that is not built yet.</summary>
+    public void NotBuiltYet(string what)
     {
         if (reportedMissing.Add(what)) Log.Info("[GUIManager] not built yet: {0}", what);
     }

@@ -41,6 +41,7 @@ internal static class LitShader
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
+        uniform float colorFactor;
         out vec4 finalColor;
         void main()
         {
@@ -52,6 +53,9 @@ internal static class LitShader
             float diffuse = wrap * wrap * (3.0 - 2.0 * wrap);
             vec3 shaded = base.rgb * (ambientColor + lightColor * diffuse);
             vec3 rgb = mix(base.rgb, shaded, lit) + base.rgb * emission;
+            // The grey shader: a dim grey that keeps only colorFactor of the surface's own hue (1 leaves it as it is).
+            float grey = dot(rgb, vec3(0.3, 0.59, 0.11)) * 0.8;
+            rgb = mix(vec3(grey), rgb, colorFactor);
             finalColor = vec4(rgb, base.a);
         }
         """;

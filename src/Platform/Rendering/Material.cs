@@ -38,6 +38,33 @@ public sealed class Material
     /// </summary>
     public int RenderQueue { get; set; }
 
+    /// <summary>The shader the surface draws with: <see cref="StandardShader"/> or <see cref="GrayscaleShader"/>.</summary>
+    public string Shader { get; set; } = StandardShader;
+
+    /// <summary>The ordinary shader: the material's colour as it is.</summary>
+    public const string StandardShader = "Standard";
+
+    /// <summary>A shader that draws the colour dimmed to grey, keeping only <see cref="ColorFactorProperty"/> of its hue.</summary>
+    public const string GrayscaleShader = "Grayscale";
+
+    /// <summary>The grey shader's float: how much of the colour's own hue is left (0 all grey, 1 the full colour).</summary>
+    public const string ColorFactorProperty = "_ColorFactor";
+
+    /// <summary>The grey shader's colour factor; 1 until set.</summary>
+    public float ColorFactor { get; private set; } = 1f;
+
+    /// <summary>True when the material's shader has a float of that name.</summary>
+    public bool HasProperty(string name) => Shader == GrayscaleShader && name == ColorFactorProperty;
+
+    /// <summary>Sets a float of the shader; names the shader lacks are ignored.</summary>
+    public void SetFloat(string name, float value)
+    {
+        if (HasProperty(name)) ColorFactor = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The share of its own hue the surface is drawn with: 1 under the standard shader, else the colour factor.</summary>
+    public float DrawnColorFactor => Shader == GrayscaleShader ? ColorFactor : 1f;
+
     /// <summary>A copy that can be changed without touching the shared original.</summary>
     public Material Clone() => (Material)MemberwiseClone();
 }

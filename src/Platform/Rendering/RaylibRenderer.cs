@@ -35,9 +35,11 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private Rl.Material material;
     private readonly Rl.Texture2D white;
     private readonly Mesh shadowDisc = BlobShadow.MakeDisc();
+    private readonly int locColorFactor;
     private readonly int locTint, locEmission, locLit, locFlipV, locUvTransform, locLightDir, locLightColor, locAmbient;
     private long frames;
     private bool uniformsKnown;
+    private float appliedColorFactor;
     private Vector4 appliedTint, appliedUvTransform;
     private float appliedEmission, appliedLit, appliedFlipV;
     private bool captureNext;
@@ -52,6 +54,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         material.Shader = shader;
         white = new Rl.Texture2D { Id = Rl.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
         locTint = Rl.Raylib.GetShaderLocation(shader, "tint");
+        locColorFactor = Rl.Raylib.GetShaderLocation(shader, "colorFactor");
         locEmission = Rl.Raylib.GetShaderLocation(shader, "emission");
         locLit = Rl.Raylib.GetShaderLocation(shader, "lit");
         locFlipV = Rl.Raylib.GetShaderLocation(shader, "flipV");
@@ -278,7 +281,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
                 if (rth.Id != 0) texture = rth;
                 break;
         }
-        SetMaterialUniforms(new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A), m.Emission, m.Lit, flip, m.UvOffset, m.UvScale);
+        SetMaterialUniforms(new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A), m.Emission, m.Lit, flip, m.UvOffset, m.UvScale, m.DrawnColorFactor);
         Draw(gpu, texture, r.Transform.LocalToWorldMatrix);
     }
 
@@ -294,15 +297,16 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
             var gpu = Sync(r.Mesh!);
             if (gpu is null) continue;
             if (!BlobShadow.TryPlace(lighting, gpu.BoundsMin, gpu.BoundsMax, r.Transform.LocalToWorldMatrix, out var placement, out var strength)) continue;
-            SetMaterialUniforms(new Vector4(0.18f, 0.16f, 0.26f, strength), 0f, lit: false, 0f, Vector2.Zero, Vector2.One);
+            SetMaterialUniforms(new Vector4(0.18f, 0.16f, 0.26f, strength), 0f, lit: false, 0f, Vector2.Zero, Vector2.One, 1f);
             Draw(disc, white, placement);
         }
     }
 
     // Most draws share their material's values with the draw before (the character's parts, the shadow discs), so only
     // what changed goes to the shader: every set is a program switch and a uniform upload in the driver.
-    private void SetMaterialUniforms(Vector4 tint, float emission, bool lit, float flipV, Vector2 uvOffset, Vector2 uvScale)
+    private void SetMaterialUniforms(Vector4 tint, float emission, bool lit, float flipV, Vector2 uvOffset, Vector2 uvScale, float colorFactor)
     {
+        if (!uniformsKnown || colorFactor != appliedColorFactor) Rl.Raylib.SetShaderValue(shader, locColorFactor, appliedColorFactor = colorFactor, Rl.ShaderUniformDataType.Float);
         var uvTransform = new Vector4(uvOffset.X, uvOffset.Y, uvScale.X, uvScale.Y);
         var litValue = lit ? 1f : 0f;
         if (!uniformsKnown || tint != appliedTint) Rl.Raylib.SetShaderValue(shader, locTint, appliedTint = tint, Rl.ShaderUniformDataType.Vec4);

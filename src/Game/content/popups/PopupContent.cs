@@ -21,5 +21,8 @@ public static class PopupContent
         PopupFreeGiftViewTemplate.Register(world);
         PopupNoCoinsViewTemplate.Register(world);
         GiftModel.Register(world);
+        PopupShopViewTemplate.Register(world);
+        ShopItemViewTemplate.Register(world);
+        PopupInfoFoodViewTemplate.Register(world);
     }
 }

@@ -1,0 +1,322 @@
+using Quorvel.Backend.Client;
+using Quorvel.Body;
+using Quorvel.Core;
+using Quorvel.Core.GameEvents;
+using Quorvel.Economy;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Tween;
+using Quorvel.Services;
+using Quorvel.UI;
+
+namespace Quorvel.Popups;
+
+// The shop's trade: buys collect in a coin cart that is sent as one purchase 1.5 s after the last tap; food unlocks
+// early for coins; outfits are worn or claimed; coin packs are free for a rewarded video.
+public sealed partial class PopupShopViewController
+{
+    /// <summary>The id of the cart's timer.</summary>
+    public const string PurchaseCartTimer = "PurchaseCart";
+
+    /// <summary>The sound of a bought item.</summary>
+    public const string BuySound = "FX/BuyCoins";
+
+    /// <summary>The sound of bought coins.</summary>
+    public const string CoinsSound = "FX/Coins";
+
+    /// <summary>Seconds of the bought item's punch.</summary>
+    public const float BoughtPunchSeconds = 0.8f;
+
+    private readonly Dictionary<string, ItemPurchaseRequest> _itemsToPurchase = new(StringComparer.Ordinal);
+    private readonly List<string> _cartOrder = [];
+    private uint _itemsToPurchasePrice;
+    private uint _sentCartsPrice;
+    private readonly float _purchaseTimeout = 1.5f;
+    private readonly string _currencyCode = "USD";
+
+    /// <summary>
+    /// The coins still to spend: the balance less the waiting cart and the sent carts not yet confirmed, never below 0.
+    /// </summary>
+    public uint AvailableCoins
+    {
+        get
+        {
+            var balance = (ulong)(InventoryManager.Existing?.Coins ?? 0);
+            var pending = (ulong)_itemsToPurchasePrice + _sentCartsPrice;
+            return balance > pending ? (uint)(balance - pending) : 0;
+        }
+    }
+
+    /// <summary>The waiting cart's total.</summary>
+    public uint CartPrice => _itemsToPurchasePrice;
+
+    /// <summary>The waiting cart's lines, in the order their items first entered it.</summary>
+    public IEnumerable<ItemPurchaseRequest> CartItems
+    {
+        get { foreach (var id in _cartOrder) yield return _itemsToPurchase[id]; }
+    }
+
+    /// <summary>A food's buy button: during a tutorial only at its buy step; without coins to spare the no-coins path.</summary>
+    public void OnBuyFoodButtonClicked(ShopItemViewPresenter card, FoodItemDataModel food)
+    {
+        if (BaseViewPresenter.HasTutorialActive && !IsTutorialStep(TutorialManager.TutorialStepShopBuyFoodButton)) return;
+        if (AvailableCoins < food.Coins)
+        {
+            NotEnoughCoins(food.Coins, () => OnBuyFoodButtonClicked(card, food));
+            return;
+        }
+        AddFoodItemToInventory(card, food);
+    }
+
+    /// <summary>A powerup's buy button: ignored during a tutorial; without coins to spare the no-coins path.</summary>
+    public void OnBuyPowerupButtonClicked(ShopItemViewPresenter card, PowerupDataModel powerup)
+    {
+        if (BaseViewPresenter.HasTutorialActive) return;
+        if (AvailableCoins >= powerup.Coins) AddPowerupItemToInventory(true, card, powerup);
+        else NotEnoughCoins(powerup.Coins, () => OnBuyPowerupButtonClicked(card, powerup));
+    }
+
+    /// <summary>Puts a food in the cart and plays the bought animation; food spares the exit interstitial.</summary>
+    public void AddFoodItemToInventory(ShopItemViewPresenter itemView, ShopItemDataModel shopItem)
+    {
+        PurchaseWithCart(PurchaseCartTimer, shopItem);
+        OnItemBought(itemView.PropDummy, itemView.OriginalScale, false);
+        if (PopupShopView is not null) PopupShopView.itemBought = true;
+    }
+
+    /// <summary>Puts a powerup in the cart and plays the bought animation.</summary>
+    public void AddPowerupItemToInventory(bool success, ShopItemViewPresenter itemView, ShopItemDataModel shopItem)
+    {
+        if (!success) return;
+        PurchaseWithCart(PurchaseCartTimer, shopItem);
+        OnItemBought(itemView.PropDummy, itemView.OriginalScale, false);
+    }
+
+    /// <summary>Adds an item to the cart, shows the coins left and (re)starts the cart's timer.</summary>
+    public void PurchaseWithCart(string purchaseId, ShopItemDataModel item)
+    {
+        AddToCart(item.DisplayName, item.ItemId, item.Coins);
+        PopupShopView?.SetCoinsIncreaser(AvailableCoins);
+        GameEngine.Instance?.StartTimer(purchaseId, _purchaseTimeout, SendCart);
+    }
+
+    /// <summary>One more of an item in the cart (a new line at quantity 1 the first time); the total grows by the price.</summary>
+    public void AddToCart(string name, string itemId, uint price)
+    {
+        if (_itemsToPurchase.TryGetValue(itemId, out var line)) line.Quantity++;
+        else
+        {
+            _itemsToPurchase[itemId] = new ItemPurchaseRequest { ItemId = itemId, Quantity = 1 };
+            _cartOrder.Add(itemId);
+        }
+        _itemsToPurchasePrice += price;
+    }
+
+    /// <summary>Empties the cart.</summary>
+    public void ResetCart()
+    {
+        _itemsToPurchase.Clear();
+        _cartOrder.Clear();
+        _itemsToPurchasePrice = 0;
+    }
+
+    // The timer fired: the cart goes out as one purchase and a new cart starts at once.
+    private void SendCart()
+    {
+        if (_itemsToPurchase.Count == 0) return;
+        var lines = new List<ItemPurchaseRequest>(CartItems);
+        var itemIds = new List<string>(_cartOrder);
+        var price = _itemsToPurchasePrice;
+        ResetCart();
+        _sentCartsPrice += price;
+        var gui = GUIManager.Instance;
+        gui?.ShowProgressWindow(GUIManager.ProgressType.AddToInventory);
+        if (BackendManager.Existing is not { } backend)
+        {
+            OnCartCompleted(false, itemIds, price);
+            return;
+        }
+        backend.StartPurchase(lines, (success, _, _, _, _) => OnCartCompleted(success, itemIds, price));
+    }
+
+    private void OnCartCompleted(bool success, List<string> itemIds, uint price)
+    {
+        _sentCartsPrice = _sentCartsPrice > price ? _sentCartsPrice - price : 0;
+        var gui = GUIManager.Instance;
+        gui?.HideProgressWindow();
+        if (success)
+        {
+            GameEngine.Instance?.EventManager.Raise(new ShopCartPurchase { ItemIds = itemIds, Price = price });
+            return;
+        }
+        ShowPurchaseError();
+        PopupShopView?.SetCoinsIncreaser(AvailableCoins);
+    }
+
+    /// <summary>The bought animation on a card's model holder, then the bought sound (the coins sound for coins).</summary>
+    public void OnItemBought(SceneObject? propDummy, System.Numerics.Vector3 originalScale, bool areCoins)
+    {
+        ShowItemAnimation(propDummy, originalScale);
+        SoundManager.Existing?.PlayUI(areCoins ? CoinsSound : BuySound, 1f, false, 0f);
+    }
+
+    /// <summary>A punch of the holder's scale by its own scale.</summary>
+    public static void ShowItemAnimation(SceneObject? propDummy, System.Numerics.Vector3 originalScale)
+    {
+        if (propDummy.IsDead()) return;
+        Tweens.PunchScale(propDummy, new TweenArgs { Value = originalScale, Time = BoughtPunchSeconds, IgnoreTimeScale = true });
+    }
+
+    /// <summary>A locked food's button: ignored during a tutorial; an unlocked food is bought, else its unlock offer opens.</summary>
+    public void OnUnlockFoodItemButtonClicked(ShopItemViewPresenter card, FoodItemDataModel food)
+    {
+        if (BaseViewPresenter.HasTutorialActive) return;
+        if (food.Unlocked())
+        {
+            OnBuyFoodButtonClicked(card, food);
+            return;
+        }
+        GUIManager.Instance?.NotBuiltYet("the food unlock popup");
+    }
+
+    /// <summary>Unlocks a food now for coins: checked against the balance itself; on success the card turns buyable.</summary>
+    public void OnUnlockNowFoodButtonClicked(ShopItemViewPresenter card, FoodItemDataModel food)
+    {
+        var price = food.GetFoodCoins();
+        if ((InventoryManager.Existing?.Coins ?? 0) < price)
+        {
+            NotEnoughCoins(price, () => OnUnlockNowFoodButtonClicked(card, food));
+            return;
+        }
+        var gui = GUIManager.Instance;
+        gui?.ShowProgressWindow(GUIManager.ProgressType.AddToInventory);
+        food.Unlock(UnlockType.Coins, (success, _) =>
+        {
+            GUIManager.Instance?.HideProgressWindow();
+            if (!success)
+            {
+                ShowPurchaseError();
+                return;
+            }
+            var balance = InventoryManager.Existing?.Coins ?? 0;
+            card.SetFoodLocked(false, balance >= food.Coins, food.PlayerLevel);
+            PopupShopView?.SetCoinsIncreaser(AvailableCoins);
+            GameEngine.Instance?.EventManager.Raise(new ShopItemBougth
+            {
+                ItemId = food.ItemId, DisplayName = food.DisplayName, Type = TabName(), Currency = "Virtual", Price = food.Coins,
+            });
+            OnItemBought(card.PropDummy, card.OriginalScale, false);
+        });
+    }
+
+    /// <summary>An owned outfit's button: worn by the character; the cards show which one is worn.</summary>
+    public void OnEquipWardrobeButtonClicked(ShopItemViewPresenter card, WardrobeDataModel outfit)
+    {
+        if (BaseViewPresenter.HasTutorialActive || ReferenceEquals(card, _equippedWardrobeItem)) return;
+        Player.Existing?.SetWardrobe(outfit);
+        if (WardrobeItemsManager.Existing is { } outfits && Player.Existing is null) outfits.CurrentWardrobe = outfit;
+        var previous = _equippedWardrobeItem;
+        var previousOutfit = _equippedWardrobeItemDataModel;
+        if (previous is not null && previousOutfit is not null) SetupWardrobeButtonData(previous, previousOutfit, false);
+        SetupWardrobeButtonData(card, outfit, true);
+    }
+
+    /// <summary>An outfit not owned: its unlock offer opens, unless the inventory holds it already.</summary>
+    public void OnInfoWardrobeItemButtonClicked(ShopItemViewPresenter card, WardrobeDataModel outfit)
+    {
+        if (BaseViewPresenter.HasTutorialActive) return;
+        if (InventoryManager.Existing?.WardrobeItemsDictionary.ContainsKey(outfit.ItemId) ?? false) return;
+        GUIManager.Instance?.NotBuiltYet("the outfit unlock popup");
+    }
+
+    /// <summary>
+    /// Claims a free outfit: the inventory is refreshed, and only when it then holds the outfit is the purchase reported
+    /// and the card shown as owned.
+    /// </summary>
+    public void OnPurchaseWardrobeItemButtonClicked(ShopItemViewPresenter card, WardrobeDataModel outfit) =>
+        AddWardrobeToInventory(true, card, outfit);
+
+    /// <summary>Refreshes the inventory for a claimed outfit; see <see cref="OnPurchaseWardrobeItemButtonClicked"/>.</summary>
+    public void AddWardrobeToInventory(bool success, ShopItemViewPresenter itemView, WardrobeDataModel shopItem)
+    {
+        if (!success) return;
+        GUIManager.Instance?.ShowProgressWindow(GUIManager.ProgressType.Purchase);
+        if (BackendManager.Existing is not { } backend)
+        {
+            GUIManager.Instance?.HideProgressWindow();
+            ShowPurchaseError();
+            return;
+        }
+        backend.FetchUserInventory((ok, _, _, _, _) =>
+        {
+            GUIManager.Instance?.HideProgressWindow();
+            if (!ok)
+            {
+                ShowPurchaseError();
+                return;
+            }
+            if (shopItem.Purchased())
+            {
+                GameEngine.Instance?.EventManager.Raise(new ShopItemBougth
+                {
+                    ItemId = shopItem.ItemId, DisplayName = shopItem.DisplayName, Type = TabName(), Currency = _currencyCode, Price = shopItem.Coins,
+                });
+                OnItemBought(itemView.PropDummy, itemView.OriginalScale, false);
+            }
+            SetupWardrobeButtonData(itemView, shopItem, false);
+        });
+    }
+
+    /// <summary>Refreshes an outfit card: worn or not, owned or not; a worn card becomes the remembered one.</summary>
+    public void SetupWardrobeButtonData(ShopItemViewPresenter itemView, WardrobeDataModel shopItem, bool isNewEquip)
+    {
+        var worn = WardrobeItemsManager.Existing?.CurrentWardrobe?.ItemId == shopItem.ItemId;
+        if (worn)
+        {
+            _equippedWardrobeItem = itemView;
+            _equippedWardrobeItemDataModel = shopItem;
+        }
+        itemView.SetWardrobeLocked(!shopItem.Purchased(), isNewEquip, worn);
+    }
+
+    /// <summary>A coin pack: a rewarded video grants its coins; the shop closes (it stays open while the cart holds items).</summary>
+    public void OnBuyCoinsButtonClicked(ShopItemViewPresenter card, CoinsDataModel pack)
+    {
+        if (BaseViewPresenter.HasTutorialActive) return;
+        AdsManager.Existing?.ShowRewardedVideo(IncentivesDataModel.EnumIncentiveType.COINS, (int)pack.CoinAward, false, false, false, null);
+        HideView(null);
+    }
+
+    /// <summary>A food's info button: the shop tutorial hears of it; outside a tutorial the item info opens.</summary>
+    public void OnInfoButtonClicked(FoodItemDataModel food)
+    {
+        GameEngine.Instance?.EventManager.Raise(new ShopItemInfoEvent());
+        if (BaseViewPresenter.HasTutorialActive) return;
+        PopupInfoFoodViewController.SetProp(food, true);
+        PopupInfoFoodViewController.SetFood(food);
+        PopupInfoFoodViewController.ShowView(null);
+    }
+
+    /// <summary>A powerup's info button: outside a tutorial the item info opens.</summary>
+    public void OnInfoButtonClicked(PowerupDataModel powerup)
+    {
+        if (BaseViewPresenter.HasTutorialActive) return;
+        PopupInfoFoodViewController.SetProp(powerup, false);
+        PopupInfoFoodViewController.SetPowerup(powerup);
+        PopupInfoFoodViewController.ShowView(null);
+    }
+
+    // The not-enough-coins popup takes the amount needed and a retry of the same step.
+    private void NotEnoughCoins(uint price, Action retry)
+    {
+        LastNoCoinsAmount = price;
+        GUIManager.Instance?.NotBuiltYet("the not-enough-coins popup");
+    }
+
+    /// <summary>The amount the not-enough-coins path was last asked for.</summary>
+    public uint LastNoCoinsAmount { get; private set; }
+
+    private static void ShowPurchaseError() =>
+        GUIManager.Instance?.ShowError(false, PopupTexts.Get("$shop.purchase.error.text"), null, PopupTexts.Get("$error.accept.text"), null);
+
+    private string TabName() => _state.ToString();
+}

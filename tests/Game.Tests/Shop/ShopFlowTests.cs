@@ -1,0 +1,136 @@
+using Quorvel.Activities;
+using Quorvel.Economy;
+using Quorvel.Game.Tests.Harness;
+using Quorvel.Game.Tests.Popups;
+using Quorvel.Popups;
+using Quorvel.UI;
+
+namespace Quorvel.Game.Tests.Shop;
+
+/// <summary>The shop in the running game: opening on a tab, the coin cart and its purchases against the local backend.</summary>
+public sealed class ShopFlowTests
+{
+    private const int SecondFrames = 60;
+
+    private static GameHarness Bedroom()
+    {
+        var game = GameHarness.Start();
+        Assert.True(game.RunUntil(() => game.States.IsInState<GameStateBedroom>(), 900));
+        game.Step(30);
+        return game;
+    }
+
+    private static PopupShopViewController Open(GameHarness game, EShopState tab)
+    {
+        GUIManager.Instance!.ActivePopupShop(true, (int)tab);
+        game.Step(30);
+        return GUIManager.Instance.PopupShopViewController!;
+    }
+
+    private static ShopItemViewPresenter Card(PopupShopViewController shop, string itemId) =>
+        shop.PopupShopView!.ShopContainerList.SelectMany(p => p.SubContainers).SelectMany(r => r.ItemsViews)
+            .Single(c => c.DataModel?.ItemId == itemId);
+
+    private static int Owned(string itemId) =>
+        InventoryManager.Existing!.FoodItemsDictionary.Where(p => p.Key.ItemId == itemId).Sum(p => p.Value.Amount);
+
+    private static bool Settled(GameHarness game, PopupShopViewController shop) =>
+        game.RunUntil(() => shop.CartPrice == 0 && !(GUIManager.Instance!.PopupPurchaseProgressViewController?.IsShown ?? false), 600);
+
+    [Fact]
+    public void TheFoodTabShowsTheCatalogueFoodsInTheirRows()
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Food);
+        var page = shop.PopupShopView!.ShopContainerList[0];
+        var foods = FoodItemsManager.Existing!;
+        Assert.Equal(foods.GetFoodsByType(FoodItemDataModel.EnumFoodType.FAST).Select(f => f.ItemId), page.SubContainers[0].ItemsViews.Select(c => c.DataModel!.ItemId));
+        Assert.Equal(foods.GetFoodsByType(FoodItemDataModel.EnumFoodType.HEALTHY).Select(f => f.ItemId), page.SubContainers[2].ItemsViews.Select(c => c.DataModel!.ItemId));
+        Assert.Empty(page.SubContainers[3].ItemsViews);
+        Assert.Equal(["food"], shop.TabOpened);
+        Assert.Equal(EShopState.Food, shop.PopupShopView.CurrentState);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void TwoFoodsBoughtArePaidOnceAndOwnedAfterTheCartIsSent()
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Food);
+        var apple = Card(shop, "com.quorvel2.food_apple");
+        var before = InventoryManager.Existing!.Coins;
+        var owned = Owned("com.quorvel2.food_apple");
+
+        PopupWorld.Tap(apple.ItemCoinsButton);
+        PopupWorld.Tap(apple.ItemCoinsButton);
+        Assert.Equal(before - 20, shop.AvailableCoins);
+        game.Step(SecondFrames);
+        Assert.Equal(before, InventoryManager.Existing.Coins);
+        Assert.True(Settled(game, shop));
+
+        Assert.Equal(before - 20, InventoryManager.Existing.Coins);
+        Assert.Equal(owned + 2, Owned("com.quorvel2.food_apple"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void TapsInABurstMakeOneLineAndALaterTapStartsASecondCart()
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Food);
+        var apple = Card(shop, "com.quorvel2.food_apple");
+        var sent = new List<string>();
+        game.Engine.EventManager.AddListener<Quorvel.Core.GameEvents.ShopCartPurchase>(e => sent.Add(string.Join(",", e.ItemIds!) + "=" + e.Price));
+
+        for (var tap = 0; tap < 3; tap++)
+        {
+            PopupWorld.Tap(apple.ItemCoinsButton);
+            if (tap < 2) game.Step(SecondFrames);
+        }
+        var line = Assert.Single(shop.CartItems);
+        Assert.Equal(3u, line.Quantity);
+        game.Step(SecondFrames * 14 / 10);
+        Assert.Equal(30u, shop.CartPrice);
+        game.Step(SecondFrames * 2 / 10);
+        Assert.Equal(0u, shop.CartPrice);
+
+        game.Step(SecondFrames * 16 / 10);
+        PopupWorld.Tap(apple.ItemCoinsButton);
+        Assert.Equal(10u, shop.CartPrice);
+        Assert.True(Settled(game, shop));
+        Assert.Equal(["com.quorvel2.food_apple=30", "com.quorvel2.food_apple=10"], sent);
+    }
+
+    [Fact]
+    public void WhatIsPendingIsNeverSpentTwice()
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Food);
+        var burger = Card(shop, "com.quorvel2.food_burger");
+        var balance = InventoryManager.Existing!.Coins;
+        var taps = (int)(balance / 25);
+        for (var i = 0; i < taps + 2; i++) PopupWorld.Tap(burger.ItemCoinsButton);
+        Assert.Equal((uint)taps * 25, shop.CartPrice);
+        Assert.Equal(25u, shop.LastNoCoinsAmount);
+        Assert.Equal(balance - (uint)taps * 25, shop.AvailableCoins);
+        Assert.True(Settled(game, shop));
+        Assert.Equal(balance - (uint)taps * 25, InventoryManager.Existing.Coins);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void TheShopStaysOpenWhileTheCartHoldsItemsAndClosesAfter()
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Food);
+        PopupWorld.Tap(Card(shop, "com.quorvel2.food_apple").ItemCoinsButton);
+        shop.PopupShopView!.OnExitButtonClicked();
+        game.Step(30);
+        Assert.True(shop.IsShown);
+        Assert.True(Settled(game, shop));
+        shop.PopupShopView.OnExitButtonClicked();
+        game.Step(60);
+        Assert.False(shop.IsShown);
+        Assert.False(shop.PopupShopView.SceneObject.ActiveSelf);
+    }
+}
