@@ -33,7 +33,11 @@ public static class ActivityGameStates
         return null;
     }
 
-    /// <summary>A new room state of a room name: the gym for "GameStateGym", the bedroom for any other.</summary>
-    public static GameStateManager.GameState CreateRoom(string? roomStateName) =>
-        roomStateName == nameof(GameStateGym) ? new GameStateGym() : new GameStateBedroom();
+    /// <summary>A new room state of a room name: the gym or the kitchen by their names, the bedroom for any other.</summary>
+    public static GameStateManager.GameState CreateRoom(string? roomStateName) => roomStateName switch
+    {
+        nameof(GameStateGym) => new GameStateGym(),
+        nameof(GameStateKitchen) => new GameStateKitchen(),
+        _ => new GameStateBedroom(),
+    };
 }

@@ -16,6 +16,9 @@ public static class AnimatorGameLink
         {
             ["GameStateBedroom"] = () => new GameStateBedroom(),
             ["GameStateGym"] = () => new GameStateGym(),
+            ["GameStateKitchen"] = () => new GameStateKitchen(),
+            // Sleep needs the bedroom's bed, so a request by name goes through the bedroom when there is no sleep activity.
+            ["GameStateSleep"] = () => GameStateBedroom.SleepActivityModel is { } sleep ? new GameStateSleep(sleep) : new GameStateBedroom(),
         };
 
     /// <summary>Adds the bridge to a world.</summary>

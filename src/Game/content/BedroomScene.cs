@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvel.Activities;
 using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Platform.Animation;
@@ -20,6 +21,9 @@ public static class BedroomScene
     /// <summary>Where the character stands.</summary>
     public static readonly Vector3 PlayerPosition = GameStateInit.DefaultPlayerPosition;
 
+    // Beside the bed, so that the lying spot (half a metre towards the foot) is the middle of the mattress.
+    private static readonly Vector3 SleepFinalPosition = new(1.35f + 0.52f, 0, 1.75f);
+
     /// <summary>Builds the room.</summary>
     public static void Build(World world)
     {
@@ -39,9 +43,14 @@ public static class BedroomScene
         Plant(k, new Vector3(-1.55f, 0, 0.55f));
 
         // Sleep anchors: where the character stands by the bed and where it walks back to.
-        k.Marker("SleepFinalPosition", new Vector3(0.45f, 0, 0.75f), yaw: 180);
-        k.Marker("SleepInitialPosition", Vector3.Zero, yaw: 180);
+        var final = k.Marker("SleepFinalPosition", SleepFinalPosition, yaw: 180);
+        var initial = k.Marker("SleepInitialPosition", Vector3.Zero, yaw: 180);
         k.Marker("BedMarker", new Vector3(1.35f, 0, 1.75f));
+        var anchors = k.Root.AddComponent<SleepActivityPropManager>();
+        anchors.FinalPlayerPosition = final.Transform;
+        anchors.InitialPlayerPosition = initial.Transform;
+        anchors.LightsOn = lamp.FindChild("LightsOn");
+        anchors.LightsOff = lamp.FindChild("LightsOff");
 
         var sun = k.Light(new Vector3(48, 24, 0), new Color(1f, 0.96f, 0.9f), 0.55f, new Color(0.52f, 0.5f, 0.56f));
         Lighting(k, lamp, pane, moon, sun);
@@ -54,19 +63,10 @@ public static class BedroomScene
             k.Box("Seam", centre + new Vector3(x, 0.002f, -1.7f), new Vector3(0.02f, 0.004f, 8.4f), Palette.WoodDark);
     }
 
+    // The bed itself is the sleep activity's prop, brought in by the bedroom; the room keeps only its tap area.
     private static void Bed(RoomKit k)
     {
         var b = new Vector3(1.35f, 0, 1.75f);
-        k.Box("BedBase", b + new Vector3(0, 0.2f, 0), new Vector3(1.7f, 0.3f, 1.1f), Palette.Wood, 0.06f);
-        k.Box("Mattress", b + new Vector3(0, 0.44f, 0), new Vector3(1.6f, 0.2f, 1.02f), Palette.White, 0.08f);
-        k.Box("Blanket", b + new Vector3(-0.22f, 0.53f, -0.02f), new Vector3(1.2f, 0.1f, 1.06f), Palette.Blanket, 0.05f);
-        k.Box("BlanketFold", b + new Vector3(0.36f, 0.57f, -0.02f), new Vector3(0.14f, 0.08f, 1.07f), Palette.Sky, 0.04f);
-        k.Box("Pillow", b + new Vector3(0.62f, 0.62f, 0.05f), new Vector3(0.36f, 0.16f, 0.62f), Palette.Cream, 0.07f);
-        k.Box("Headboard", b + new Vector3(0.86f, 0.6f, 0), new Vector3(0.12f, 0.95f, 1.12f), Palette.Wood, 0.06f);
-        k.Box("HeadboardTop", b + new Vector3(0.86f, 1.1f, 0), new Vector3(0.16f, 0.1f, 1.18f), Palette.WoodDark, 0.04f);
-        k.Box("Footboard", b + new Vector3(-0.86f, 0.4f, 0), new Vector3(0.1f, 0.55f, 1.12f), Palette.Wood, 0.05f);
-        for (var i = 0; i < 4; i++)
-            k.Cylinder("BedLeg", b + new Vector3(i < 2 ? -0.78f : 0.78f, 0.03f, i % 2 == 0 ? -0.48f : 0.48f), 0.05f, 0.06f, Palette.WoodDark);
         var bed = k.Interactive("Bed", InteractiveType.BED, b + new Vector3(0, 0.45f, 0), new Vector3(1.8f, 0.9f, 1.15f));
         k.Touchable("BedDetector", "Bed", Vector3.Zero, new Vector3(1.8f, 0.9f, 1.15f), bed);
     }

@@ -11,5 +11,6 @@ public static class ItemContent
         FoodModels.Register(world);
         PowerupModels.Register(world);
         OutfitTemplates.Register(world);
+        RoomItemModels.Register(world);
     }
 }

@@ -149,8 +149,7 @@ public sealed class ActivityFlowTests
 
     [Theory]
     [InlineData(ActivityGame.Yoga)]
-    [InlineData(ActivityGame.Sleep)]
-    public void YogaAndSleepEndInTheBedroomWithoutAReward(string activityId)
+    public void YogaEndsInTheBedroomWithoutAReward(string activityId)
     {
         using var a = ActivityGame.ToGym();
         var state = a.Start(activityId);
