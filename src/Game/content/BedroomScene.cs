@@ -19,7 +19,7 @@ public static class BedroomScene
     public const string Name = "Bedroom";
 
     /// <summary>Where the character stands.</summary>
-    public static readonly Vector3 PlayerPosition = GameStateInit.DefaultPlayerPosition;
+    public static readonly Vector3 PlayerPosition = new(4.5f, 0, -3f);
 
     // Beside the bed, so that the lying spot (half a metre towards the foot) is the middle of the mattress.
     private static readonly Vector3 SleepFinalPosition = new(1.35f + 0.52f, 0, 1.75f);

@@ -228,7 +228,7 @@ public class StateBehaviourTests
 
     [Theory]
     [InlineData("GameStateBedroom", true)]
-    [InlineData("GameStateSleep", false)]
+    [InlineData("GameStateSleep", true)]
     [InlineData("System.IO.File", false)]
     [InlineData("", false)]
     public void Game_states_named_by_the_animator_come_from_a_fixed_table(string name, bool switches)
