@@ -1,4 +1,5 @@
 using Quorvel.Activities;
+using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
 using Quorvel.Economy;
@@ -62,7 +63,10 @@ public sealed class RoomBarTests
     public void Leaving_the_bedroom_asleep_wakes_the_character_first_and_changes_room_once_it_stands()
     {
         using var hud = new RoomHUDGame();
+        // Tired, so the character really sleeps; the room bar is back once it lies in bed.
+        hud.SetShare(StatDataModel.EnumStatsType.STAMINA, 0.3f);
         hud.Enter(new GameStateSleep(hud.Activities.GetActivity(HUDBedroomViewPresenter.SleepId)!));
+        hud.Seconds(2.5f);
 
         hud.BarView.GymButton!.OnButtonClicked();
         Assert.Equal(["wake up"], hud.Services.Calls);

@@ -91,6 +91,8 @@ public sealed class ThoughtBubbleTests
     {
         using var hud = new RoomHUDGame();
         hud.Enter(new GameStateSleep(hud.Activities.GetActivity(HUDBedroomViewPresenter.SleepId)!));
+        // Asleep, the bubble moves up to its sleeping place, off this test camera's screen: the tap is what counts here.
+        hud.Bubble.View!.UIFollowTarget!.DisableIfInvisible = false;
         hud.Gui.ActiveHUDThinkingBubblesForceState(EBubbleType.FOOD);
         hud.Seconds(0.5f);
 

@@ -141,10 +141,15 @@ public sealed class BedroomTests
         var sleeps = new List<SleepButtonEvent>();
         r.Game.Engine.EventManager.AddListener<SleepButtonEvent>(sleeps.Add);
         var camera = r.Game.World.FindComponent<SmoothFollowCamera>()!.GetComponent<Platform.Rendering.Camera>()!;
-        var bedTap = r.Game.World.Find("Bed")!.Transform.Position;
+        // The bed's foot end, clear of the bedroom menu at the screen's right edge.
+        var bedTap = r.Game.World.Find("Bed")!.Transform.Position + new System.Numerics.Vector3(-0.75f, 0.3f, -0.5f);
         var screen = camera.WorldToScreenPoint(bedTap);
 
-        r.Bedroom!.OnFingerDown(new Finger(0, new(screen.X, screen.Y)));
+        var point = new System.Numerics.Vector2(screen.X, screen.Y);
+        Assert.False(RoomTouch.IsOverScreen(point), "over the HUD at " + point);
+        Assert.True(RoomTouch.TryHit(point, out var hit), "nothing hit at " + point);
+        Assert.Equal("Bed", hit.SceneObject.Name);
+        r.Bedroom!.OnFingerDown(new Finger(0, point));
         r.Game.Step();
 
         switch (when)

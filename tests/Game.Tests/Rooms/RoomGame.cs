@@ -25,6 +25,9 @@ internal sealed class RoomGame : IDisposable
     {
         var game = new RoomGame(GameHarness.Start(dataFolder, time));
         Assert.True(game.Game.RunUntil(() => game.Bedroom is { CurrentState: GameStateBedroom.State.Ready }, 900), string.Join("\n", game.Game.Errors));
+        // The splash screen fades away over the room before touches reach it.
+        Assert.True(game.Game.RunUntil(() => Quorvel.UI.GUIManager.Existing?.HUDSplashScreenViewController.IsShown != true, 600));
+        game.Game.Step(60);
         return game;
     }
 
