@@ -80,13 +80,17 @@ public sealed class RoomBarTests
     public void A_room_without_its_state_keeps_the_character_and_the_mark_where_they_are()
     {
         using var hud = new RoomHUDGame();
-        HUDRoomServices.Current = new DefaultHUDRoomServices();
+        HUDRoomServices.Current = new WithoutKitchen();
 
         hud.BarView.KitchenButton!.OnButtonClicked();
 
         Assert.Null(hud.Requested);
         Assert.Equal(EGameState.Bedroom, hud.Bar.CurrentGameState);
-        Assert.Equal(1, hud.Logged("not built yet: the kitchen state"));
+    }
+
+    private sealed class WithoutKitchen : DefaultHUDRoomServices
+    {
+        public override GameStateManager.GameState? CreateKitchenState() => null;
     }
 
     [Fact]
