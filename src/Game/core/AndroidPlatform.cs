@@ -59,6 +59,9 @@ public sealed class AndroidPlatform(GameServicesClient client, Action<string> re
     private readonly Dictionary<string, string> scoreIds = new(StringComparer.Ordinal);
     private bool retrievedGCNames;
 
+    /// <inheritdoc />
+    public bool IsSignedIn => client.IsSignedIn;
+
     /// <summary>True once the linked accounts were requested after sign-in.</summary>
     public bool RetrievedLinkedAccounts => retrievedGCNames;
 

@@ -6,6 +6,9 @@ public interface ISocialPlatform
     /// <summary>Initialises the client and starts the sign-in.</summary>
     void Initialize();
 
+    /// <summary>Whether the local player is signed in to the game services.</summary>
+    bool IsSignedIn { get; }
+
     /// <summary>The per-frame step.</summary>
     void Update();
 

@@ -1,5 +1,6 @@
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
+using Quorvel.Popups;
 using Quorvel.UI;
 
 namespace Quorvel.HUD;
@@ -11,16 +12,15 @@ namespace Quorvel.HUD;
 /// </summary>
 public sealed class HUDSelfieTutorialViewController : HUDBaseController
 {
-    private static bool settingsReported;
-    private readonly BaseViewController? _popupSettingsViewController = MakeSettingsPopup();
+    private readonly PopupSettingsViewController _popupSettingsViewController = new();
 
     private HUDSelfieTutorialViewController() { }
 
     /// <summary>The view.</summary>
     public HUDSelfieTutorialViewPresenter? SelfieTutorialView => HudView as HUDSelfieTutorialViewPresenter;
 
-    /// <summary>The settings popup; null while that popup is not built.</summary>
-    public BaseViewController? PopupSettingsViewController => _popupSettingsViewController;
+    /// <summary>The settings popup this HUD owns.</summary>
+    public PopupSettingsViewController PopupSettingsViewController => _popupSettingsViewController;
 
     /// <summary>Makes the HUD on the HUD camera and takes its two taps.</summary>
     public static HUDSelfieTutorialViewController Create()
@@ -67,29 +67,16 @@ public sealed class HUDSelfieTutorialViewController : HUDBaseController
     };
 
     /// <summary>True while the settings popup is shown.</summary>
-    public bool HasPopupsShown() => _popupSettingsViewController?.IsShown ?? false;
+    public bool HasPopupsShown() => _popupSettingsViewController.IsShown;
 
     /// <summary>Hides the settings popup when it is shown (the back key).</summary>
     public void HidePopups()
     {
-        if (HasPopupsShown()) _popupSettingsViewController!.HideView();
+        if (HasPopupsShown()) _popupSettingsViewController.HideView(null);
     }
 
     private void OnSelfieButtonClicked(object? sender, EventArgs e) =>
         GUIManager.Existing?.TakeSelfie(IncentivesDataModel.EnumIncentiveType.NONE, 0);
 
-    private void OnSettingsButtonClicked(object? sender, EventArgs e)
-    {
-        if (_popupSettingsViewController is { } popup)
-        {
-            popup.ShowView();
-            return;
-        }
-        if (settingsReported) return;
-        settingsReported = true;
-        Log.Info("[HUDSelfieTutorialViewController] not built yet: the settings popup");
-    }
-
-    // The settings popup is made here, with the HUD that owns it, once it exists.
-    private static BaseViewController? MakeSettingsPopup() => null;
+    private void OnSettingsButtonClicked(object? sender, EventArgs e) => _popupSettingsViewController.ShowView(null);
 }

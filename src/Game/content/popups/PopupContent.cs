@@ -24,5 +24,7 @@ public static class PopupContent
         PopupShopViewTemplate.Register(world);
         ShopItemViewTemplate.Register(world);
         PopupInfoFoodViewTemplate.Register(world);
+        PopupSettingsViewTemplate.Register(world);
+        PopupChangeLanguageViewTemplate.Register(world);
     }
 }
