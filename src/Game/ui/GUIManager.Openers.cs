@@ -20,13 +20,16 @@ public sealed partial class GUIManager
     /// <summary>The shop; made with the main GUI.</summary>
     public PopupShopViewController? PopupShopViewController { get; set; }
 
+    /// <summary>The level-up popup after a gym game; made with the main GUI.</summary>
+    public PopupLevelUpViewController? PopupLevelUpViewController { get; set; }
+
     /// <summary>The login popup; made with the main GUI, never shown.</summary>
     public PopupLoginViewController? PopupLoginViewController { get; set; }
 
     private void CreateMainPopups()
     {
         PopupShopViewController = PopupShopViewController.Create();
-        NotBuiltYet("the level-up popup");
+        PopupLevelUpViewController = PopupLevelUpViewController.Create();
         PopupCountdownViewController = PopupCountdownViewController.Create();
         PopupRewardActivityViewController = PopupRewardActivityViewController.Create();
         NotBuiltYet("the inventory");

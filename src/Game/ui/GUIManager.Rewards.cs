@@ -144,7 +144,7 @@ public sealed partial class GUIManager
     {
         if (!active)
         {
-            NotBuiltYet("the level-up popup");
+            PopupLevelUpViewController?.HideView(null);
             return;
         }
         ShowProgressWindow(ProgressType.AwardItems);
@@ -152,19 +152,24 @@ public sealed partial class GUIManager
         var level = PlayerManager.Existing?.Level ?? 0;
         if (backend is null)
         {
-            OnLevelUpAnswered(false);
+            OnLevelUpAnswered(false, 0, [], []);
             return;
         }
-        backend.LevelUp(level, (success, _, _, _, _) => OnLevelUpAnswered(success));
+        backend.LevelUp(level, (success, _, coins, unlocked, granted) => OnLevelUpAnswered(success, coins, unlocked, granted));
     }
 
-    private void OnLevelUpAnswered(bool success)
+    private void OnLevelUpAnswered(bool success, uint coins, IReadOnlyList<string> unlocked, IReadOnlyList<string> granted)
     {
         HideProgressWindow();
+        if (success && PopupLevelUpViewController is { } popup)
+        {
+            // The level-up popup (or the gift its claim opens) brings the HUDs back when it closes.
+            popup.Configure(coins, unlocked, granted);
+            popup.ShowView(null);
+            return;
+        }
         if (success)
         {
-            // The level-up popup brings the HUDs back when it closes; until it exists they come back at once.
-            NotBuiltYet("the level-up popup");
             ActiveHUDAfterGymActivity();
             return;
         }

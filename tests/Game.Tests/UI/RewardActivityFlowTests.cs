@@ -133,6 +133,10 @@ public class RewardActivityFlowTests
         Assert.True(flow.Game.RunUntil(() => progress.IsShown, 200));
         Assert.Equal("Collecting your rewards...", progress.PopupPurchaseProgressView!.PurchaseProgressLabel!.Text);
         Assert.True(flow.Game.RunUntil(() => !progress.IsShown, 300));
+        // The level-up popup shows the rewards; the HUDs come back once it closes.
+        Assert.True(flow.Game.RunUntil(() => flow.Gui.PopupLevelUpViewController!.IsShown, 60));
+        Assert.False(flow.Logged(HudsBack));
+        flow.Gui.ActivateNextLevel(false);
         Assert.True(flow.Game.RunUntil(() => flow.Logged(HudsBack), 60));
         Assert.False(flow.Gui.PopupErrorViewController!.IsShown);
     }

@@ -20,6 +20,7 @@ public static class PopupContent
         PopupUpgradePropViewTemplate.Register(world);
         PopupFreeGiftViewTemplate.Register(world);
         PopupNoCoinsViewTemplate.Register(world);
+        PopupLevelUpViewTemplate.Register(world);
         GiftModel.Register(world);
         PopupShopViewTemplate.Register(world);
         ShopItemViewTemplate.Register(world);
