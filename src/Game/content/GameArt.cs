@@ -9,6 +9,7 @@ public static class GameArt
         GameFonts.Install();
         GameSprites.Install();
         HUDSprites.Install();
+        TutorialSprites.Install();
         HUDRoomSprites.Install();
     }
 }

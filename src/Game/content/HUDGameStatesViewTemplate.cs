@@ -67,6 +67,7 @@ public static class HUDGameStatesViewTemplate
         button.ForceState = false;
         using (b.Under(button))
         {
+            TutorialGlow.Add(b, 104, 104, depth: 0);
             var caption = b.Label("Caption", captionKey, 22, 130, 30, UIPalette.Plum, 0, -66, depth: 4);
             caption.SceneObject.AddComponent<LocalizedElement>().key = captionKey;
         }
@@ -78,6 +79,7 @@ public static class HUDGameStatesViewTemplate
         var button = b.Button("ShowHideButton", "circle", 86, 86, null, Color.White, 306, 4, depth: 2);
         using (b.Under(button))
         {
+            TutorialGlow.Add(b, 86, 86, depth: 0);
             b.Shadow(76, 76, 0, -6, depth: 1, alpha: 0.3f);
             view.ShowSprite = b.Sprite("ShowSprite", "arrow_up", 44, 44, UIPalette.Plum, 0, 2, depth: 3);
             view.HideSprite = b.Sprite("HideSprite", "arrow_down", 44, 44, UIPalette.Plum, 0, -2, depth: 3);

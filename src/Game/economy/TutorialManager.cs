@@ -1,4 +1,6 @@
 using Quorvel.Core;
+using Quorvel.HUD;
+using Quorvel.Platform.Engine;
 
 namespace Quorvel.Economy;
 
@@ -27,4 +29,26 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
 
     /// <summary>The running tutorial's current step, or null.</summary>
     public TutorialDataModel? CurrentTutorialStep { get; set; }
+
+    private readonly HashSet<string> notBuilt = new(StringComparer.Ordinal);
+
+    /// <summary>Shows a step in its own popup, under the HUD camera when the step says "NormalCamera".</summary>
+    public HUDTutorialViewController CreateTutorial(TutorialDataModel step)
+    {
+        var popup = HUDTutorialViewController.Create(step, step.GetProperty(false, "NormalCamera"));
+        popup.ShowView();
+        return popup;
+    }
+
+    /// <summary>A step completed: its rewards apply and the tutorial moves on to its next step.</summary>
+    public void StartTutorial(TutorialDataModel step) => NotBuilt("StartTutorial");
+
+    /// <summary>The running tutorial is skipped.</summary>
+    public void SkipTutorial() => NotBuilt("SkipTutorial");
+
+    // The tutorial chain comes later; until then a call says so once, at info level.
+    private void NotBuilt(string what)
+    {
+        if (notBuilt.Add(what)) Log.Info("[TutorialManager] not built yet: {0}", what);
+    }
 }

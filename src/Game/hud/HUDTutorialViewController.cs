@@ -1,0 +1,200 @@
+using Quorvel.Core;
+using Quorvel.Core.GameEvents;
+using Quorvel.Economy;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Touch;
+using Quorvel.Popups;
+using Quorvel.Services;
+using Quorvel.UI;
+
+namespace Quorvel.HUD;
+
+/// <summary>
+/// One tutorial step on screen: a popup made for the step and shown at once. The step ends on a tap (once all its
+/// elements are up), on its next button, or on the game event it waits for; skip ends the whole tutorial.
+/// </summary>
+public sealed class HUDTutorialViewController : PopupViewController
+{
+    /// <summary>The welcome step, greeted with a sound.</summary>
+    public const int TutorialWelcome = 1;
+    /// <summary>The room-bar step.</summary>
+    public const int TutorialGameState = 7;
+    /// <summary>The shop step of the room bar.</summary>
+    public const int TutorialShop = 8;
+    /// <summary>The health-data step, whose panel moves onto the settings popup.</summary>
+    public const int TutorialHealthData = 16;
+    /// <summary>The step that waits for the gym button.</summary>
+    public const int TutorialStepGymGameState = 70;
+    /// <summary>The step that waits for the jump-rope button.</summary>
+    public const int TutorialStepJumpRopeGameState = 71;
+    /// <summary>The step that waits for the shop to open.</summary>
+    public const int TutorialStepShopButton = 80;
+    /// <summary>The step that waits for a food's info button.</summary>
+    public const int TutorialStepShopInfoFoodButton = 83;
+    /// <summary>The step that waits for a purchase.</summary>
+    public const int TutorialStepShopBuyFoodButton = 85;
+    /// <summary>The step that waits for the shop to close.</summary>
+    public const int TutorialStepShopExitButton = 86;
+    /// <summary>The step that waits for the kitchen button.</summary>
+    public const int TutorialStepKitchenGameState = 87;
+    /// <summary>The step that waits for an inventory food on the plate.</summary>
+    public const int TutorialStepInventoryFoodButton = 89;
+    /// <summary>The step that waits for bedtime.</summary>
+    public const int TutorialStepSleepGameState = 132;
+
+    /// <summary>The button sound of next and skip.</summary>
+    public const string ButtonSound = "FX/Botones 1";
+    /// <summary>The welcome step's sound.</summary>
+    public const string WelcomeSound = "FX/Slider Award";
+
+    private readonly EventManager.EventDelegate<ShowHideGameStatesEvent> onShowHide;
+    private readonly EventManager.EventDelegate<GymButtonEvent> onGym;
+    private readonly EventManager.EventDelegate<JumpRopeButtonEvent> onJumpRope;
+    private readonly EventManager.EventDelegate<KitchenButtonEvent> onKitchen;
+    private readonly EventManager.EventDelegate<SleepButtonEvent> onSleep;
+    private readonly EventManager.EventDelegate<ShopShown> onShopShown;
+    private readonly EventManager.EventDelegate<ShopClosed> onShopClosed;
+    private readonly EventManager.EventDelegate<ShopCartPurchase> onPurchase;
+    private readonly EventManager.EventDelegate<ShopItemInfoEvent> onItemInfo;
+    private readonly EventManager.EventDelegate<InventoryFoodButtonEvent> onInventoryFood;
+    private TutorialDataModel? _currentTutorialDataModel;
+    private bool listening;
+
+    private HUDTutorialViewController(TutorialDataModel step, string path, bool normalCamera)
+        : base(path, normalCamera ? GUIManager.CameraType.HUDCamera : GUIManager.CameraType.TopHUDCamera, true)
+    {
+        _currentTutorialDataModel = step;
+        onShowHide = _ => OnStepEvent(TutorialGameState, TutorialShop);
+        onGym = _ => OnStepEvent(TutorialStepGymGameState);
+        onJumpRope = _ => OnStepEvent(TutorialStepJumpRopeGameState);
+        onKitchen = _ => OnStepEvent(TutorialStepKitchenGameState);
+        onSleep = _ => OnStepEvent(TutorialStepSleepGameState);
+        onShopShown = _ => OnStepEvent(TutorialStepShopButton);
+        onShopClosed = _ => OnStepEvent(TutorialStepShopExitButton);
+        onPurchase = _ => OnStepEvent(TutorialStepShopBuyFoodButton);
+        onItemInfo = _ => OnStepEvent(TutorialStepShopInfoFoodButton);
+        onInventoryFood = _ => OnStepEvent(TutorialStepInventoryFoodButton);
+    }
+
+    /// <summary>The view of the step on screen, or null.</summary>
+    public HUDTutorialViewPresenter? TutorialView => PopupViewPresenter as HUDTutorialViewPresenter;
+
+    /// <summary>The step held until it completes or is skipped.</summary>
+    public TutorialDataModel? CurrentStep => _currentTutorialDataModel;
+
+    /// <summary>A step's popup on the template its "PrefabType" names, under the HUD camera or the top camera.</summary>
+    public static HUDTutorialViewController Create(TutorialDataModel step, bool normalCamera) =>
+        new(step, TutorialResources.PathOf(step.GetProperty(string.Empty, "PrefabType"), "tutorial view") ?? string.Empty, normalCamera);
+
+    /// <summary>Shows the step and starts listening for its end; a step whose view cannot be made is completed at once.</summary>
+    public override void ShowView(Action? endAnimationCallback = null)
+    {
+        if (_currentTutorialDataModel is not { } step) return;
+        var id = HUDTutorial.IdOf(step);
+        if (ViewTemplatePath.Length == 0 || !World.Current.Resources.Exists(ViewTemplatePath) || !ShowNewView(endAnimationCallback) || TutorialView is not { } view)
+        {
+            Log.Warning("[HUDTutorialViewController] The view of tutorial {0} could not be made from '{1}'; the step is completed", id, ViewTemplatePath);
+            CompleteTutorial();
+            return;
+        }
+        Log.Info("[TUTORIAL] showing tutorial {0}", id);
+        view.InitView(step);
+        Listen(view);
+        if (id == TutorialWelcome) SoundManager.Existing?.PlayUI(WelcomeSound);
+    }
+
+    /// <summary>Hides the step and stops listening for anything.</summary>
+    public override void HideView(Action? endAnimationCallback = null)
+    {
+        base.HideView(endAnimationCallback);
+        StopListening();
+    }
+
+    /// <inheritdoc />
+    public override SceneObject? GetButtonElement(UIButtonType type) =>
+        type == UIButtonType.TutorialNextButton ? TutorialView?.NextButton?.Button?.SceneObject : null;
+
+    /// <summary>Ends the step: the popup hides and the tutorial moves on.</summary>
+    public void CompleteTutorial()
+    {
+        if (_currentTutorialDataModel is not { } step) return;
+        _currentTutorialDataModel = null;
+        HideView();
+        TutorialManager.Existing?.StartTutorial(step);
+    }
+
+    /// <summary>Skips the whole tutorial.</summary>
+    public void SkipTutorial()
+    {
+        if (_currentTutorialDataModel is null) return;
+        _currentTutorialDataModel = null;
+        HideView();
+        TutorialManager.Existing?.SkipTutorial();
+        SoundManager.Existing?.PlayUI(ButtonSound);
+    }
+
+    /// <summary>A finger touched the screen: a step that ends on a tap ends, once all its elements are up.</summary>
+    public void OnFingerDown(Finger finger)
+    {
+        if (_currentTutorialDataModel is not { } step || TutorialView is not { TutorialShown: true }) return;
+        if ((step.GetProperty(string.Empty, "EndEventCondition") ?? string.Empty).Length == 0) CompleteTutorial();
+    }
+
+    private void OnNextButtonClicked(object? sender, EventArgs e)
+    {
+        if (_currentTutorialDataModel is null) return;
+        CompleteTutorial();
+        SoundManager.Existing?.PlayUI(ButtonSound);
+    }
+
+    private void OnSkipButtonClicked(object? sender, EventArgs e) => SkipTutorial();
+
+    private void OnStepEvent(int id, int orId = -1)
+    {
+        var current = HUDTutorial.IdOf(_currentTutorialDataModel);
+        if (_currentTutorialDataModel is not null && (current == id || current == orId)) CompleteTutorial();
+    }
+
+    private void Listen(HUDTutorialViewPresenter view)
+    {
+        if (listening) return;
+        listening = true;
+        TouchGestures.Instance.FingerDown += OnFingerDown;
+        view.OnNextButtonClickedEvent += OnNextButtonClicked;
+        view.OnSkipButtonClickedEvent += OnSkipButtonClicked;
+        if (GameEngine.Existing?.EventManager is not { } events) return;
+        events.AddListener(onShowHide);
+        events.AddListener(onGym);
+        events.AddListener(onJumpRope);
+        events.AddListener(onKitchen);
+        events.AddListener(onSleep);
+        events.AddListener(onShopShown);
+        events.AddListener(onShopClosed);
+        events.AddListener(onPurchase);
+        events.AddListener(onItemInfo);
+        events.AddListener(onInventoryFood);
+    }
+
+    private void StopListening()
+    {
+        if (!listening) return;
+        listening = false;
+        if (World.CurrentOrNull is not null) TouchGestures.Instance.FingerDown -= OnFingerDown;
+        if (TutorialView is { } view)
+        {
+            view.OnNextButtonClickedEvent -= OnNextButtonClicked;
+            view.OnSkipButtonClickedEvent -= OnSkipButtonClicked;
+        }
+        if (GameEngine.Existing?.EventManager is not { } events) return;
+        events.RemoveListener(onShowHide);
+        events.RemoveListener(onGym);
+        events.RemoveListener(onJumpRope);
+        events.RemoveListener(onKitchen);
+        events.RemoveListener(onSleep);
+        events.RemoveListener(onShopShown);
+        events.RemoveListener(onShopClosed);
+        events.RemoveListener(onPurchase);
+        events.RemoveListener(onItemInfo);
+        events.RemoveListener(onInventoryFood);
+    }
+}
