@@ -42,7 +42,7 @@ public static class HUDGymActivitiesViewTemplate
         var (view, b) = Begin<HUDTreadmillViewPresenter>(root);
         view.indicatorRange = IndicatorRange;
         const float length = 2f * IndicatorRange;
-        var meter = BottomBand(b, "Meter", length + 60f, 150f, 70f);
+        var meter = BottomBand(b, "Meter", length + 60f, 150f, 150f);
         view.MeterBackground = meter.SceneObject;
         using (b.Under(meter))
         {
@@ -117,7 +117,7 @@ public static class HUDGymActivitiesViewTemplate
         using (b.Under(column))
         {
             view.StopActivityButton = RoundButton(b, "StopActivityButton", 60, out var stop);
-            using (b.Under(stop)) b.Sprite("Icon", "panel_flat", 38, 38, Color.White, 0, 4, depth: 4);
+            using (b.Under(stop)) b.Sprite("Icon", "white", 34, 34, Color.White, 0, 4, depth: 4);
             view.tutorialActivityButton = RoundButton(b, "TutorialActivityButton", -60, out var help);
             using (b.Under(help)) b.Label("Icon", "?", 58, 60, 64, Color.White, 0, 6, depth: 4);
         }
@@ -150,7 +150,7 @@ public static class HUDGymActivitiesViewTemplate
     // A cream badge at the bottom centre with the game's icon and a big plum number.
     private static SceneObject Badge(UIBuilder b, string icon, out UILabel label)
     {
-        var band = BottomBand(b, "RepsButton", 200, 200, 70f);
+        var band = BottomBand(b, "RepsButton", 200, 200, 150f);
         using (b.Under(band))
         {
             b.Shadow(180, 180, 0, -8, depth: 1, alpha: 0.3f);

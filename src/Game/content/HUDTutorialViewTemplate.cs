@@ -62,7 +62,6 @@ public static class HUDTutorialViewTemplate
             {
                 b.Shadow(600, 280, 0, -12, depth: 1, alpha: 0.45f);
                 b.Sprite("Bubble", "panel", 600, 280, UIPalette.Cream, depth: 2);
-                b.Sprite("Tail", "arrow_down", 70, 70, UIPalette.Cream, -170, -160, depth: 2);
                 view.TextLabel = b.Label("TextLabel", string.Empty, 36, 540, 220, UIPalette.Plum, depth: 4);
                 view.TextLabel.Alignment = UITextAlignment.Center;
             }

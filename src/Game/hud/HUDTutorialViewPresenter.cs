@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Quorvel.Core;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
@@ -244,12 +245,15 @@ public sealed class HUDTutorialViewPresenter : PopupViewPresenter
         TapToContinueTextLabel.SceneObject.SetActive(true);
     }
 
-    // Elements 1 and 3 of a step's list are x and y; (0, 0) when it is absent or short.
+    // Elements 1 and 3 of a step's list are x and y; (0, 0) when it is absent or short, 0 for an element not a number.
     private static Vector3 Pair(TutorialDataModel step, string key)
     {
-        var values = step.GetList<float>(key);
-        return values.Count > 3 ? new Vector3(values[1], values[3], 0f) : Vector3.Zero;
+        if (step.GetProperty<JsonArray?>(null, key) is not { Count: > 3 } values) return Vector3.Zero;
+        return new Vector3(Number(values[1]), Number(values[3]), 0f);
     }
+
+    private static float Number(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue<double>(out var number) ? (float)number : 0f;
 
     private static SceneObject? FindTarget(string buttonType) =>
         GUIManager.Existing?.FindButtonElement(Enum.TryParse<UIButtonType>(buttonType, true, out var type) && Enum.IsDefined(type) ? type : UIButtonType.PlayerBar);
