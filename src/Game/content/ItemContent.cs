@@ -10,6 +10,7 @@ public static class ItemContent
     {
         FoodModels.Register(world);
         PowerupModels.Register(world);
+        CoinModels.Register(world);
         OutfitTemplates.Register(world);
         RoomItemModels.Register(world);
     }

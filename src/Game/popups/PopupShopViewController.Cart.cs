@@ -175,7 +175,10 @@ public sealed partial class PopupShopViewController
             OnBuyFoodButtonClicked(card, food);
             return;
         }
-        GUIManager.Instance?.NotBuiltYet("the food unlock popup");
+        var popup = PopupUpgradePropViewController;
+        popup.SetProp(food);
+        popup.ShowView(null);
+        if (popup.PopupUpgradePropView is { } view) view.UnlockButtonButtonClicked += (_, _) => OnUnlockNowFoodButtonClicked(card, food);
     }
 
     /// <summary>Unlocks a food now for coins: checked against the balance itself; on success the card turns buyable.</summary>
@@ -225,7 +228,10 @@ public sealed partial class PopupShopViewController
     {
         if (BaseViewPresenter.HasTutorialActive) return;
         if (InventoryManager.Existing?.WardrobeItemsDictionary.ContainsKey(outfit.ItemId) ?? false) return;
-        GUIManager.Instance?.NotBuiltYet("the outfit unlock popup");
+        var popup = PopupWardrobeViewController;
+        popup.SetWardrobe(outfit);
+        popup.ShowView(null);
+        if (popup.PopupUpgradePropView is { } view) view.UnlockButtonButtonClicked += (_, _) => OnPurchaseWardrobeItemButtonClicked(card, outfit);
     }
 
     /// <summary>
@@ -306,14 +312,15 @@ public sealed partial class PopupShopViewController
     }
 
     // The not-enough-coins popup takes the amount needed and a retry of the same step.
+    // The view is made anew for each showing, so the retry hook lasts this showing only.
     private void NotEnoughCoins(uint price, Action retry)
     {
-        LastNoCoinsAmount = price;
-        GUIManager.Instance?.NotBuiltYet("the not-enough-coins popup");
+        var popup = PopupNoCoinsViewController;
+        if (popup.IsShown) return;
+        popup.Init(price);
+        popup.ShowView(null);
+        if (popup.PopupNoCoinsView is { } view) view.BuyNowButtonClicked += (_, _) => retry();
     }
-
-    /// <summary>The amount the not-enough-coins path was last asked for.</summary>
-    public uint LastNoCoinsAmount { get; private set; }
 
     private static void ShowPurchaseError() =>
         GUIManager.Instance?.ShowError(false, PopupTexts.Get("$shop.purchase.error.text"), null, PopupTexts.Get("$error.accept.text"), null);

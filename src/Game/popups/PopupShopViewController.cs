@@ -33,6 +33,9 @@ public sealed partial class PopupShopViewController : PopupViewController
         onPowerupsTab = PowerupsButtonClicked;
         onFoodTab = FoodButtonClicked;
         onWardrobeTab = WardrobeButtonClicked;
+        PopupNoCoinsViewController = PopupNoCoinsViewController.Create();
+        PopupUpgradePropViewController = PopupUpgradePropViewController.Create(isFood: true, isWardrobe: false);
+        PopupWardrobeViewController = PopupUpgradePropViewController.Create(isFood: false, isWardrobe: true);
         PopupInfoFoodViewController = new PopupInfoFoodViewController();
     }
 
@@ -41,6 +44,15 @@ public sealed partial class PopupShopViewController : PopupViewController
 
     /// <summary>The kept view; null before the first opening.</summary>
     public PopupShopViewPresenter? PopupShopView { get; private set; }
+
+    /// <summary>The not-enough-coins popup of buys and unlocks.</summary>
+    public PopupNoCoinsViewController PopupNoCoinsViewController { get; }
+
+    /// <summary>The unlock popup of locked foods.</summary>
+    public PopupUpgradePropViewController PopupUpgradePropViewController { get; }
+
+    /// <summary>The unlock popup of outfits not owned.</summary>
+    public PopupUpgradePropViewController PopupWardrobeViewController { get; }
 
     /// <summary>The item-info popup of the food and powerup cards.</summary>
     public PopupInfoFoodViewController PopupInfoFoodViewController { get; }
@@ -166,12 +178,14 @@ public sealed partial class PopupShopViewController : PopupViewController
     /// <summary>The back key: the first shown owned popup hides, else the shop closes (refused while the cart holds items).</summary>
     public void AndroidBackPressed()
     {
-        if (PopupInfoFoodViewController.IsShown)
-        {
-            PopupInfoFoodViewController.HideView(null);
-            return;
-        }
-        HideView(null);
+        PopupViewController? owned =
+            PopupInfoFoodViewController.IsShown ? PopupInfoFoodViewController
+            : PopupNoCoinsViewController.IsShown ? PopupNoCoinsViewController
+            : PopupUpgradePropViewController.IsShown ? PopupUpgradePropViewController
+            : PopupWardrobeViewController.IsShown ? PopupWardrobeViewController
+            : null;
+        if (owned is not null) owned.HideView(null);
+        else HideView(null);
     }
 
     /// <summary>The shop's tutorial targets: the exit button and the first food card's info and buy buttons.</summary>

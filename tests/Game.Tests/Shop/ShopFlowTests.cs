@@ -16,6 +16,7 @@ public sealed class ShopFlowTests
     {
         var game = GameHarness.Start();
         Assert.True(game.RunUntil(() => game.States.IsInState<GameStateBedroom>(), 900));
+        Assert.True(game.RunUntil(() => !GUIManager.Instance!.HUDSplashScreenViewController.IsShown, 900));
         game.Step(30);
         return game;
     }
@@ -111,7 +112,8 @@ public sealed class ShopFlowTests
         var taps = (int)(balance / 25);
         for (var i = 0; i < taps + 2; i++) PopupWorld.Tap(burger.ItemCoinsButton);
         Assert.Equal((uint)taps * 25, shop.CartPrice);
-        Assert.Equal(25u, shop.LastNoCoinsAmount);
+        Assert.True(shop.PopupNoCoinsViewController.IsShown);
+        Assert.Equal(25, shop.PopupNoCoinsViewController.RewardAmount);
         Assert.Equal(balance - (uint)taps * 25, shop.AvailableCoins);
         Assert.True(Settled(game, shop));
         Assert.Equal(balance - (uint)taps * 25, InventoryManager.Existing.Coins);
@@ -132,5 +134,135 @@ public sealed class ShopFlowTests
         game.Step(60);
         Assert.False(shop.IsShown);
         Assert.False(shop.PopupShopView.SceneObject.ActiveSelf);
+    }
+
+    private static void SetTutorial(int stepId)
+    {
+        var tutorials = TutorialManager.Existing!;
+        tutorials.SetData($"[{{\"TutorialId\":{TutorialManager.TutorialShop}}},{{\"TutorialId\":{stepId}}}]");
+        tutorials.CurrentTutorial = tutorials.itemList[0];
+        tutorials.CurrentTutorialStep = tutorials.itemList[1];
+    }
+
+    [Theory]
+    [InlineData(TutorialManager.TutorialStepShopBuyFoodButton, 10u, true)]
+    [InlineData(TutorialManager.TutorialStepShopExitButton, 0u, false)]
+    [InlineData(83, 0u, true)]
+    public void DuringTheShopTutorialOnlyItsStepsBuyAndClose(int step, uint cart, bool stillOpen)
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Food);
+        SetTutorial(step);
+        PopupWorld.Tap(Card(shop, "com.quorvel2.food_apple").ItemCoinsButton);
+        PopupWorld.Tap(Card(shop, "com.quorvel2.food_apple").InfoButton);
+        shop.PopupShopView!.OnPowerupsButtonClicked();
+        Assert.Equal(cart, shop.CartPrice);
+        Assert.False(shop.PopupInfoFoodViewController.IsShown);
+        Assert.Equal(EShopState.Food, shop.PopupShopView.CurrentState);
+        game.Step(120);
+        shop.PopupShopView.OnExitButtonClicked();
+        game.Step(60);
+        Assert.Equal(stillOpen, shop.IsShown);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheItemInfoBeforeTheShop()
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Food);
+        PopupWorld.Tap(Card(shop, "com.quorvel2.food_apple").InfoButton);
+        game.Step(30);
+        Assert.True(shop.PopupInfoFoodViewController.IsShown);
+        Assert.True(GUIManager.Instance!.AndroidBackPressed());
+        game.Step(30);
+        Assert.False(shop.PopupInfoFoodViewController.IsShown);
+        Assert.True(shop.IsShown);
+        Assert.True(GUIManager.Instance.AndroidBackPressed());
+        game.Step(60);
+        Assert.False(shop.IsShown);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void ClosingInTheBedroomBringsBackTheRoomBarAndInTheKitchenPutsItAway()
+    {
+        using var game = Bedroom();
+        var gui = GUIManager.Instance!;
+        var shop = Open(game, EShopState.Food);
+        gui.ActiveHUDGameStates(false, Quorvel.HUD.EGameState.Bedroom);
+        game.Step(30);
+        shop.HideView(null);
+        game.Step(60);
+        Assert.True(gui.HUDGameStatesViewController!.HudView!.IsShown);
+
+        game.States.ChangeGameState(new RoomHUD.GameStateKitchen());
+        game.Step(30);
+        Open(game, EShopState.Food);
+        shop.HideView(null);
+        game.Step(60);
+        Assert.False(gui.HUDGameStatesViewController.HudView!.IsShown);
+    }
+
+    [Fact]
+    public void ALevelUpOpensTheFoodItReachesAndItsLockShowsItsOwnLevel()
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Food);
+        var water = Card(shop, "com.quorvel2.drink_water");
+        Assert.True(water.IsLocked);
+        Assert.Equal("2", water.LockLevelLabel!.Text);
+        Quorvel.Body.PlayerManager.Existing!.Level = 2;
+        game.Engine.EventManager.Raise(new Quorvel.Core.GameEvents.ItemsUnlocked { ItemIds = ["com.quorvel2.drink_water"] });
+        Assert.False(water.IsLocked);
+        Assert.Equal("ic-button_green+", water.MainButtonSprite);
+        PopupWorld.Tap(water.ItemCoinsButton);
+        Assert.Equal(5u, shop.CartPrice);
+    }
+
+    [Fact]
+    public void AnEarlyUnlockIsPaidFromTheBalanceAndThenTheCardBuysOncePerTap()
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Food);
+        var burger = Card(shop, "com.quorvel2.food_burger");
+        for (var i = 0; i < 7; i++) PopupWorld.Tap(burger.ItemCoinsButton);
+        var pizza = Card(shop, "com.quorvel2.food_pizza");
+        var price = ((FoodItemDataModel)pizza.DataModel!).GetFoodCoins();
+        Assert.True(pizza.IsLocked);
+
+        PopupWorld.Tap(pizza.ItemCoinsButton);
+        game.Step(30);
+        var unlock = shop.PopupUpgradePropViewController;
+        Assert.True(unlock.IsShown);
+        PopupWorld.Tap(unlock.PopupUpgradePropView!.UnlockNowButton);
+        Assert.True(game.RunUntil(() => !pizza.IsLocked, 300));
+        Assert.Equal(0u, shop.AvailableCoins);
+        Assert.True(Settled(game, shop));
+        Assert.True(game.RunUntil(() => GUIManager.Instance!.PopupErrorViewController?.IsShown ?? false, 120));
+        Assert.Equal(200u - price, InventoryManager.Existing!.Coins);
+
+        GUIManager.Instance!.PopupErrorViewController!.HideView(null);
+        game.Step(30);
+        PopupWorld.Tap(pizza.ItemCoinsButton);
+        Assert.Equal(30u, shop.CartPrice);
+        Assert.False(unlock.IsShown);
+    }
+
+    [Fact]
+    public void ARefusedCartShowsTheErrorAndTheLabelReturnsToTheBalance()
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Food);
+        var burger = Card(shop, "com.quorvel2.food_burger");
+        for (var i = 0; i < 8; i++) PopupWorld.Tap(burger.ItemCoinsButton);
+        Assert.Equal(0, shop.PopupShopView!.CoinsShown);
+        var spent = false;
+        Quorvel.Services.BackendManager.Existing!.PurchaseItem("com.quorvel2.powerup_stamina", 60, (ok, _, _, _, _) => spent = ok);
+        Assert.True(game.RunUntil(() => spent, 300));
+        Assert.True(Settled(game, shop));
+        Assert.True(game.RunUntil(() => GUIManager.Instance!.PopupErrorViewController?.IsShown ?? false, 120));
+        Assert.Equal(140u, InventoryManager.Existing!.Coins);
+        Assert.Equal(140, shop.PopupShopView.CoinsShown);
+        Assert.Equal(0u, shop.CartPrice);
     }
 }

@@ -20,4 +20,17 @@ public sealed class ShopLookTests
         var folder = WindowedGame.LookFolder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ => GUIManager.Instance!.ActivePopupShop(true, (int)tab), 2.0);
     }
+
+    [SkippableFact]
+    public void ItemInfoRenders()
+    {
+        const string file = "shop-info";
+        var folder = WindowedGame.LookFolder(file);
+        WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
+        {
+            GUIManager.Instance!.ActivePopupShop(true, (int)EShopState.Food);
+            var shop = GUIManager.Instance.PopupShopViewController!;
+            shop.OnInfoButtonClicked(Quorvel.Economy.FoodItemsManager.Existing!.GetFoodDetails("com.quorvel2.food_burger")!);
+        }, 2.0);
+    }
 }

@@ -17,16 +17,16 @@ public static class PopupShopViewTemplate
     public const int Depth = 30;
 
     /// <summary>Size of the shop window.</summary>
-    public static readonly Vector2 WindowSize = new(700f, 1140f);
+    public static readonly Vector2 WindowSize = new(700f, 1100f);
 
     /// <summary>Visible size of a page.</summary>
-    public static readonly Vector2 PageSize = new(660f, 880f);
+    public static readonly Vector2 PageSize = new(660f, 852f);
 
     /// <summary>Top edge of the pages in the window, under the tabs.</summary>
-    public const float PageTop = 318f;
+    public const float PageTop = 328f;
 
     /// <summary>Height of a filled row, title included.</summary>
-    public const float RowHeight = 310f;
+    public const float RowHeight = 284f;
 
     /// <summary>Visible width of a row's card list.</summary>
     public const float RowWidth = 560f;
@@ -40,7 +40,7 @@ public static class PopupShopViewTemplate
         ["$shop.food.fast.text", "$shop.food.normal.text", "$shop.food.healthy.text", "", ""],
         ["$shop.powerup.stamina.refill.text", "$shop.powerup.hunger.refill.text", "$shop.powerup.noweightgainl.text", "$shop.powerup.doubleweigthloss.text", ""],
         ["$shop.wardrobe.text"],
-        ["$shop.coins.text", "", "", "", ""],
+        ["$shop.tab.coins.text", "", "", "", ""],
     ];
 
     /// <summary>Registers the template at its path.</summary>
@@ -50,7 +50,8 @@ public static class PopupShopViewTemplate
     public static void Build(SceneObject root)
     {
         var (view, b, popup) = PopupFrame.Root<PopupShopViewPresenter>(root, WindowSize.X, WindowSize.Y, Depth);
-        popup.Transform.LocalPosition = new Vector3(0f, -30f, 0f);
+        // The window sits between the status bars above and the room bar below.
+        popup.Transform.LocalPosition = new Vector3(0f, -50f, 0f);
         var top = WindowSize.Y / 2f;
         using (b.Under(popup))
         {
@@ -136,12 +137,12 @@ public static class PopupShopViewTemplate
             var shelf = b.Sprite("Shelf", "panel", PageSize.X - 20f, RowHeight - 14f, new Color(1f, 0.98f, 0.95f), 0, 0, depth: 2);
             shelf.SceneObject.AddComponent<UICollider>();
             shelf.SceneObject.AddComponent<UIDragScrollView>().ScrollView = pageScroll;
-            var label = b.Label("RowTitle", PopupTexts.Get(title), 28, 420, 36, UIPalette.Plum, -96, RowHeight / 2f - 28f, depth: 4);
+            var label = b.Label("RowTitle", PopupTexts.Get(title), 28, 420, 36, UIPalette.Plum, -96, RowHeight / 2f - 24f, depth: 4);
             label.Alignment = UITextAlignment.Left;
             label.SceneObject.AddComponent<LocalizedElement>().key = title;
             page.labelList.Add(label);
 
-            var list = b.ScrollView("Items", RowWidth, ShopItemViewTemplate.CardSize.Y + 10f, UIScrollMovement.Horizontal, Depth + 2, 0, -22);
+            var list = b.ScrollView("Items", RowWidth, ShopItemViewTemplate.CardSize.Y + 10f, UIScrollMovement.Horizontal, Depth + 2, 0, -18);
             list.ScrollStep = ShopItemViewTemplate.CardSize.X + CardGap;
             row.ItemsScrollView = list.SceneObject.AddComponent<ScrollListViewPresenter>();
             row.ItemsScrollView.IsAnimated = false;
@@ -157,7 +158,7 @@ public static class PopupShopViewTemplate
 
     private static ButtonViewPresenter Arrow(UIBuilder b, string name, string sprite, float x, Action onClick)
     {
-        var button = b.Button(name, "ic-button_orange", 48, 78, null, null, x, -22, depth: 6);
+        var button = b.Button(name, "ic-button_orange", 48, 78, null, null, x, -18, depth: 6);
         using (b.Under(button)) b.Sprite("Arrow", sprite, 34, 34, Color.White, 0, 4, depth: 7);
         var presenter = button.SceneObject.AddComponent<ButtonViewPresenter>();
         presenter.ButtonClicked += (_, _) => onClick();
