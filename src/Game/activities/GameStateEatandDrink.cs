@@ -248,6 +248,7 @@ public sealed class GameStateEatandDrink : GameStateActivity<ActivityPropEatObje
         spoon.Transform.SetParent(_handHilt.Transform, false);
         spoon.Transform.LocalScale = Vector3.One;
         spoon.Transform.LocalPosition = Vector3.Zero;
+        spoon.CleanNameClone();
         _spoonObj = spoon;
         _foodItemList.Add(spoon);
     }

@@ -31,6 +31,14 @@ internal sealed class RoomGame : IDisposable
         return game;
     }
 
+    /// <summary>Boots a game that was closed asleep, until the sleep state has put the character back in bed.</summary>
+    public static RoomGame ToBedroomOrSleep(string dataFolder, FakeTimeProvider time)
+    {
+        var game = new RoomGame(GameHarness.Start(dataFolder, time));
+        Assert.True(game.Game.RunUntil(() => GameStateManager.Existing?.currentGameState is GameStateSleep, 900), string.Join("\n", game.Game.Errors));
+        return game;
+    }
+
     public GameStateManager States => Game.States;
     public GameStateBedroom? Bedroom => GameStateManager.Existing?.currentGameState as GameStateBedroom;
     public Player Player => Player.Existing!;

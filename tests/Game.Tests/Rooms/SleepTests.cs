@@ -1,0 +1,167 @@
+using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
+using Quorvel.Activities;
+using Quorvel.Body;
+using Quorvel.Core.GameEvents;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.Touch;
+using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
+
+namespace Quorvel.Game.Tests.Rooms;
+
+public sealed class SleepTests
+{
+    private const string SendSleep = "Placement: SendSleep";
+
+    private static GameStateSleep StartSleep(RoomGame r, float stamina)
+    {
+        r.SetFraction(StatKind.STAMINA, stamina);
+        r.Bedroom!.StartSleepActivity();
+        r.Until(() => r.States.currentGameState is GameStateSleep, 10, "the sleep state");
+        return (GameStateSleep)r.States.currentGameState!;
+    }
+
+    private static void Asleep(RoomGame r, GameStateSleep sleep) =>
+        r.Until(() => sleep.CharacterState == GameStateSleep.PlayerState.Sleeping, 300, "sleep");
+
+    private static Finger TapOn(RoomGame r, string objectName)
+    {
+        var camera = r.Game.World.FindComponent<SmoothFollowCamera>()!.GetComponent<Camera>()!;
+        var at = camera.WorldToScreenPoint(r.Game.World.Find(objectName)!.Transform.Position);
+        return new Finger(0, new Vector2(at.X, at.Y));
+    }
+
+    [Fact]
+    public void SleepAtFullStaminaIsRefusedWithoutTheFlagOrSleepTime()
+    {
+        using var r = RoomGame.ToBedroom();
+        var times = new List<SleepTimeUpdate>();
+        r.Game.Engine.EventManager.AddListener<SleepTimeUpdate>(times.Add);
+        // Held full: the stat update would take a sliver off before the sleep's first step.
+        r.Stats.SetAutoUpdate(false, "test");
+        var sleep = StartSleep(r, 1f);
+        Assert.False(PlayerManager.Existing!.IsSleeping);
+        r.Until(() => r.AnimatorState == "Refuse To Sleep", 60, "the refusal");
+        r.Until(() => r.States.currentGameState is GameStateBedroom, 600, "the bedroom after the refusal");
+        Assert.NotEqual(GameStateSleep.PlayerState.Sleeping, sleep.CharacterState);
+        Assert.Empty(times);
+        Assert.False(PlayerManager.Existing.IsSleeping);
+    }
+
+    [Fact]
+    public void TheCharacterSleepsUntilStaminaIsFullThenGetsUpBackInTheBedroom()
+    {
+        using var r = RoomGame.ToBedroom();
+        var times = new List<float>();
+        var ends = new List<ActivityEnds>();
+        r.Game.Engine.EventManager.AddListener<SleepTimeUpdate>(e => times.Add(e.DeltaTime));
+        r.Game.Engine.EventManager.AddListener<ActivityEnds>(ends.Add);
+        var sleep = StartSleep(r, 0.9f);
+        Assert.True(PlayerManager.Existing!.IsSleeping);
+        Asleep(r, sleep);
+        Assert.Equal(1, r.Game.LogLines.Count(l => l.Contains(SendSleep)));
+        Assert.True(r.Stats.AutoUpdate);
+        r.Game.Step(10);
+        Assert.All(times, t => Assert.Equal(1f / 60f, t, 4));
+        Assert.NotEmpty(times);
+
+        r.SetFraction(StatKind.STAMINA, 1f);
+        r.Game.Step();
+        Assert.Equal(GameStateSleep.PlayerState.LandOnFloor, sleep.CharacterState);
+        r.Until(() => r.States.currentGameState is GameStateBedroom, 600, "the bedroom after waking");
+        var end = Assert.Single(ends);
+        Assert.Null(end.Perfect);
+        Assert.False(PlayerManager.Existing.IsSleeping);
+        Assert.False(PlayerManager.Existing.IsActivityPerfect);
+        Assert.Equal(0, r.Game.World.FindComponent<SmoothFollowCamera>()!.PushedCount);
+        Assert.Equal(1, r.Game.LogLines.Count(l => l.Contains(SendSleep)));
+        Assert.Empty(r.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData("bed while hopping in", false, "Bed", false)]
+    [InlineData("bed asleep", true, "Bed", true)]
+    [InlineData("clock asleep", true, "Clock", true)]
+    [InlineData("lamp asleep", true, "Lamp", false)]
+    public void TapsWhileAsleepWakeTheCharacterButTheLampOnlySwitchesTheLights(string tap, bool asleep, string target, bool wakes)
+    {
+        using var r = RoomGame.ToBedroom();
+        var sleep = StartSleep(r, 0.3f);
+        if (asleep) Asleep(r, sleep);
+        else r.Until(() => sleep.CharacterState == GameStateSleep.PlayerState.JumpToBed, 30, "the hop into bed");
+
+        sleep.OnFingerDown(TapOn(r, target));
+        r.Game.Step();
+
+        Assert.Equal(wakes, sleep.CharacterState == GameStateSleep.PlayerState.LandOnFloor);
+        Assert.Equal(target != "Lamp", sleep.LightsOn);
+        if (target == "Clock")
+        {
+            var clock = r.Game.World.Find("Clock")!.GetComponent<Platform.Animation.Animator>()!;
+            r.Game.Step(5);
+            Assert.Equal("Ring", clock.GetCurrentStateInfo(0).Name);
+        }
+        Assert.True(r.Game.World.Find("LightsOn") is not null == sleep.LightsOn, tap);
+    }
+
+    [Fact]
+    public void WakingInTheDarkBringsBackTheDayLightAndThePlainOutfit()
+    {
+        using var r = RoomGame.ToBedroom();
+        var sleep = StartSleep(r, 0.3f);
+        Asleep(r, sleep);
+        var switcher = r.Game.World.FindComponent<LightMapSwitcher>()!;
+        sleep.OnFingerDown(TapOn(r, "Lamp"));
+        Assert.True(switcher.IsNight);
+
+        sleep.PlayerWakeUp(null);
+        Assert.True(sleep.LightsOn);
+        Assert.False(switcher.IsNight);
+        Assert.NotNull(r.Game.World.Find("LightsOn"));
+        Assert.Null(r.Game.World.Find("LightsOff"));
+    }
+
+    [Fact]
+    public void AWakeUpCallbackRunsWhenTheNextBedroomBegins()
+    {
+        using var r = RoomGame.ToBedroom();
+        var sleep = StartSleep(r, 0.3f);
+        Asleep(r, sleep);
+        var ran = 0;
+        sleep.PlayerWakeUp(() => ran++);
+        r.Until(() => r.States.currentGameState is GameStateBedroom, 600, "the bedroom after waking");
+        Assert.Equal(1, ran);
+    }
+
+    [Fact]
+    public void ASleepGoesOnAcrossARestartStraightInBedWithoutAnotherAd()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorvel-sleep-").FullName;
+        var time = new FakeTimeProvider(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero));
+        try
+        {
+            using (var r = RoomGame.ToBedroom(folder, time))
+            {
+                var sleep = StartSleep(r, 0.2f);
+                Asleep(r, sleep);
+                r.Game.Close();
+            }
+            time.Advance(TimeSpan.FromHours(2));
+            using (var r = RoomGame.ToBedroomOrSleep(folder, time))
+            {
+                var sleep = Assert.IsType<GameStateSleep>(r.States.currentGameState);
+                Assert.Equal(GameStateSleep.PlayerState.Sleeping, sleep.CharacterState);
+                Assert.True(r.Animator.GetBool(AnimationConstants.Parameters.IsSleeping));
+                Assert.True(PlayerManager.Existing!.IsSleeping);
+                r.Game.Step(30);
+                Assert.DoesNotContain(r.Game.LogLines, l => l.Contains(SendSleep));
+                Assert.Empty(r.Game.Errors);
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+    }
+}
