@@ -37,6 +37,8 @@ public sealed class GameStateEatandDrink : GameStateActivity<ActivityPropEatObje
 
     private const string PlateName = "plate";
     private const float SpoonfulSize = 0.3f;
+    // A dish is sized for the table; in the hand it is shown bigger, so the bite reads from the room's camera.
+    private const float InHandSize = 1.8f;
     private const string FoodPlacerTag = "FoodPlacer";
     /// <summary>Where a spoon food's parts sit on the spoon.</summary>
     public static readonly Vector3 OnSpoonPosition = new(-0.06f, 2.34f, 0.34f);
@@ -270,7 +272,7 @@ public sealed class GameStateEatandDrink : GameStateActivity<ActivityPropEatObje
         first.Transform.FindDeep(FoodModelsLid)?.SceneObject.SetActive(false);
         if (_handHilt is null) return;
         if (_isPowerup) MoveParts(first, _handHilt.Transform, PowerupInGripPosition, PowerupInGripScale, PowerupInGripEuler);
-        else MoveParts(first, _handHilt.Transform, Vector3.Zero, null, null);
+        else MoveParts(first, _handHilt.Transform, Vector3.Zero, null, null, InHandSize);
     }
 
     private const string FoodModelsLid = "topJar";

@@ -17,8 +17,8 @@ namespace Quorvel.Game.Tests.Rooms;
 public sealed class RoomLookTests
 {
     [SkippableTheory]
-    [InlineData("room-kitchen-eat", 3.3)]
-    [InlineData("room-kitchen-drink", 3.6)]
+    [InlineData("room-kitchen-eat", 1.9)]
+    [InlineData("room-kitchen-drink", 2.2)]
     [InlineData("room-cheat-meal", 2.2)]
     [InlineData("room-sleep-dark", 4.5)]
     public void Renders(string file, double seconds)

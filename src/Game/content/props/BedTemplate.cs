@@ -25,7 +25,8 @@ public static class BedTemplate
         var length = 1.6f * t.Size;
         var width = 1.0f * t.Size;
         var frame = t.Level >= 2;
-        var top = frame ? 0.5f : 0.2f;
+        // The futon is a thick floor mattress, so the sleeper lies on it at the same height as on the framed beds.
+        var top = frame ? 0.5f : 0.42f;
 
         if (frame)
         {
@@ -34,6 +35,7 @@ public static class BedTemplate
                 k.Cylinder("BedLeg", new Vector3(i < 2 ? -length / 2 : length / 2, 0.03f, i % 2 == 0 ? -width / 2 : width / 2), 0.05f, 0.06f, Palette.WoodDark);
         }
         k.Box("Mattress", new Vector3(0, top - 0.08f, 0), new Vector3(length, 0.18f, width), Palette.White, 0.07f);
+        if (!frame) k.Box("Futon", new Vector3(0, (top - 0.17f) / 2, 0), new Vector3(length, top - 0.17f, width), Palette.Cream, 0.05f);
         var blanket = t.Level == 1 ? Palette.Blanket : t.HasExtras ? t.Trim : t.Body == Palette.Gold ? Palette.Lilac : t.Body;
         k.Box("Blanket", new Vector3(-0.2f, top + 0.01f, 0), new Vector3(length * 0.72f, 0.08f, width + 0.04f), blanket, 0.04f);
         if (t.HasTrim) k.Box("BlanketFold", new Vector3(length * 0.16f, top + 0.04f, 0), new Vector3(0.14f, 0.07f, width + 0.05f), t.Accent, 0.03f);
