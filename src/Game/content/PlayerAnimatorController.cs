@@ -157,7 +157,11 @@ public static class PlayerAnimatorController
         Returning(layer.AddState(HighFiveFailState, PlayerClips.HighFiveFail()));
 
         // Activities: looping placeholders, a jump and punches on the activity trigger, a stumble and a fall.
-        layer.AddState(TreadmillState, PlayerClips.Run());
+        // The treadmill's pace follows its speed: standing when the belt stops, walking when slow, running from half speed.
+        layer.AddState(TreadmillState, new BlendTree1D(Parameters.ActivitySpeed)
+            .Add(0f, PlayerClips.Idle())
+            .Add(0.2f, PlayerClips.Walk("TreadmillWalk"))
+            .Add(0.5f, PlayerClips.Run()));
         var rope = layer.AddState(JumpRopeState, PlayerClips.JumpRopeLoop());
         rope.AddTransition(JumpRopeJumpState).When(Triggers.ActivityTrigger).Fade(0.05f);
         layer.AddState(JumpRopeJumpState, PlayerClips.JumpRopeJump()).AddTransition(JumpRopeState).AfterExitTime(1f).Fade(0.05f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Activities;
 using Quorvel.Platform.Engine;
+using Quorvel.Platform.Rendering;
 
 namespace Quorvel.Content.Props;
 
@@ -11,6 +12,25 @@ namespace Quorvel.Content.Props;
 /// </summary>
 public static class TreadmillTemplate
 {
+    private const int StripeRows = 16;
+
+    // One slat per texture length: a dark gap of three rows between slats, drawn once and shared by every level.
+    private static readonly Lazy<Texture> BeltStripes = new(() =>
+    {
+        var rgba = new byte[StripeRows * 4];
+        for (var y = 0; y < StripeRows; y++)
+        {
+            var shade = (byte)(y < 3 ? 140 : 230);
+            rgba[y * 4] = rgba[y * 4 + 1] = rgba[y * 4 + 2] = shade;
+            rgba[y * 4 + 3] = 255;
+        }
+        var texture = Texture.FromPixels(1, StripeRows, rgba);
+        texture.Name = "Treadmill Belt";
+        texture.Repeat = true;
+        texture.Smooth = false;
+        return texture;
+    });
+
     /// <summary>The template name of a level ("Treadmill_1").</summary>
     public static string Name(int level) => "Treadmill_" + level;
 
@@ -26,8 +46,8 @@ public static class TreadmillTemplate
         // Deck and belt.
         k.Box("Deck", new Vector3(0, 0.035f, 0.1f), new Vector3(width, 0.07f, length), t.Body, 0.03f);
         var belt = k.Box("Belt", new Vector3(0, 0.072f, 0.1f), new Vector3(width - 0.16f, 0.012f, length - 0.12f), Palette.Rubber, 0f);
-        for (var i = 0; i < 6; i++)
-            k.Box("Slat", new Vector3(0, 0.08f, 0.1f - length / 2 + 0.2f + i * (length - 0.4f) / 5), new Vector3(width - 0.2f, 0.006f, 0.03f), Palette.Charcoal, 0f);
+        // The belt's slats are a repeating stripe texture, so scrolling it along v moves them under the runner.
+        belt.SharedMaterial = new Material(Palette.Charcoal) { Name = "Treadmill Belt", Texture = BeltStripes.Value, UvScale = new Vector2(1f, 6f * t.Size) };
         foreach (var side in new[] { -1f, 1f })
         {
             k.Box("SideRail", new Vector3(side * (width / 2 - 0.04f), 0.08f, 0.1f), new Vector3(0.08f, 0.03f, length), t.Trim, 0.01f);
