@@ -347,18 +347,22 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
         if (World.CurrentOrNull is { } world) TouchGestures.Of(world).FingerDown -= fingerDown;
     }
 
-    // The treadmill's HUD controller is not built yet; its calls land here and say so once.
-    private void SetIndicator(float amount) => HudMissing();
-    private void SetRangeWidth(float range) => HudMissing();
-    private void SetRangePosition(float amount) => HudMissing();
-    private void SetTutorial(bool active) => HudMissing();
-    private void ActiveStopButton() => HudMissing();
-    private void HideStopButton() => HudMissing();
+    private void SetIndicator(float amount) => Hud()?.SetIndicator(amount);
+    private void SetRangeWidth(float range) => Hud()?.SetRangeWidth(range);
+    private void SetRangePosition(float amount) => Hud()?.SetRangePosition(amount);
+    private void SetTutorial(bool active) => Hud()?.SetTutorial(active);
+    private void ActiveStopButton() => Hud()?.ActiveStopButton();
+    private void HideStopButton() => Hud()?.HideStopButton();
 
-    private void HudMissing()
+    // The HUD the GUI manager made for this game; without one (a test's stand-in services) the calls say so once and do nothing.
+    private HUDTreadmillViewController? Hud()
     {
-        if (hudMissingLogged) return;
-        hudMissingLogged = true;
-        Log.Info("[GameStateTreadmill] the treadmill HUD is not built yet");
+        if (GUIManager.Existing?.ActivityHud(typeof(GameStateTreadmill)) is HUDTreadmillViewController hud) return hud;
+        if (!hudMissingLogged)
+        {
+            hudMissingLogged = true;
+            Log.Info("[GameStateTreadmill] no treadmill HUD to show");
+        }
+        return null;
     }
 }

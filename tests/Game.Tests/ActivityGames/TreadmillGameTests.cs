@@ -121,6 +121,22 @@ public sealed class TreadmillGameTests
     }
 
     [Fact]
+    public void TheMeterArrowFollowsTheSpeed()
+    {
+        using var a = ActivityGame.ToGym();
+        UseProp(a, "speedPerSwipe = 40; inputTimeout = 100", AllEffects);
+        var state = StartPlaying(a);
+        GUIManager.Existing!.ActivateHUDActivity(true);
+        var hud = Assert.IsType<Quorvel.HUD.HUDTreadmillViewController>(GUIManager.Existing.ActivityHud(typeof(GameStateTreadmill)));
+        a.Game.Step(2);
+        var arrow = hud._treadmillView!.ArrowIndicator!.Transform;
+        var slow = arrow.LocalPosition.X;
+        state.OnFingerDown(Tap);
+        a.Game.Step();
+        Assert.True(arrow.LocalPosition.X > slow + 1f, $"{slow} -> {arrow.LocalPosition.X}");
+    }
+
+    [Fact]
     public void RunningOutOfStaminaWithoutLeavingTheBandReportsTheStartingStamina()
     {
         using var a = ActivityGame.ToGym();
