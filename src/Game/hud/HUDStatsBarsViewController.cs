@@ -4,6 +4,7 @@ using Quorvel.Core.GameEvents;
 using Quorvel.Economy;
 using Quorvel.Activities;
 using Quorvel.Platform.Engine;
+using Quorvel.Popups;
 using Quorvel.UI;
 
 namespace Quorvel.HUD;
@@ -23,7 +24,6 @@ public sealed class HUDStatsBarsViewController : HUDBaseController
     /// <summary>The inventory's powerups tab.</summary>
     public const int InventoryPowerupsTab = 1;
 
-    private static bool statsPopupReported;
     private int currentStamina = -1, currentFood = -1;
     private float lastXpPercent;
 
@@ -32,8 +32,8 @@ public sealed class HUDStatsBarsViewController : HUDBaseController
     /// <summary>The view.</summary>
     public HUDStatsBarsViewPresenter? HUDBarsPresenter { get; private set; }
 
-    /// <summary>The stats popup the experience ring opens; null while that popup is not built.</summary>
-    public BaseViewController? PopupStatsViewController { get; private set; }
+    /// <summary>The stats popup the experience ring opens.</summary>
+    public PopupStatsViewController PopupStatsViewController { get; } = new();
 
     /// <summary>What the stamina "+" does; its screens are the GUI manager's.</summary>
     public StaminaRefill StaminaPlus { get; set; } = new(new GUIStaminaRefillScreens());
@@ -53,7 +53,6 @@ public sealed class HUDStatsBarsViewController : HUDBaseController
         if (controller.HudView is not null && controller.HUDBarsPresenter is null)
             Log.Error("[HUDStatsBarsViewController] the view at {0} is not a status bars view", UIPaths.KHUDStatsPrefab);
         controller.InitView();
-        controller.PopupStatsViewController = MakeStatsPopup();
         controller.RegisterListeners();
         return controller;
     }
@@ -208,20 +207,7 @@ public sealed class HUDStatsBarsViewController : HUDBaseController
 
     private void OnStaminaShopClicked(object? sender, EventArgs e) => StaminaPlus.Use();
 
-    private void OnXpClicked(object? sender, EventArgs e)
-    {
-        if (PopupStatsViewController is { } popup)
-        {
-            popup.ShowView();
-            return;
-        }
-        if (statsPopupReported) return;
-        statsPopupReported = true;
-        Log.Info("[HUDStatsBarsViewController] not built yet: the stats popup");
-    }
-
-    // The stats popup is made here, with the HUD that owns it, once it exists.
-    private static BaseViewController? MakeStatsPopup() => null;
+    private void OnXpClicked(object? sender, EventArgs e) => PopupStatsViewController.ShowView(null);
 
     private static int MaxOf(StatDataModel.EnumStatsType kind) => Truncate(StatsManager.Existing?.GetMaxResourceStorage(kind));
 

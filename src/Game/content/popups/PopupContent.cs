@@ -27,5 +27,6 @@ public static class PopupContent
         PopupInfoFoodViewTemplate.Register(world);
         PopupSettingsViewTemplate.Register(world);
         PopupChangeLanguageViewTemplate.Register(world);
+        PopupStatsViewTemplate.Register(world);
     }
 }

@@ -1,0 +1,45 @@
+using Quorvel.Core;
+using Quorvel.Game.Tests.Harness;
+using Quorvel.UI;
+
+namespace Quorvel.Game.Tests.Popups;
+
+/// <summary>
+/// Pictures of the settings, language and stats popups over the bedroom for a person to look at: set QUORVEL_LOOK_DIR
+/// and run under xvfb-run, one picture per run through QUORVEL_LOOK_ONLY; otherwise skipped.
+/// </summary>
+public sealed class SettingsStatsLookTests
+{
+    [SkippableTheory]
+    [InlineData("settings-english")]
+    [InlineData("settings-spanish")]
+    [InlineData("language")]
+    [InlineData("stats")]
+    public void Renders(string file)
+    {
+        var folder = WindowedGame.LookFolder(file);
+        WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
+        {
+            var gui = GUIManager.Existing!;
+            var settings = gui.HUDSelfieTutorialViewController!.PopupSettingsViewController;
+            switch (file)
+            {
+                case "settings-english":
+                    GameEngine.Existing!.Localization = "enGB";
+                    settings.ShowView(null);
+                    break;
+                case "settings-spanish":
+                    GameEngine.Existing!.Localization = "esES";
+                    settings.ShowView(null);
+                    break;
+                case "language":
+                    settings.ShowView(null);
+                    settings.PopupChangeLanguageViewController.ShowView(null);
+                    break;
+                default:
+                    gui.HUDStatsBarsViewController!.PopupStatsViewController.ShowView(null);
+                    break;
+            }
+        }, 1.0);
+    }
+}
