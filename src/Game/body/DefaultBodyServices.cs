@@ -100,8 +100,15 @@ public class DefaultBodyServices : IBodyServices
     /// <inheritdoc />
     public virtual void ShowWeightLossGift(int reward, IncentivesDataModel.EnumIncentiveType kind, string description, string title, string subtitle, Action? onFinished)
     {
-        NotBuilt("ShowWeightLossGift", reward);
-        onFinished?.Invoke();
+        var gift = Popups.PopupFreeGiftViewController.Create();
+        gift.ShowView(null);
+        if (!gift.IsShown)
+        {
+            // No popup could be made: the after-activity flow must not wait for one.
+            onFinished?.Invoke();
+            return;
+        }
+        gift.SetButtons(reward, kind, Popups.PopupFreeGiftViewController.ActionType.WATCH_GIFT_VIDEO, description, true, title, subtitle, onFinished);
     }
 
     /// <inheritdoc />

@@ -23,6 +23,9 @@ public sealed partial class GUIManager
     /// <summary>The level-up popup after a gym game; made with the main GUI.</summary>
     public PopupLevelUpViewController? PopupLevelUpViewController { get; set; }
 
+    /// <summary>The passive-incentive gift; made with the main GUI, never shown.</summary>
+    public PopupPassiveIncentiveViewController? PopupPassiveIncentiveViewController { get; set; }
+
     /// <summary>The login popup; made with the main GUI, never shown.</summary>
     public PopupLoginViewController? PopupLoginViewController { get; set; }
 
@@ -35,7 +38,7 @@ public sealed partial class GUIManager
         NotBuiltYet("the inventory");
         PopupRateUsViewController = new PopupRateUsViewController();
         PopupDailySaleViewController = new PopupDailySaleViewController();
-        NotBuiltYet("the passive incentive popup");
+        PopupPassiveIncentiveViewController = PopupPassiveIncentiveViewController.Create();
         NotBuiltYet("the real-life exercise popup");
         PopupLoginViewController = new PopupLoginViewController();
     }

@@ -21,6 +21,7 @@ public static class PopupContent
         PopupFreeGiftViewTemplate.Register(world);
         PopupNoCoinsViewTemplate.Register(world);
         PopupLevelUpViewTemplate.Register(world);
+        PopupUpgradeActivityViewTemplate.Register(world);
         GiftModel.Register(world);
         PopupShopViewTemplate.Register(world);
         ShopItemViewTemplate.Register(world);
