@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvel.Activities;
 using Quorvel.Economy;
 using Quorvel.Services;
@@ -22,6 +23,9 @@ public sealed class PopupUpgradePropViewController : PopupViewController
 
     /// <summary>Where the activities' prop models live.</summary>
     public const string PropModelsFolder = "Shop/Activities/";
+
+    /// <summary>The turn of a prop in the card, in degrees about the vertical axis.</summary>
+    public const float PropYaw = 55f;
 
     private FoodItemDataModel? _itemDataModel;
     private WardrobeDataModel? _wardrobeDataModel;
@@ -110,6 +114,12 @@ public sealed class PopupUpgradePropViewController : PopupViewController
         view.SetButtons(PropModelsFolder + prop.PrefabName, prop.DescriptionStats, prop.Description, prop.PlayerLevel, price);
         // The props' models are room-sized; in the card they stand at half the holder's scale.
         if (view.PropDummy is { } holder) holder.Transform.LocalScale *= 0.5f;
+        // A prop's template stands where the room puts it; in the card it stands on the holder, turned three-quarters.
+        if (view.Model is { } model)
+        {
+            model.Transform.LocalPosition = Vector3.Zero;
+            model.Transform.LocalEulerAngles = new Vector3(0f, PropYaw, 0f);
+        }
         view.TitleText = PopupTexts.Get(prop.Level == 1 ? "$buttons.unlock.text" : "$buttons.upgrade.text");
     }
 
