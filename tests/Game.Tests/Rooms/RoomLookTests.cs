@@ -19,7 +19,7 @@ public sealed class RoomLookTests
     [SkippableTheory]
     [InlineData("room-kitchen-eat", 1.9)]
     [InlineData("room-kitchen-drink", 2.2)]
-    [InlineData("room-cheat-meal", 2.2)]
+    [InlineData("room-cheat-meal", 1.0)]
     [InlineData("room-sleep-dark", 4.5)]
     public void Renders(string file, double seconds)
     {
