@@ -67,7 +67,6 @@ public static class HUDGameStatesViewTemplate
         button.ForceState = false;
         using (b.Under(button))
         {
-            TutorialGlow.Add(b, 104, 104, depth: 2);
             var caption = b.Label("Caption", captionKey, 22, 130, 30, UIPalette.Plum, 0, -66, depth: 4);
             caption.SceneObject.AddComponent<LocalizedElement>().key = captionKey;
         }

@@ -22,6 +22,7 @@ public static class HUDRoomKit
         var button = b.Button(name, sprite, size, size, null, tint, x, y, depth: 2);
         using (b.Under(button))
         {
+            TutorialGlow.Add(b, size, size, depth: 2);
             b.Shadow(size * 0.84f, size * 0.84f, 0, -8, depth: 1, alpha: 0.3f);
             b.Sprite("Icon", icon, size * 0.54f, size * 0.54f, Color.White, 0, 4, depth: 3);
         }

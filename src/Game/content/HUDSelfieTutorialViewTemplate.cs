@@ -42,6 +42,7 @@ public static class HUDSelfieTutorialViewTemplate
         var button = b.Button(name, sprite, 100, 100, null, null, 0, y, depth: 2);
         using (b.Under(button))
         {
+            TutorialGlow.Add(b, 100, 100, depth: 2);
             b.Shadow(84, 84, 0, -8, depth: 1, alpha: 0.3f);
             b.Sprite("Icon", icon, 54, 54, Color.White, 0, 4, depth: 3);
         }
