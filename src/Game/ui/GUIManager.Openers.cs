@@ -14,6 +14,9 @@ public sealed partial class GUIManager
     /// <summary>The rate-us popup; made with the main GUI.</summary>
     public PopupRateUsViewController? PopupRateUsViewController { get; set; }
 
+    /// <summary>The inventory tray; made with the main GUI and kept for the whole run.</summary>
+    public PopupInventoryViewController? PopupInventoryViewController { get; set; }
+
     /// <summary>The daily sale popup; made with the main GUI, never shown through the manager.</summary>
     public PopupDailySaleViewController? PopupDailySaleViewController { get; set; }
 
@@ -35,7 +38,7 @@ public sealed partial class GUIManager
         PopupLevelUpViewController = PopupLevelUpViewController.Create();
         PopupCountdownViewController = PopupCountdownViewController.Create();
         PopupRewardActivityViewController = PopupRewardActivityViewController.Create();
-        NotBuiltYet("the inventory");
+        PopupInventoryViewController ??= PopupInventoryViewController.Create();
         PopupRateUsViewController = new PopupRateUsViewController();
         PopupDailySaleViewController = new PopupDailySaleViewController();
         PopupPassiveIncentiveViewController = PopupPassiveIncentiveViewController.Create();
@@ -44,13 +47,23 @@ public sealed partial class GUIManager
     }
 
     /// <summary>True when the inventory exists and is shown.</summary>
-    public bool IsInventoryShown() => false;
+    public bool IsInventoryShown() => PopupInventoryViewController?.IsShown ?? false;
 
     /// <summary>Opens the inventory on a tab (Food 0, Powerups 1), or closes it.</summary>
-    public void ActivateInventory(bool active, int inventoryState) => NotBuiltYet("the inventory");
+    public void ActivateInventory(bool active, int inventoryState)
+    {
+        if (PopupInventoryViewController is not { } inventory) return;
+        if (!active)
+        {
+            inventory.CloseView(true);
+            return;
+        }
+        inventory.ActivateShopState(inventoryState == (int)EInventoryState.Powerups ? EInventoryState.Powerups : EInventoryState.Food);
+        inventory.ShowView(null);
+    }
 
     /// <summary>Lets the inventory take its next item.</summary>
-    public void ActivateNextStepInventory() => NotBuiltYet("the inventory");
+    public void ActivateNextStepInventory() => PopupInventoryViewController?.ActivateNextStepInventory();
 
     /// <summary>Opens the shop on a tab (changing the tab of an open shop), or closes an open shop.</summary>
     public void ActivePopupShop(bool active, int shopState)

@@ -21,6 +21,8 @@ public static class Layers
         names[14] = "Floor";
         names[15] = "Touchable";
         names[16] = "Selfie";
+        names[17] = "FoodItems";
+        names[18] = "PowerupItems";
     }
 
     /// <summary>Mask of every layer.</summary>

@@ -29,5 +29,7 @@ public static class PopupContent
         PopupSettingsViewTemplate.Register(world);
         PopupChangeLanguageViewTemplate.Register(world);
         PopupStatsViewTemplate.Register(world);
+        PopupInventoryViewTemplate.Register(world);
+        InventoryRowTemplates.Register(world);
     }
 }

@@ -1,0 +1,249 @@
+using System.Numerics;
+using Quorvel.Core;
+using Quorvel.Core.GameEvents;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Rendering;
+using Quorvel.Platform.UI;
+using Quorvel.UI;
+
+namespace Quorvel.Popups;
+
+/// <summary>
+/// The inventory tray's view: the two tab buttons, a page of rows per tab, the gesture watch that tells an upward
+/// drag out of a row from a sideways scroll, the dragged model that follows the finger, and the auto-close countdown.
+/// </summary>
+public sealed class PopupInventoryViewPresenter : PopupViewPresenter
+{
+    /// <summary>Settings row of the auto-close time.</summary>
+    public const string HideTimeRow = "InventoryHideTime";
+
+    /// <summary>Seconds before the tray closes itself when the settings give no time.</summary>
+    public const float DefaultHiddenTime = 10f;
+
+    /// <summary>Pixels a finger must move before its gesture is decided.</summary>
+    public const float GestureThreshold = 50f;
+
+    /// <summary>The decision on a finger's movement since the press of a row.</summary>
+    public enum EGesture
+    {
+        /// <summary>Not far enough yet.</summary>
+        Undecided,
+        /// <summary>Upward: the item is lifted off the row.</summary>
+        Drag,
+        /// <summary>Any other way: the tray scrolls, nothing is lifted.</summary>
+        Discard,
+    }
+
+    private EInventoryState _currentState;
+    private bool _objectActive;
+    private SceneObject? _moveObject;
+    private bool _checkMovementFinger;
+    private Vector2 _initFingerPosition;
+    private float _outputAngleRad;
+    private float _hiddenTime = DefaultHiddenTime;
+    private float _currentHiddenTime = DefaultHiddenTime;
+    private EventManager.EventDelegate<ResetHUDTimes>? resetListener;
+
+    /// <summary>The powerups tab button.</summary>
+    public ButtonViewPresenter? PowerupsButton;
+
+    /// <summary>The food tab button.</summary>
+    public ButtonViewPresenter? FoodButton;
+
+    /// <summary>The pages: 0 food, 1 powerups; rows go under each page's "Rows" child.</summary>
+    public List<SceneObject> InventoryContainerViewList = [];
+
+    /// <summary>Caption colour of the tab button that can be pressed.</summary>
+    public Color buttonDisableColor = UIPalette.Plum;
+
+    /// <summary>Raised when the powerups tab is chosen.</summary>
+    public event EventHandler? OnPowerupsButtonClickedEvent;
+
+    /// <summary>Raised when the food tab is chosen.</summary>
+    public event EventHandler? OnFoodButtonClickedEvent;
+
+    /// <summary>Raised when a finger lifts the pressed row's item upward.</summary>
+    public event EventHandler? DragPropButtonClicked;
+
+    /// <summary>Raised when the finger moved the other way.</summary>
+    public event EventHandler? DiscardPropButtonClicked;
+
+    /// <summary>Whether the rows can be used (the flag only).</summary>
+    public bool InventoryActive { get; set; } = true;
+
+    /// <summary>The tab the buttons show as open.</summary>
+    public EInventoryState CurrentState => _currentState;
+
+    /// <summary>The auto-close time of this showing.</summary>
+    public float HiddenTime => _hiddenTime;
+
+    /// <summary>Seconds left before the auto-close.</summary>
+    public float CurrentHiddenTime => _currentHiddenTime;
+
+    /// <summary>True while the gesture watch waits for the pressed finger to move.</summary>
+    public bool IsWatchingFinger => _checkMovementFinger;
+
+    /// <summary>The angle of the last decided gesture, in radians.</summary>
+    public float OutputAngleRad => _outputAngleRad;
+
+    /// <summary>
+    /// Decides a finger's movement (y up): under 50 px nothing yet; else the angle from straight up, clockwise, in
+    /// [0, 360): below 45 or above 315 degrees lifts the item, anything else is a scroll.
+    /// </summary>
+    public static EGesture ClassifyMove(Vector2 move, out float angleRad)
+    {
+        angleRad = 0f;
+        if (move.Length() < GestureThreshold) return EGesture.Undecided;
+        var degrees = MathF.Atan2(move.X, move.Y) * (180f / MathF.PI);
+        while (degrees < 0f) degrees += 360f;
+        angleRad = degrees * (MathF.PI / 180f);
+        return degrees is >= 0f and < 45f || degrees is > 315f and <= 360f ? EGesture.Drag : EGesture.Discard;
+    }
+
+    /// <summary>Reads this showing's auto-close time; a missing row keeps the default, so the tray never closes at once.</summary>
+    public void InitButtons()
+    {
+        var row = SettingsGlobalsManager.Existing?.GetSettings(HideTimeRow);
+        _hiddenTime = row?.ParsedData?.ContainsKey("Time") == true ? row.GetProperty(DefaultHiddenTime, "Time") : DefaultHiddenTime;
+        if (_hiddenTime <= 0f) _hiddenTime = DefaultHiddenTime;
+        _currentHiddenTime = _hiddenTime;
+    }
+
+    /// <summary>Shows the view, its tab buttons (set for the food tab) and starts hearing <see cref="ResetHUDTimes"/>.</summary>
+    public override void Show(Action? endAnimationCallback = null)
+    {
+        base.Show(endAnimationCallback);
+        PopupButtons.Bind(FoodButton, OnFoodClicked);
+        PopupButtons.Bind(PowerupsButton, OnPowerupsClicked);
+        ActivateInventoryState(EInventoryState.Food);
+        resetListener ??= _ => _currentHiddenTime = _hiddenTime;
+        GameEngine.Existing?.EventManager.AddListener(resetListener);
+    }
+
+    /// <summary>Hides the view with its rows and tab buttons.</summary>
+    public override void Hide(Action? endAnimationCallback = null)
+    {
+        base.Hide(endAnimationCallback);
+        foreach (var page in InventoryContainerViewList)
+            foreach (var row in page.GetComponentsInChildren<InventoryItemViewPresenter>()) row.Hide(null);
+        PopupButtons.Release(FoodButton, OnFoodClicked);
+        PopupButtons.Release(PowerupsButton, OnPowerupsClicked);
+        if (resetListener is not null) GameEngine.Existing?.EventManager.RemoveListener(resetListener);
+        SetInput(false, null);
+        _checkMovementFinger = false;
+    }
+
+    /// <summary>Marks a tab open: its button is disabled with a white caption, the other enabled in the pressable colour.</summary>
+    public void ActivateInventoryState(EInventoryState state)
+    {
+        _currentState = state;
+        SetTab(FoodButton, state == EInventoryState.Food);
+        SetTab(PowerupsButton, state == EInventoryState.Powerups);
+    }
+
+    /// <summary>Lets the pages scroll sideways, or holds them still while an item is dragged.</summary>
+    public void ActiveScroll(bool active)
+    {
+        foreach (var page in InventoryContainerViewList)
+            if (page.ActiveInHierarchy && page.GetComponentInChildren<UIScrollView>() is { } scroll) scroll.Enabled = active;
+    }
+
+    /// <summary>Makes a model follow the finger (true), or stops following.</summary>
+    public void SetInput(bool active, SceneObject? moveObject)
+    {
+        _objectActive = active;
+        _moveObject = moveObject;
+    }
+
+    /// <summary>Arms (true) or disarms the gesture watch; arming takes the finger's current place as the start.</summary>
+    public void CheckMovementFinger(bool check)
+    {
+        _checkMovementFinger = check;
+        if (check && SceneObject.World.Input is { TouchCount: > 0 } input) _initFingerPosition = input.GetTouch(0).Position;
+    }
+
+    /// <summary>Deactivates both tab buttons.</summary>
+    public void HideTabs()
+    {
+        FoodButton?.SceneObject.SetActive(false);
+        PowerupsButton?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Stores a touch's place as the start of the gesture.</summary>
+    public void TouchedBegan(Vector2 position) => _initFingerPosition = position;
+
+    /// <summary>No effect: the plate needs no hover reaction.</summary>
+    public void OnDragOverPlate() { }
+
+    /// <summary>No effect: where the finger is released does not matter.</summary>
+    public void OnDragEndPlate() { }
+
+    /// <summary>The gesture watch, the dragged model and the auto-close, each frame.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (_objectActive || _checkMovementFinger) WatchFinger();
+        if (_objectActive || _checkMovementFinger || !IsShown || BaseViewPresenter.HasTutorialActive) return;
+        _currentHiddenTime -= SceneObject.World.Clock.DeltaTime;
+        if (_currentHiddenTime > 0f) return;
+        _currentHiddenTime = _hiddenTime;
+        OnExitButtonClicked();
+    }
+
+    private void WatchFinger()
+    {
+        var input = SceneObject.World.Input;
+        if (input.TouchCount == 0) return;
+        // The device touch is read in place: the watch allocates nothing while a finger is held.
+        var touch = input.GetTouch(0);
+        if (_checkMovementFinger)
+        {
+            if (touch.Phase == TouchPhase.Began) _initFingerPosition = touch.Position;
+            else if (touch.Phase == TouchPhase.Moved)
+            {
+                var gesture = ClassifyMove(touch.Position - _initFingerPosition, out var angle);
+                if (gesture != EGesture.Undecided)
+                {
+                    _outputAngleRad = angle;
+                    _checkMovementFinger = false;
+                    if (gesture == EGesture.Drag)
+                    {
+                        ActiveScroll(false);
+                        DragPropButtonClicked?.Invoke(this, EventArgs.Empty);
+                    }
+                    else DiscardPropButtonClicked?.Invoke(this, EventArgs.Empty);
+                }
+            }
+        }
+        if (_objectActive && _moveObject.IsAlive() && touch.Phase is TouchPhase.Moved or TouchPhase.Stationary
+            && GUIManager.Existing?.Camera2D is { } camera)
+        {
+            // The model keeps its depth in front of the tray; only its place on the screen follows the finger.
+            var depth = camera.WorldToViewportPoint(_moveObject.Transform.Position).Z;
+            var viewport = new Vector3(touch.Position.X / input.ScreenWidth, touch.Position.Y / input.ScreenHeight, depth);
+            _moveObject.Transform.Position = camera.ViewportToWorldPoint(viewport);
+        }
+    }
+
+    private void SetTab(ButtonViewPresenter? button, bool open)
+    {
+        if (button is null) return;
+        if (open) button.Disable();
+        else button.Enable();
+        if (button.ButtonLabel is { } label) label.Color = open ? Color.White : buttonDisableColor;
+    }
+
+    private void OnFoodClicked(object? sender, ButtonPresenterEventArgs args)
+    {
+        if (!InventoryActive || BaseViewPresenter.HasTutorialActive || _currentState == EInventoryState.Food) return;
+        ActivateInventoryState(EInventoryState.Food);
+        OnFoodButtonClickedEvent?.Invoke(this, EventArgs.Empty);
+    }
+
+    private void OnPowerupsClicked(object? sender, ButtonPresenterEventArgs args)
+    {
+        if (!InventoryActive || BaseViewPresenter.HasTutorialActive || _currentState == EInventoryState.Powerups) return;
+        ActivateInventoryState(EInventoryState.Powerups);
+        OnPowerupsButtonClickedEvent?.Invoke(this, EventArgs.Empty);
+    }
+}

@@ -1,0 +1,256 @@
+using System.Numerics;
+using Quorvel.Activities;
+using Quorvel.Backend.Client;
+using Quorvel.Body;
+using Quorvel.Core.GameEvents;
+using Quorvel.Economy;
+using Quorvel.Game.Tests.Services;
+using Quorvel.HUD;
+using Quorvel.Platform.Engine;
+using Quorvel.Popups;
+using Quorvel.UI;
+using static Quorvel.Body.StatDataModel;
+
+namespace Quorvel.Game.Tests.Popups;
+
+/// <summary>The inventory tray in the booted game: its tabs, tap and drag use of food and powerups, and its closing.</summary>
+public sealed class InventoryPopupTests : IDisposable
+{
+    private const string Apple = "com.quorvel2.food_apple";
+    private readonly BackendGame game;
+    private readonly ScriptedInput input = new() { ScreenSize = (540, 960) };
+
+    public InventoryPopupTests()
+    {
+        game = BackendGame.Start();
+        game.World.InputSource = input;
+        game.RunToBedroom();
+        Assert.True(game.RunUntil(() => !game.GUI.HUDSplashScreenViewController.IsShown, 400));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private static InventoryManager Inventory => InventoryManager.Existing!;
+
+    private static Quorvel.Core.EventManager Bus => Quorvel.Core.GameEngine.Existing!.EventManager;
+
+    private PopupInventoryViewController Popup => game.GUI.PopupInventoryViewController!;
+
+    private static FoodItemDataModel Food(string id) => FoodItemsManager.Existing!.GetFoodDetails(id)!;
+
+    private static PowerupDataModel Powerup(string id) => PowerupItemsManager.Existing!.GetPowerupDetails(id)!;
+
+    private static float FoodStat => StatsManager.Existing!.GetStat(EnumStatsType.FOOD)!.Value;
+
+    // Buys items through the local backend, so their stacks are real ones it can consume.
+    private void Own(params (string Id, int Count)[] items)
+    {
+        foreach (var (id, count) in items)
+        {
+            var have = Count(id);
+            for (var i = 0; i < count; i++)
+            {
+                var done = false;
+                game.Backend.PurchaseItem(id, id.Contains("powerup") ? 60 : 10, (ok, _, _, _, _) => done = ok);
+                Assert.True(game.RunUntil(() => done), "could not buy " + id);
+            }
+            Assert.True(game.RunUntil(() => Count(id) == have + count), id + " not in the inventory");
+        }
+    }
+
+    private static int Count(string id)
+    {
+        foreach (var (food, entry) in Inventory.FoodItemsDictionary) if (food.ItemId == id) return entry.Amount;
+        foreach (var (powerup, entry) in Inventory.PowerupItemsDictionary) if (powerup.ItemId == id) return entry.Amount;
+        return 0;
+    }
+
+    private void EnterKitchen()
+    {
+        var eat = ActivityGameStates.Create(ActivityManager.Existing!.GetActivity("com.quorvel2.activity_eatanddrink")!)!;
+        game.States.ChangeGameState(eat);
+        Assert.True(game.RunUntil(() => game.InState<GameStateEatandDrink>()));
+        game.Step(5);
+    }
+
+    private void Open(EInventoryState tab)
+    {
+        game.GUI.ActivateInventory(true, (int)tab);
+        game.Step(20);
+        Assert.True(game.GUI.IsInventoryShown());
+    }
+
+    private InventoryItemViewPresenter Row(EInventoryState tab, string id) => Popup.RowsOf(tab).Single(r => r.ItemId == id);
+
+    private static void Tap(InventoryItemViewPresenter row)
+    {
+        var button = row.ItemCoinsButton!;
+        button.OnButtonPressed();
+        button.OnButtonReleased();
+        button.OnButtonClicked();
+    }
+
+    private void SetFoodStat(float value)
+    {
+        var stat = StatsManager.Existing!.GetStat(EnumStatsType.FOOD)!;
+        stat.Value = value;
+    }
+
+    [Theory]
+    [InlineData(0f, 49f, PopupInventoryViewPresenter.EGesture.Undecided)]
+    [InlineData(0f, 50f, PopupInventoryViewPresenter.EGesture.Drag)]
+    [InlineData(44f, 100f, PopupInventoryViewPresenter.EGesture.Drag)]
+    [InlineData(45f, 100f, PopupInventoryViewPresenter.EGesture.Discard)]
+    [InlineData(315f, 100f, PopupInventoryViewPresenter.EGesture.Discard)]
+    [InlineData(316f, 100f, PopupInventoryViewPresenter.EGesture.Drag)]
+    [InlineData(180f, 100f, PopupInventoryViewPresenter.EGesture.Discard)]
+    [InlineData(90f, 100f, PopupInventoryViewPresenter.EGesture.Discard)]
+    public void AFingerLiftsTheItemOnlyWhenItMovesFarEnoughUpward(float degrees, float length, PopupInventoryViewPresenter.EGesture expected)
+    {
+        // Angles measured clockwise from straight up; exact multiples of 45 are rounded to the nearest float first.
+        var radians = degrees * MathF.PI / 180f;
+        var move = degrees == 0f ? new Vector2(0f, length) : new Vector2(MathF.Sin(radians), MathF.Cos(radians)) * length;
+        if (degrees is 45f) move = new Vector2(100f, 100f);
+        if (degrees is 315f) move = new Vector2(-100f, 100f);
+        Assert.Equal(expected, PopupInventoryViewPresenter.ClassifyMove(move, out _));
+    }
+
+    [Fact]
+    public void InTheBedroomTheTrayOpensOnPowerupsWithARowPerStackAndTheShopShortcut()
+    {
+        Own(("com.quorvel2.powerup_stamina", 2), (Apple, 1));
+        Open(EInventoryState.Food);
+        Assert.Equal(EInventoryState.Powerups, Popup.State);
+        var rows = Popup.RowsOf(EInventoryState.Powerups);
+        Assert.Equal(2, rows.Count);
+        Assert.Equal(string.Empty, rows[^1].ItemId);
+        Assert.Equal("2", Row(EInventoryState.Powerups, "com.quorvel2.powerup_stamina").CoinsLabel!.Text);
+        Assert.Empty(Popup.RowsOf(EInventoryState.Food));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void InTheKitchenATappedFoodIsPlatedOnceAndItsEffectsApplyOnceWhenEaten()
+    {
+        Own((Apple, 1));
+        EnterKitchen();
+        SetFoodStat(20f);
+        Open(EInventoryState.Food);
+        Tap(Row(EInventoryState.Food, Apple));
+        Assert.Equal("1", Row(EInventoryState.Food, Apple).CoinsLabel!.Text);
+        Assert.True(game.RunUntil(() => Inventory.FoodItemsDictionary[Food(Apple)].Amount == 1));
+        Assert.Equal("1", Row(EInventoryState.Food, Apple).CoinsLabel!.Text);
+        Assert.False(Popup.InventoryActive);
+        var plated = game.World.Roots.SelectMany(Descendants).Single(o => o.Layer == Layers.NameToLayer("FoodItems") && o.Transform.Parent is null);
+
+        // The back key closes the tray while the character eats; the plated apple still counts, once.
+        game.GUI.ActivateInventory(false, 0);
+        game.Step(30);
+        var before = FoodStat;
+        Bus.Raise(new FoodEaten { FoodItems = [plated] });
+        var after = FoodStat;
+        Bus.Raise(new FoodEaten { FoodItems = [] });
+        Assert.True(after > before);
+        Assert.Equal(after, FoodStat);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void WithFoodFullATapIsRefusedAndNothingIsUsed()
+    {
+        Own((Apple, 1));
+        EnterKitchen();
+        Open(EInventoryState.Food);
+        var stat = StatsManager.Existing!.GetStat(EnumStatsType.FOOD)!;
+        stat.Value = stat.Max;
+        Tap(Row(EInventoryState.Food, Apple));
+        game.Step(30);
+        Assert.Equal(2, Inventory.FoodItemsDictionary[Food(Apple)].Amount);
+        Assert.True(Popup.InventoryActive);
+        Assert.Null(Popup.CurrentShopFood);
+    }
+
+    [Fact]
+    public void TheLastOfAStackRemovesItsRowAndTheShortcutStays()
+    {
+        
+        EnterKitchen();
+        SetFoodStat(10f);
+        Open(EInventoryState.Food);
+        Tap(Row(EInventoryState.Food, Apple));
+        var rows = Popup.RowsOf(EInventoryState.Food);
+        Assert.Single(rows);
+        Assert.Equal(string.Empty, rows[0].ItemId);
+    }
+
+    [Fact]
+    public void DraggingAnAppleUpwardInTheKitchenFeedsTheCharacter()
+    {
+        Own((Apple, 1));
+        EnterKitchen();
+        SetFoodStat(20f);
+        Open(EInventoryState.Food);
+        var row = Row(EInventoryState.Food, Apple);
+        var camera = row.SceneObject.GetComponentInParent<Platform.UI.UICamera>()!;
+        var screen = camera.WorldToScreen(row.ItemCoinsButton!.SceneObject.Transform.Position);
+        var start = new Vector2(screen.X, 960f - screen.Y);
+
+        input.Pointer = start;
+        input.PointerDown = true;
+        game.Step();
+        var hit = Platform.UI.UIEventSystem.Of(game.World).HitTest(new Vector2(screen.X, screen.Y));
+        Assert.True(Popup.CurrentShopFood is not null, $"hit {hit?.Name} parent {hit?.Transform.Parent?.SceneObject.Name} at {screen}");
+        for (var i = 1; i <= 8; i++)
+        {
+            input.Pointer = start - new Vector2(0f, 15f * i);
+            game.Step();
+        }
+        Assert.NotNull(Popup.DraggedModel);
+        input.PointerDown = false;
+        game.Step(2);
+
+        Assert.True(game.RunUntil(() => Inventory.FoodItemsDictionary[Food(Apple)].Amount == 1));
+        Assert.Null(Popup.DraggedModel);
+        var before = FoodStat;
+        Bus.Raise(new FoodEaten { FoodItems = [] });
+        Assert.True(FoodStat > before);
+        Assert.Equal(1, Inventory.FoodItemsDictionary[Food(Apple)].Amount);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void InTheBedroomAStaminaRefillIsDrunkOnceAndAFullStatRefusesIt()
+    {
+        Own(("com.quorvel2.powerup_stamina", 2));
+        Open(EInventoryState.Powerups);
+        var stamina = StatsManager.Existing!.GetStat(EnumStatsType.STAMINA)!;
+        stamina.Value = stamina.Max;
+        Tap(Row(EInventoryState.Powerups, "com.quorvel2.powerup_stamina"));
+        Assert.Equal(2, Inventory.GetPowerupItemAmount(PowerupDataModel.EnumPowerupType.StaminaRefill));
+
+        stamina.Value = 10f;
+        Tap(Row(EInventoryState.Powerups, "com.quorvel2.powerup_stamina"));
+        Assert.True(game.RunUntil(() => Inventory.GetPowerupItemAmount(PowerupDataModel.EnumPowerupType.StaminaRefill) == 1), "amount " + Inventory.GetPowerupItemAmount(PowerupDataModel.EnumPowerupType.StaminaRefill));
+        Assert.True(stamina.Value > 10f);
+        Assert.Null(Popup.CurrentPowerup);
+        Assert.True(Popup.InventoryActive);
+    }
+
+    [Fact]
+    public void TheTrayClosesItselfAfterItsHideTimeAndNotOnItsFirstFrame()
+    {
+        
+        Open(EInventoryState.Powerups);
+        game.Step(60 * 5);
+        Assert.True(game.GUI.IsInventoryShown());
+        game.Step(60 * 6);
+        Assert.False(game.GUI.IsInventoryShown());
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject root)
+    {
+        yield return root;
+        foreach (var child in root.Transform.Children)
+            foreach (var d in Descendants(child.SceneObject)) yield return d;
+    }
+}
