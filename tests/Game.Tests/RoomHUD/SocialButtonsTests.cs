@@ -7,14 +7,14 @@ namespace Quorvel.Game.Tests.RoomHUD;
 public sealed class SocialButtonsTests
 {
     [Fact]
-    public void The_inventory_tap_hides_nothing_while_the_inventory_cannot_open()
+    public void The_inventory_tap_opens_the_powerups_in_the_bedroom_and_puts_the_bar_and_menu_away()
     {
         using var hud = new RoomHUDGame();
         hud.Social.View!.InventoryButton!.OnButtonClicked();
 
-        Assert.Contains(hud.Bar, hud.Gui.VisibleHUDControllers);
-        Assert.Contains(hud.Bedroom, hud.Gui.VisibleHUDControllers);
-        Assert.Equal(1, hud.Logged("not built yet: the inventory"));
+        Assert.True(hud.Gui.IsInventoryShown());
+        Assert.Equal(Quorvel.Popups.EInventoryState.Powerups, hud.Gui.PopupInventoryViewController!.State);
+        Assert.DoesNotContain(hud.Bedroom, hud.Gui.VisibleHUDControllers);
     }
 
     [Fact]
