@@ -178,7 +178,7 @@ public sealed class PopupSettingsViewController : PopupViewController
 
     private void ShowHealthDataView() => HideView(() =>
     {
-        NotBuiltYet("the real-life exercise popup");
+        new PopupRealLifeExerciseViewController().ShowView(null);
         AnalyticsManager.Existing?.TrackHealthDataView("HealthStore");
     });
 

@@ -16,7 +16,7 @@ public sealed partial class GUIManager
         backKeyScreens =
         [
             (() => PopupRateUsViewController?.IsShown ?? false, () => PopupRateUsViewController?.HideView(null)),
-            (NotBuilt, Nothing), // real-life exercise popup
+            (() => PopupRealLifeExerciseViewController?.IsShown ?? false, () => PopupRealLifeExerciseViewController?.HideView(null)),
             (NotBuilt, Nothing), // selfie popup
             (() => PopupRewardActivityViewController?.IsShown ?? false, () => PopupRewardActivityViewController?.HideView(null)),
             (() => PopupErrorViewController?.IsShown ?? false, () => PopupErrorViewController?.HideView(null)),

@@ -1,4 +1,5 @@
 using Quorvel.Popups;
+using Quorvel.Services;
 
 namespace Quorvel.UI;
 
@@ -19,6 +20,9 @@ public sealed partial class GUIManager
 
     /// <summary>The daily sale popup; made with the main GUI, never shown through the manager.</summary>
     public PopupDailySaleViewController? PopupDailySaleViewController { get; set; }
+
+    /// <summary>The real-life exercise popup the health-data manager offers; made with the main GUI.</summary>
+    public PopupRealLifeExerciseViewController? PopupRealLifeExerciseViewController { get; set; }
 
     /// <summary>The shop; made with the main GUI.</summary>
     public PopupShopViewController? PopupShopViewController { get; set; }
@@ -42,7 +46,8 @@ public sealed partial class GUIManager
         PopupRateUsViewController = new PopupRateUsViewController();
         PopupDailySaleViewController = new PopupDailySaleViewController();
         PopupPassiveIncentiveViewController = PopupPassiveIncentiveViewController.Create();
-        NotBuiltYet("the real-life exercise popup");
+        PopupRealLifeExerciseViewController = new PopupRealLifeExerciseViewController();
+        if (HealthDataManager.Existing is { } health) health.BonusPopup = PopupRealLifeExerciseViewController;
         PopupLoginViewController = new PopupLoginViewController();
     }
 

@@ -1,5 +1,7 @@
 using Quorvel.Core;
 using Quorvel.Game.Tests.Harness;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Services;
 using Quorvel.UI;
 
 namespace Quorvel.Game.Tests.Popups;
@@ -15,6 +17,7 @@ public sealed class SettingsStatsLookTests
     [InlineData("settings-spanish")]
     [InlineData("language")]
     [InlineData("stats")]
+    [InlineData("reallife")]
     public void Renders(string file)
     {
         var folder = WindowedGame.LookFolder(file);
@@ -36,10 +39,17 @@ public sealed class SettingsStatsLookTests
                     settings.ShowView(null);
                     settings.PopupChangeLanguageViewController.ShowView(null);
                     break;
+                case "reallife":
+                    // The health stand-in answers from its file: the health entry authorises, then opens the popup.
+                    var folder = GameContext.Of(World.CurrentOrNull!).DataFolder;
+                    File.WriteAllText(Path.Combine(folder, HealthDataService.FileName), "{\"Authorization\": \"authorized\", \"Steps\": 9200, \"WorkoutMinutes\": 35}");
+                    settings.ShowView(null);
+                    settings.PopupSettingsView!.ConnectHealthDataButton!.OnButtonClicked();
+                    break;
                 default:
                     gui.HUDStatsBarsViewController!.PopupStatsViewController.ShowView(null);
                     break;
             }
-        }, 1.0);
+        }, file == "reallife" ? 2.0 : 1.0);
     }
 }

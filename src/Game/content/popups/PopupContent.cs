@@ -31,5 +31,6 @@ public static class PopupContent
         PopupStatsViewTemplate.Register(world);
         PopupInventoryViewTemplate.Register(world);
         InventoryRowTemplates.Register(world);
+        PopupRealLifeExerciseViewTemplate.Register(world);
     }
 }
