@@ -5,6 +5,7 @@ using Quorvel.Game.Tests.Harness;
 using Quorvel.Game.Tests.Services;
 using Quorvel.Platform.Engine;
 using Quorvel.Services;
+using Quorvel.Tests.Shared;
 
 namespace Quorvel.Game.Tests.App;
 

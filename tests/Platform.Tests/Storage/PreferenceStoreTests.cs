@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Quorvel.Platform.Storage;
 using Quorvel.Platform.Tests.Engine;
+using Quorvel.Tests.Shared;
 
 namespace Quorvel.Platform.Tests.Storage;
 
@@ -134,7 +135,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
     private IDisposable Unusable(string fixture)
     {
-        if (fixture == "read-only") return ReadOnlyFile.TryMake(DbPath) ?? throw new SkipException("no way to make a file read-only here");
+        if (fixture == "read-only") return ReadOnlyPath.TryMake(DbPath) ?? throw new SkipException("no way to make a file read-only here");
         // Another program holding the file: an exclusive lock kept until its connection closes.
         var holder = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DbPath, Pooling = false }.ToString());
         holder.Open();

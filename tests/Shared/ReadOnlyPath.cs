@@ -1,32 +1,33 @@
 using System.Diagnostics;
 
-namespace Quorvel.Platform.Tests.Storage;
+namespace Quorvel.Tests.Shared;
 
 /// <summary>
-/// Makes a file read-only until disposed: by its mode, or, where the tests run as root (which ignores modes), by the
-/// file system's immutable flag. Null when neither works on this machine.
+/// Makes a file or a folder read-only until disposed: by its mode, or, where the tests run as root (which ignores modes),
+/// by the file system's immutable flag. Null when neither works on this machine.
 /// </summary>
-internal sealed class ReadOnlyFile : IDisposable
+internal sealed class ReadOnlyPath : IDisposable
 {
     private const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+    private const UnixFileMode Enter = UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
     private readonly string path;
     private readonly UnixFileMode mode;
     private readonly bool immutable;
 
-    private ReadOnlyFile(string path, UnixFileMode mode, bool immutable)
+    private ReadOnlyPath(string path, UnixFileMode mode, bool immutable)
     {
         this.path = path;
         this.mode = mode;
         this.immutable = immutable;
     }
 
-    public static ReadOnlyFile? TryMake(string path)
+    public static ReadOnlyPath? TryMake(string path)
     {
         if (OperatingSystem.IsWindows()) return null;
         var mode = File.GetUnixFileMode(path);
-        File.SetUnixFileMode(path, ReadOnly);
-        if (!Writable(path)) return new ReadOnlyFile(path, mode, immutable: false);
-        if (Chattr("+i", path) && !Writable(path)) return new ReadOnlyFile(path, mode, immutable: true);
+        File.SetUnixFileMode(path, Directory.Exists(path) ? ReadOnly | Enter : ReadOnly);
+        if (!Writable(path)) return new ReadOnlyPath(path, mode, immutable: false);
+        if (Chattr("+i", path) && !Writable(path)) return new ReadOnlyPath(path, mode, immutable: true);
         Chattr("-i", path);
         File.SetUnixFileMode(path, mode);
         return null;
@@ -42,7 +43,8 @@ internal sealed class ReadOnlyFile : IDisposable
     {
         try
         {
-            using var stream = File.Open(path, FileMode.Open, FileAccess.Write);
+            if (Directory.Exists(path)) File.Create(Path.Combine(path, "probe"), 1, FileOptions.DeleteOnClose).Dispose();
+            else File.Open(path, FileMode.Open, FileAccess.Write).Dispose();
             return true;
         }
         catch (Exception e) when (e is UnauthorizedAccessException or IOException)
