@@ -2,7 +2,10 @@ using Quorvel.Core;
 
 namespace Quorvel.Body;
 
-/// <summary>Builds the registry of the game's formula variables: the time measures and the unit conversions.</summary>
+/// <summary>
+/// Builds the registry of the game's formula variables: the time measures, the unit conversions, and whether the
+/// character sleeps (1 or 0), through which a stat's rate and restore formulas refill it in bed.
+/// </summary>
 internal static class GameVariables
 {
     /// <summary>A registry with every variable the title-data formulas may name.</summary>
@@ -18,6 +21,7 @@ internal static class GameVariables
         variables.Register("FitnessManager.FatKiloPerPoint", static () => FitnessManager.FatKiloPerPoint);
         variables.Register("FitnessManager.MuscleKiloPerPoint", static () => FitnessManager.MuscleKiloPerPoint);
         variables.Register("FitnessManager.ThinKiloPerPoint", static () => FitnessManager.ThinKiloPerPoint);
+        variables.Register("PlayerManager.IsSleeping", static () => PlayerManager.Existing?.IsSleeping == true ? 1 : 0);
         return variables;
     }
 }

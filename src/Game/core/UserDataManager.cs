@@ -87,6 +87,19 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
         return defaultValue;
     }
 
+    /// <summary>
+    /// A stored boolean ("True"/"False" in any case, blanks trimmed); the default when absent or unreadable. Flags
+    /// such as "IsSleeping" are read every frame, so this reads them without the generic path's boxing.
+    /// </summary>
+    public bool GetUserData(string key, bool defaultValue)
+    {
+        if (!Store.HasKey(key)) return defaultValue;
+        var text = Store.GetString(key);
+        if (bool.TryParse(text.AsSpan().Trim(), out var value)) return value;
+        Log.Error("[UserDataManager] can't read {0} as {1}: {2}", key, nameof(Boolean), text);
+        return defaultValue;
+    }
+
     /// <summary>A boolean, false when absent.</summary>
     public bool GetUserData(string key) => GetUserData(key, false);
 

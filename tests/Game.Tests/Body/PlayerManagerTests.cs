@@ -67,6 +67,7 @@ public class PlayerManagerTests
         var services = new FakeBodyServices { Sleep = new() { ["stamina"] = [new("sleep", "RestoreFormula", "0.5")] } };
         BodyServices.Current = services;
         body.Player.SetPlayerSleeping(true);
+        body.Users.SetUserData("staminaCurrentValue", 50f);
         Assert.True(GameContext.Current!.Preferences.HasKey("LastRestTime"));
         var slept = new List<float>();
         GameEngine.Instance!.EventManager.AddListener<SleepTimeUpdate>(e => slept.Add(e.DeltaTime));
@@ -74,7 +75,8 @@ public class PlayerManagerTests
         body.Time.Advance(TimeSpan.FromHours(2));
         body.Initialize();
         Assert.Equal(2 * 3600f, Assert.Single(slept), 0);
-        Assert.Equal(100 - 0.5f * 7200 * 0.001f, body.Value(STAMINA), 2);
+        // Two hours asleep refill stamina, at half pace under the modifier.
+        Assert.Equal(50 + 0.5f * 7200 * 0.01f, body.Value(STAMINA), 2);
     }
 
     [Fact]

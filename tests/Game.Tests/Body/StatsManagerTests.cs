@@ -93,6 +93,23 @@ public class StatsManagerTests
         Assert.Equal(food + 5, body.Value(FOOD), 4);
     }
 
+    // Awake, stamina wears off (slower while the game is closed); asleep, it refills at one pace open or closed.
+    [Theory]
+    [InlineData("awake, playing", false, false, -0.0075)]
+    [InlineData("asleep, playing", true, false, 0.01)]
+    [InlineData("awake, closed", false, true, -0.001)]
+    [InlineData("asleep, closed", true, true, 0.01)]
+    public void StaminaWearsOffAwakeAndRefillsAsleep(string when, bool asleep, bool closed, double perSecond)
+    {
+        using var body = new BodyWorld();
+        body.Stats.SetResource(STAMINA, 50);
+        body.Player.SetPlayerSleeping(asleep);
+        var seconds = closed ? 3600 : 10;
+        if (closed) body.CloseFor(TimeSpan.FromSeconds(seconds));
+        else body.Frames(seconds * 60);
+        Assert.True(Math.Abs(50 + seconds * perSecond - body.Value(STAMINA)) < 0.01, $"{when}: {body.Value(STAMINA)}");
+    }
+
     [Fact]
     public void SetResourceConsumesFromZeroAndAnnouncesOnce()
     {

@@ -31,10 +31,14 @@ internal sealed class RoomGame : IDisposable
         return game;
     }
 
-    /// <summary>Boots a game that was closed asleep, until the sleep state has put the character back in bed.</summary>
-    public static RoomGame ToBedroomOrSleep(string dataFolder, FakeTimeProvider time)
+    /// <summary>
+    /// Boots a game that was closed asleep, until the sleep state has put the character back in bed; the hook gets
+    /// the event bus before the first frame, so it hears the start-up's own events.
+    /// </summary>
+    public static RoomGame ToBedroomOrSleep(string dataFolder, FakeTimeProvider time, Action<EventManager>? listen = null)
     {
         var game = new RoomGame(GameHarness.Start(dataFolder, time));
+        listen?.Invoke(game.Game.Engine.EventManager);
         Assert.True(game.Game.RunUntil(() => GameStateManager.Existing?.currentGameState is GameStateSleep, 900), string.Join("\n", game.Game.Errors));
         return game;
     }

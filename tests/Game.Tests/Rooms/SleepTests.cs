@@ -2,6 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 using Quorvel.Activities;
 using Quorvel.Body;
+using Quorvel.Core;
 using Quorvel.Core.GameEvents;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
@@ -25,11 +26,18 @@ public sealed class SleepTests
     private static void Asleep(RoomGame r, GameStateSleep sleep) =>
         r.Until(() => sleep.CharacterState == GameStateSleep.PlayerState.Sleeping, 300, "sleep");
 
+    // A tap on a room object by name, or on the character's belly ("Character").
     private static Finger TapOn(RoomGame r, string objectName)
     {
         var camera = r.Game.World.FindComponent<SmoothFollowCamera>()!.GetComponent<Camera>()!;
-        var at = camera.WorldToScreenPoint(r.Game.World.Find(objectName)!.Transform.Position);
-        return new Finger(0, new Vector2(at.X, at.Y));
+        var target = objectName == "Character"
+            ? r.Game.World.FindComponents<TouchReactionColliderData>().First(a => a.Reaction == AnimationConstants.Reaction.TouchCenterDown).SceneObject
+            : r.Game.World.Find(objectName)!;
+        var at = camera.WorldToScreenPoint(target.Transform.Position);
+        var finger = new Finger(0, new Vector2(at.X, at.Y));
+        Assert.True(RoomTouch.TryHit(finger.Position, out var hit), "nothing hit on " + objectName);
+        Assert.Equal(objectName == "Character", hit.Tag == RoomTouch.TouchReactionTag);
+        return finger;
     }
 
     [Fact]
@@ -62,12 +70,16 @@ public sealed class SleepTests
         Asleep(r, sleep);
         Assert.Equal(1, r.Game.LogLines.Count(l => l.Contains(SendSleep)));
         Assert.True(r.Stats.AutoUpdate);
-        r.Game.Step(10);
+        var rested = r.Stats.GetCurrentResource(StatKind.STAMINA);
+        r.Game.Step(60);
         Assert.All(times, t => Assert.Equal(1f / 60f, t, 4));
         Assert.NotEmpty(times);
+        Assert.Equal(rested + 0.01f, r.Stats.GetCurrentResource(StatKind.STAMINA), 0.002f);
 
-        r.SetFraction(StatKind.STAMINA, 1f);
-        r.Game.Step();
+        // Sleep tops stamina up by itself; the step that finds it full starts the wake-up.
+        r.Stats.SetResource(StatKind.STAMINA, r.Stats.GetMaxResourceStorage(StatKind.STAMINA) - 0.005f);
+        r.Until(() => sleep.CharacterState != GameStateSleep.PlayerState.Sleeping, 60, "waking on full stamina");
+        Assert.True(r.Stats.IsFullResource(StatKind.STAMINA));
         Assert.Equal(GameStateSleep.PlayerState.LandOnFloor, sleep.CharacterState);
         r.Until(() => r.States.currentGameState is GameStateBedroom, 600, "the bedroom after waking");
         var end = Assert.Single(ends);
@@ -81,7 +93,9 @@ public sealed class SleepTests
 
     [Theory]
     [InlineData("bed while hopping in", false, "Bed", false)]
+    [InlineData("character while hopping in", false, "Character", false)]
     [InlineData("bed asleep", true, "Bed", true)]
+    [InlineData("character asleep", true, "Character", true)]
     [InlineData("clock asleep", true, "Clock", true)]
     [InlineData("lamp asleep", true, "Lamp", false)]
     public void TapsWhileAsleepWakeTheCharacterButTheLampOnlySwitchesTheLights(string tap, bool asleep, string target, bool wakes)
@@ -103,6 +117,28 @@ public sealed class SleepTests
             Assert.Equal("Ring", clock.GetCurrentStateInfo(0).Name);
         }
         Assert.True(r.Game.World.Find("LightsOn") is not null == sleep.LightsOn, tap);
+    }
+
+    [Fact]
+    public void AHungryBubbleOverTheSleepingCharacterStaysOnScreenWithItsButton()
+    {
+        using var r = RoomGame.ToBedroom();
+        var sleep = StartSleep(r, 0.3f);
+        Asleep(r, sleep);
+        r.Game.Step(60);
+        r.SetFraction(StatKind.FOOD, 0.05f);
+        var view = Quorvel.UI.GUIManager.Existing!.HUDThinkingBubblesViewController!.View!;
+        view.ShowBubble(true);
+        r.Game.Step(30);
+
+        Assert.True(view.IsBubbleShown);
+        Assert.Equal(Quorvel.HUD.EBubbleType.FOOD, view.BubbleType);
+        var follow = view.UIFollowTarget!;
+        var camera = r.Game.World.FindComponent<SmoothFollowCamera>()!.GetComponent<Camera>()!;
+        var at = camera.WorldToViewportPoint(follow.Target!.Transform.Position + follow.Offset);
+        Assert.InRange(at.Y, 0.5f, 0.9f);
+        Assert.True(follow._isVisible);
+        Assert.True(view.BubbleButton!.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -141,15 +177,21 @@ public sealed class SleepTests
         var time = new FakeTimeProvider(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero));
         try
         {
+            float closedAt;
             using (var r = RoomGame.ToBedroom(folder, time))
             {
                 var sleep = StartSleep(r, 0.2f);
                 Asleep(r, sleep);
+                closedAt = r.Stats.GetCurrentResource(StatKind.STAMINA);
                 r.Game.Close();
             }
             time.Advance(TimeSpan.FromHours(2));
-            using (var r = RoomGame.ToBedroomOrSleep(folder, time))
+            var slept = new List<float>();
+            using (var r = RoomGame.ToBedroomOrSleep(folder, time, bus => bus.AddListener<SleepTimeUpdate>(e => slept.Add(e.DeltaTime))))
             {
+                // The two closed hours count once: one slept-time report, one refill at the sleeping pace.
+                Assert.Equal(7200f, Assert.Single(slept, t => t > 1f), 1f);
+                Assert.Equal(closedAt + 7200 * 0.01f, r.Stats.GetCurrentResource(StatKind.STAMINA), 0.5f);
                 var sleep = Assert.IsType<GameStateSleep>(r.States.currentGameState);
                 Assert.Equal(GameStateSleep.PlayerState.Sleeping, sleep.CharacterState);
                 Assert.True(r.Animator.GetBool(AnimationConstants.Parameters.IsSleeping));
