@@ -18,8 +18,12 @@ public sealed class HUDThinkingBubblesViewPresenter : BaseViewPresenter
     /// <summary>The global settings row of the bubble's timing and thresholds.</summary>
     public const string SettingsRow = "ThinkingBubbleInfo";
 
-    /// <summary>The follow target's height over the anchor while the character lies in bed.</summary>
-    public const float SleepingOffsetY = 3f;
+    /// <summary>
+    /// The follow target's height over the anchor while the character lies in bed: a little above the waking height,
+    /// as the anchor lies on the mattress and sleep's camera stands further back. Much higher and the point leaves
+    /// the top of the screen, where the follower hides the bubble and its button.
+    /// </summary>
+    public const float SleepingOffsetY = 1.25f;
 
     private float _bubbleShownTime = 10f;
     private float _bubbleHiddenTime = 120f;
