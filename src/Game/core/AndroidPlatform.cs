@@ -62,6 +62,9 @@ public sealed class AndroidPlatform(GameServicesClient client, Action<string> re
     /// <inheritdoc />
     public bool IsSignedIn => client.IsSignedIn;
 
+    /// <inheritdoc />
+    public string LocalUserName => client.LocalUserName;
+
     /// <summary>True once the linked accounts were requested after sign-in.</summary>
     public bool RetrievedLinkedAccounts => retrievedGCNames;
 

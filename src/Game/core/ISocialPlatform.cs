@@ -9,6 +9,9 @@ public interface ISocialPlatform
     /// <summary>Whether the local player is signed in to the game services.</summary>
     bool IsSignedIn { get; }
 
+    /// <summary>The local player's game-services name (the identity accounts are linked to).</summary>
+    string LocalUserName { get; }
+
     /// <summary>The per-frame step.</summary>
     void Update();
 

@@ -21,7 +21,7 @@ public sealed partial class GUIManager
             (() => PopupRewardActivityViewController?.IsShown ?? false, () => PopupRewardActivityViewController?.HideView(null)),
             (() => PopupErrorViewController?.IsShown ?? false, () => PopupErrorViewController?.HideView(null)),
             (() => PopupAlertViewController?.IsShown ?? false, () => PopupAlertViewController?.HideView(null)),
-            (NotBuilt, Nothing), // account-linking popup
+            (() => PopupLinkAccountViewController?.IsShown ?? false, () => PopupLinkAccountViewController?.HideView(null)),
             (NotBuilt, Nothing), // inventory: CloseView(true)
             (() => PopupShopViewController?.IsShown ?? false, () => PopupShopViewController?.AndroidBackPressed()),
             (() => HUDConfigSocialViewController?.HasPopupsShown() ?? false, () => HUDConfigSocialViewController?.HideSocialChallengesView(null)),

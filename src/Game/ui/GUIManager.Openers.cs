@@ -95,6 +95,14 @@ public sealed partial class GUIManager
         else popup.HideView(null);
     }
 
+    /// <summary>The account-linking popup; made at start.</summary>
+    public PopupLinkAccountViewController? PopupLinkAccountViewController { get; set; }
+
     /// <summary>Opens the account-linking popup with its buttons and text, unless it is open already.</summary>
-    public void ShowLinkAccount(bool switchAccountEnabled, string descriptionText) => NotBuiltYet("the account-linking popup");
+    public void ShowLinkAccount(bool switchAccountEnabled, string descriptionText)
+    {
+        if (PopupLinkAccountViewController is not { } popup || popup.IsShown) return;
+        popup.SetButtons(switchAccountEnabled, descriptionText);
+        popup.ShowView(null);
+    }
 }

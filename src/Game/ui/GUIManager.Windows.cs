@@ -31,7 +31,7 @@ public sealed partial class GUIManager
         PopupErrorViewController = new PopupErrorViewController(UIPaths.KPopupErrorView);
         PopupAlertViewController = new PopupErrorViewController(UIPaths.KPopupAlertView);
         PopupPurchaseProgressViewController = new PopupPurchaseProgressViewController();
-        NotBuiltYet("the account-linking popup");
+        PopupLinkAccountViewController = PopupLinkAccountViewController.Create(UIPaths.KPopupLinkAccountView);
     }
 
     /// <summary>

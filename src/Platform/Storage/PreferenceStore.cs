@@ -83,20 +83,36 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Removes a key.</summary>
     public void DeleteKey(string key)
     {
+        if (IsSealed) return;
         if (values.Remove(key)) changed.Add(key);
     }
 
     /// <summary>Removes every key.</summary>
     public void DeleteAll()
     {
+        if (IsSealed) return;
         values.Clear();
         changed.Clear();
         cleared = true;
     }
 
+    /// <summary>True once <see cref="Seal"/> has run: the store then takes no changes for the rest of the run.</summary>
+    public bool IsSealed { get; private set; }
+
+    /// <summary>
+    /// Saves what the store holds, then ignores every later change and save, so what it holds is what the next run
+    /// finds (the game seals it when it must start afresh, after the player switched accounts).
+    /// </summary>
+    public void Seal()
+    {
+        Save();
+        IsSealed = true;
+    }
+
     /// <summary>Writes the changes since the last save in one transaction.</summary>
     public void Save()
     {
+        if (IsSealed) return;
         if (connection is null || (!cleared && changed.Count == 0)) return;
         try
         {
@@ -161,6 +177,7 @@ public sealed class PreferenceStore : IDisposable
     private void Set(string key, Kind kind, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (IsSealed) return;
         values[key] = (kind, value);
         changed.Add(key);
     }

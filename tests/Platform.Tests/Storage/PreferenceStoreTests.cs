@@ -44,6 +44,29 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_sealed_store_keeps_what_it_saved_whatever_is_written_or_cleared_later()
+    {
+        using (var store = new PreferenceStore(DbPath))
+        {
+            store.SetString("old", "gone");
+            store.Save();
+            store.DeleteAll();
+            store.SetString("LinkedAccount", "Player One");
+            store.Seal();
+            store.SetInt("SuspendTime", 5);
+            store.DeleteKey("LinkedAccount");
+            store.DeleteAll();
+            store.Save();
+            Assert.True(store.IsSealed);
+            Assert.Equal(["LinkedAccount"], store.Keys);
+        }
+        using var reopened = new PreferenceStore(DbPath);
+        Assert.Equal(["LinkedAccount"], reopened.Keys);
+        Assert.Equal("Player One", reopened.GetString("LinkedAccount"));
+        Assert.False(reopened.IsSealed);
+    }
+
+    [Fact]
     public void A_value_read_as_another_kind_gives_the_default()
     {
         using var store = new PreferenceStore();

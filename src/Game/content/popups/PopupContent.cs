@@ -32,5 +32,6 @@ public static class PopupContent
         PopupInventoryViewTemplate.Register(world);
         InventoryRowTemplates.Register(world);
         PopupRealLifeExerciseViewTemplate.Register(world);
+        PopupLinkAccountViewTemplate.Register(world);
     }
 }
