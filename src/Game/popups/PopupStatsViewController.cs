@@ -2,6 +2,7 @@ using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
 using Quorvel.Platform.Engine;
+using Quorvel.Services;
 using Quorvel.UI;
 
 namespace Quorvel.Popups;
@@ -18,13 +19,16 @@ public sealed class PopupStatsViewController : PopupViewController
     /// <summary>The second fixed title text.</summary>
     public const string Title2 = "PRO BOXER";
 
-    private static bool shareReported;
+    private bool shareRequested;
 
     /// <summary>Makes the popup on the top HUD camera, its layer forced.</summary>
     public PopupStatsViewController() : base(UIPaths.KPopupStatsView, GUIManager.CameraType.TopHUDCamera, true) { }
 
     /// <summary>The view of the current showing.</summary>
     public PopupStatsViewPresenter? PopupStatsView => PopupViewPresenter as PopupStatsViewPresenter;
+
+    /// <summary>The share composition, made with this popup.</summary>
+    public PopupStatsShareViewController PopupStatsShareViewController { get; set; } = new();
 
     /// <summary>Shows a new view filled with the player's numbers and announces it.</summary>
     public override void ShowView(Action? endAnimationCallback)
@@ -44,6 +48,7 @@ public sealed class PopupStatsViewController : PopupViewController
         base.HideView(endAnimationCallback);
         if (view is not null) view.ShareButtonClicked -= OnShareButtonClicked;
         if (wasShown) GameEngine.Existing?.EventManager.Raise(new PopupStatsActive { Active = false });
+        if (PopupStatsShareViewController.PopupViewInstance.IsAlive()) PopupStatsShareViewController.HideView(null);
     }
 
     /// <summary>Fills a stats view (the popup's or a share composition's) with the player's numbers.</summary>
@@ -61,11 +66,25 @@ public sealed class PopupStatsViewController : PopupViewController
             player?.AdaptedCurrentDistanceWalked ?? 0f, Timers.TimePlayed);
     }
 
-    /// <summary>The share button: the share composition is not built yet.</summary>
+    /// <summary>The share button: the composition opens on the UI selfie camera and, once shown, is captured.</summary>
     public void OnShareButtonClicked(object? sender, EventArgs args)
     {
-        if (shareReported) return;
-        shareReported = true;
-        Log.Info("[PopupStatsViewController] not built yet: the stats share");
+        shareRequested = true;
+        PopupStatsShareViewController.ShowView(() =>
+        {
+            // One listener per receiver and operation: later shares reuse it.
+            GameEngine.Existing?.EventManager.AddListener<StatsScreenShotFinished>(OnStatsScreenShotFinished);
+            GUIManager.Existing?.TakeStatsScreenshot();
+        });
+    }
+
+    /// <summary>The stats picture is written (or its write failed): it is shared when it exists, then the popup closes.</summary>
+    public void OnStatsScreenShotFinished(StatsScreenShotFinished e)
+    {
+        if (!shareRequested) return;
+        shareRequested = false;
+        var path = GUIManager.Existing?.WriteHighResolutionStats();
+        if (!string.IsNullOrEmpty(path)) ShareUtils.ShareImage(path, PopupTexts.Get("$share.sharestats.message"));
+        HideView(null);
     }
 }

@@ -3,6 +3,7 @@ using Quorvel.Core;
 using Quorvel.Core.GameEvents;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
+using Quorvel.Platform.UI;
 using Quorvel.UI;
 
 namespace Quorvel.Services;
@@ -10,8 +11,9 @@ namespace Quorvel.Services;
 /// <summary>
 /// Renders the pictures the player shares, from the camera it sits on: on "SelfieCamera" the small selfie (the
 /// character through the main camera's eyes at a 30° field of view), on "UISelfieCamera" the large selfie and the
-/// stats picture composed by the share views. Pictures are written as PNG files into "Selfies/" of the data folder.
-/// Each capture happens at the end of the frame after its request, so a view opened with the request is on screen.
+/// stats picture composed by the share views, whose picture of the character "SelfieCamera" renders in the same
+/// frame. Pictures are written as PNG files into "Selfies/" of the data folder. Each capture happens at the end of
+/// the frame after its request, so a view opened with the request is on screen.
 /// </summary>
 public sealed class SelfieCapture : Component
 {
@@ -27,6 +29,9 @@ public sealed class SelfieCapture : Component
     /// <summary>The selfie camera's field of view while it captures, in degrees.</summary>
     public const float SelfieFieldOfView = 30f;
 
+    /// <summary>The rig's 3D selfie camera, which renders the character.</summary>
+    public const string CharacterCameraName = "SelfieCamera";
+
     /// <summary>The small selfie's size when no popup gives its picture.</summary>
     public const int LowResolutionSize = 512;
 
@@ -37,6 +42,7 @@ public sealed class SelfieCapture : Component
     private string loadPath = string.Empty;
     private Texture? highResolutionBytesImageOverview;
     private Texture? highResolutionStatsBytesImageOverview;
+    private Texture? characterPicture;
     private bool statsWritten;
 
     /// <summary>The folder the pictures are written to; ends with a separator.</summary>
@@ -69,26 +75,25 @@ public sealed class SelfieCapture : Component
         loadPath = UIPaths.Combine(AppContext.BaseDirectory, "Selfies/");
     }
 
-    /// <summary>Takes the small selfie through the main camera's eyes.</summary>
-    public void TakeLowScreenshot()
+    /// <summary>Takes the small selfie through the main camera's eyes; once taken it is shown in the given picture, if any.</summary>
+    public void TakeLowScreenshot(Func<UITexture?>? showIn = null)
     {
-        if (!Prepare(moveToMainCamera: true, LowResolutionPictureSize.Width, LowResolutionPictureSize.Height, SelfieFieldOfView, out var target)) return;
-        StartRoutine(Capture(target, CaptureLow));
+        if (!Prepare(_camera, moveToMainCamera: true, LowResolutionPictureSize.Width, LowResolutionPictureSize.Height, SelfieFieldOfView, out var target)) return;
+        StartRoutine(Capture(target, t =>
+        {
+            CaptureLow(t);
+            if (showIn?.Invoke() is { } picture && LowResolutionPicture is not null) picture.MainTexture = LowResolutionPicture;
+        }));
     }
 
-    /// <summary>Takes the large selfie: what the selfie-share view shows, at the screen's size.</summary>
-    public void TakeHighScreenshot()
-    {
-        if (!Prepare(moveToMainCamera: true, ScreenWidth, ScreenHeight, null, out var target)) return;
-        StartRoutine(Capture(target, CaptureHigh));
-    }
+    /// <summary>
+    /// Takes the large selfie: what the selfie-share view shows, at the screen's size, with the character rendered
+    /// into the view's picture (found when the capture starts).
+    /// </summary>
+    public void TakeHighScreenshot(Func<UITexture?>? characterPictureIn = null) => StartRoutine(CaptureComposition(characterPictureIn, CaptureHigh));
 
-    /// <summary>Takes the stats picture: what the stats-share view shows, at the screen's size.</summary>
-    public void TakeScreenshotStats()
-    {
-        if (!Prepare(moveToMainCamera: false, ScreenWidth, ScreenHeight, null, out var target)) return;
-        StartRoutine(Capture(target, CaptureStats));
-    }
+    /// <summary>Takes the stats picture: what the stats-share view shows, at the screen's size, with the character in its picture.</summary>
+    public void TakeScreenshotStats(Func<UITexture?>? characterPictureIn = null) => StartRoutine(CaptureComposition(characterPictureIn, CaptureStats));
 
     /// <summary>
     /// Writes the last large selfie and returns its path; empty when none was captured or the write failed (then the
@@ -107,6 +112,7 @@ public sealed class SelfieCapture : Component
     /// <summary>Frees the kept pictures.</summary>
     protected override void OnDestroy()
     {
+        characterPicture?.Dispose();
         LowResolutionPicture?.Dispose();
         highResolutionBytesImageOverview?.Dispose();
         highResolutionStatsBytesImageOverview?.Dispose();
@@ -116,25 +122,25 @@ public sealed class SelfieCapture : Component
 
     private int ScreenHeight => Math.Max(1, World.Input.ScreenHeight);
 
-    // Points the camera at its own target for the next drawn frame; the camera draws nowhere else.
-    private bool Prepare(bool moveToMainCamera, int width, int height, float? fieldOfView, out RenderTarget target)
+    // Points a camera at its own target for the next drawn frame; the camera draws nowhere else.
+    private bool Prepare(Camera? camera, bool moveToMainCamera, int width, int height, float? fieldOfView, out RenderTarget target)
     {
         target = null!;
-        if (_camera.IsDead())
+        if (camera.IsDead())
         {
             Log.Error("[SelfieCapture] no camera on {0}", SceneObject.Name);
             return false;
         }
         if (moveToMainCamera && MainCamera() is { } main)
         {
-            _camera.Transform.Position = main.Transform.Position;
-            _camera.Transform.Rotation = main.Transform.Rotation;
+            camera!.Transform.Position = main.Transform.Position;
+            camera.Transform.Rotation = main.Transform.Rotation;
         }
-        if (fieldOfView is { } fov) _camera.FieldOfView = fov;
-        (_camera.TargetTexture as RenderTarget)?.Dispose();
-        target = new RenderTarget(Math.Max(1, width), Math.Max(1, height)) { Name = SceneObject.Name };
-        _camera.TargetTexture = target;
-        _camera.Enabled = true;
+        if (fieldOfView is { } fov) camera!.FieldOfView = fov;
+        (camera!.TargetTexture as RenderTarget)?.Dispose();
+        target = new RenderTarget(Math.Max(1, width), Math.Max(1, height)) { Name = camera.SceneObject.Name };
+        camera.TargetTexture = target;
+        camera.Enabled = true;
         return true;
     }
 
@@ -148,14 +154,63 @@ public sealed class SelfieCapture : Component
         }
         finally
         {
-            // The capture is done: the camera stops drawing off screen and its target is released.
-            if (_camera.IsAlive() && ReferenceEquals(_camera.TargetTexture, target))
-            {
-                _camera.TargetTexture = null;
-                _camera.Enabled = false;
-            }
-            target.Dispose();
+            Release(_camera, target);
         }
+    }
+
+    // A composition: the character camera renders into the view's picture while this UI camera renders the view, in the
+    // same frame (the character camera draws first, at a lower depth); the picture then keeps a copy of the character.
+    private IEnumerator CaptureComposition(Func<UITexture?>? pictureIn, Action<RenderTarget> read)
+    {
+        var character = CharacterCamera();
+        // The small selfie of the same request may still hold the character camera.
+        while (character.IsAlive() && character!.TargetTexture is not null) yield return null;
+        var picture = pictureIn?.Invoke();
+        RenderTarget? characterTarget = null;
+        if (picture is not null && character.IsAlive()
+            && Prepare(character, moveToMainCamera: true, (int)MathF.Round(picture.Width), (int)MathF.Round(picture.Height), SelfieFieldOfView, out characterTarget))
+            picture.MainTexture = characterTarget;
+        if (!Prepare(_camera, moveToMainCamera: false, ScreenWidth, ScreenHeight, null, out var target))
+        {
+            Release(character, characterTarget);
+            yield break;
+        }
+        yield return null;
+        yield return EndOfFrame;
+        try
+        {
+            if (characterTarget is not null && picture.IsAlive())
+            {
+                characterPicture?.Dispose();
+                characterPicture = characterTarget.ToTexture();
+                picture!.MainTexture = characterPicture;
+            }
+            read(target);
+        }
+        finally
+        {
+            Release(character, characterTarget);
+            Release(_camera, target);
+        }
+    }
+
+    // The capture is done: the camera stops drawing off screen and its target is released.
+    private static void Release(Camera? camera, RenderTarget? target)
+    {
+        if (target is null) return;
+        if (camera.IsAlive() && ReferenceEquals(camera!.TargetTexture, target))
+        {
+            camera.TargetTexture = null;
+            camera.Enabled = false;
+        }
+        target.Dispose();
+    }
+
+    // The 3D selfie camera of the rig renders the character for the compositions.
+    private Camera? CharacterCamera()
+    {
+        var camera = Transform.Parent?.Find(CharacterCameraName)?.SceneObject.GetComponent<Camera>();
+        return ReferenceEquals(camera, _camera) ? null : camera;
     }
 
     private void CaptureLow(RenderTarget target)

@@ -17,7 +17,7 @@ public sealed partial class GUIManager
         [
             (() => PopupRateUsViewController?.IsShown ?? false, () => PopupRateUsViewController?.HideView(null)),
             (() => PopupRealLifeExerciseViewController?.IsShown ?? false, () => PopupRealLifeExerciseViewController?.HideView(null)),
-            (NotBuilt, Nothing), // selfie popup
+            (() => PopupSelfieViewController?.IsShown ?? false, () => PopupSelfieViewController?.HideView(null)),
             (() => PopupRewardActivityViewController?.IsShown ?? false, () => PopupRewardActivityViewController?.HideView(null)),
             (() => PopupErrorViewController?.IsShown ?? false, () => PopupErrorViewController?.HideView(null)),
             (() => PopupAlertViewController?.IsShown ?? false, () => PopupAlertViewController?.HideView(null)),

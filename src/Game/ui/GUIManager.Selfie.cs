@@ -1,5 +1,7 @@
 using System.Collections;
 using Quorvel.Body;
+using Quorvel.Content.Popups;
+using Quorvel.Popups;
 using Quorvel.Core;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
@@ -20,7 +22,7 @@ public sealed partial class GUIManager
     /// </summary>
     public void TakeSelfie(IncentivesDataModel.EnumIncentiveType incentiveType, int amount)
     {
-        if (amount > 0) NotBuiltYet("the selfie popup");
+        if (amount > 0) PopupSelfieViewController?.SetCoinsReward(incentiveType, amount);
         var player = Player.Existing;
         var asleep = PlayerManager.Existing?.IsSleeping ?? false;
         var inGym = GameStateManager.Existing?.PlayerIsInGymActivity ?? false;
@@ -31,16 +33,30 @@ public sealed partial class GUIManager
             player.animator?.SetFloat(AnimationConstants.Parameters.FunnyFaces, Random.Shared.Next(1, 5));
             player.animator?.SetTrigger(AnimationConstants.Triggers.ShowFunnyFaces);
         }
-        SelfieLow?.TakeLowScreenshot();
-        SelfieHigh?.TakeHighScreenshot();
+        if (SelfieLow is { } low)
+        {
+            low.LowResolutionPictureSize = (PopupSelfieViewTemplate.PictureSize, PopupSelfieViewTemplate.PictureSize);
+            low.TakeLowScreenshot(() => PopupSelfieViewController?.PopupSelfieView?.ScreenshotTexture);
+        }
+        SelfieHigh?.TakeHighScreenshot(() => PopupSelfieShareViewController?.PopupSelfieView?.ScreenshotTexture);
         StartRoutine(OpenSelfiePopups());
     }
+
+    /// <summary>The selfie popup the player sees; made with the main GUI.</summary>
+    public PopupSelfieViewController? PopupSelfieViewController { get; set; }
+
+    /// <summary>The composition the large selfie is made of; made with the main GUI.</summary>
+    public PopupSelfieShareViewController? PopupSelfieShareViewController { get; set; }
 
     private IEnumerator OpenSelfiePopups()
     {
         yield return new WaitForEndOfFrame();
         PlayUI(SelfieSound);
-        NotBuiltYet("the selfie popup");
+        PopupSelfieShareViewController?.ShowView(null);
+        PopupSelfieViewController?.ShowView(null);
+        // The small selfie may have been taken in this same end of frame, before the popup was there to show it.
+        if (SelfieLow?.LowResolutionPicture is { } picture && PopupSelfieViewController?.PopupSelfieView?.ScreenshotTexture is { } shown)
+            shown.MainTexture = picture;
     }
 
     /// <summary>The capture on "SelfieCamera": the small selfie; null when the rig lacks it.</summary>
@@ -52,8 +68,9 @@ public sealed partial class GUIManager
     /// <summary>Writes the large selfie and returns its path; null while no picture could be written.</summary>
     public string? WriteHighResolutionSelfie() => NullIfEmpty(SelfieHigh?.WriteSelfieHighResolutionPNG());
 
-    /// <summary>Captures the stats picture.</summary>
-    public void TakeStatsScreenshot() => SelfieHigh?.TakeScreenshotStats();
+    /// <summary>Captures the stats picture, the character rendered into the stats composition's picture.</summary>
+    public void TakeStatsScreenshot() =>
+        SelfieHigh?.TakeScreenshotStats(() => HUDStatsBarsViewController?.PopupStatsViewController.PopupStatsShareViewController.PopupStatsShareView?.ScreenshotTexture);
 
     /// <summary>Writes the large stats picture and returns its path; null while no picture could be written.</summary>
     public string? WriteHighResolutionStats() => NullIfEmpty(SelfieHigh?.WriteStatsHighResolutionPNG());

@@ -33,5 +33,9 @@ public static class PopupContent
         InventoryRowTemplates.Register(world);
         PopupRealLifeExerciseViewTemplate.Register(world);
         PopupLinkAccountViewTemplate.Register(world);
+        PopupSelfieViewTemplate.Register(world);
+        PopupSelfieShareViewTemplate.Register(world);
+        PopupStatsShareViewTemplate.Register(world);
+        RoomPictures.Register(world);
     }
 }
