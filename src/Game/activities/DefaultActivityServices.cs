@@ -5,10 +5,9 @@ namespace Quorvel.Activities;
 
 /// <summary>
 /// The activities' services as wired so far: the HUD switches, the countdown and the reward go to the GUI manager,
-/// sounds, music and the sweat to the sound and particle managers, and the tutorial in progress and double weight
-/// loss are read from their managers. Starting and resetting a tutorial are not built yet: each logs once and does
-/// nothing, and no tutorial counts as pending; without a countdown popup the countdown ends at once, so an activity
-/// still runs from start to end. Owners replace a member when they land.
+/// sounds, music and the sweat to the sound and particle managers, the how-tos to the tutorial manager (without one,
+/// or for a how-to its table lacks, none counts as pending, so the game never waits for it), and double weight loss is read from its manager; without a countdown popup the
+/// countdown ends at once, so an activity still runs from start to end. Owners replace a member when they land.
 /// </summary>
 public class DefaultActivityServices : IActivityServices
 {
@@ -60,16 +59,17 @@ public class DefaultActivityServices : IActivityServices
     public virtual bool TutorialRunning => Economy.TutorialManager.Existing?.CurrentTutorial is not null;
 
     /// <inheritdoc />
-    public virtual bool IsTutorialValid(int tutorial) => tutorial > 0;
+    public virtual bool IsTutorialValid(int tutorial) => Economy.TutorialManager.Existing?.IsTutorialValid(tutorial) ?? tutorial > 0;
 
     /// <inheritdoc />
-    public virtual bool IsTutorialCompleted(int tutorial) => true;
+    public virtual bool IsTutorialCompleted(int tutorial) =>
+        Economy.TutorialManager.Existing is not { } tutorials || tutorials.IsTutorialCompleted(tutorial) || tutorials.GetTutorialById(tutorial) is null;
 
     /// <inheritdoc />
-    public virtual void StartTutorial(int tutorial) => NotBuilt("StartTutorial");
+    public virtual void StartTutorial(int tutorial) => Economy.TutorialManager.Existing?.StartTutorial(tutorial);
 
     /// <inheritdoc />
-    public virtual void ResetTutorial(int tutorial) => NotBuilt("ResetTutorial");
+    public virtual void ResetTutorial(int tutorial) => Economy.TutorialManager.Existing?.ResetTutorial(tutorial);
 
     /// <inheritdoc />
     public virtual object? PlayLoop(string path, float volume) => Services.SoundManager.Existing?.PlayFX(path, volume, loop: true, fadeIn: 0f);

@@ -3,8 +3,8 @@ using Quorvel.Platform.Engine;
 namespace Quorvel.Activities;
 
 /// <summary>
-/// The room services as wired so far: the tutorial in progress is read from its manager; the sleep tutorial counts
-/// as completed and the stamina bar does not shake yet, each logged once as not built.
+/// The room services as wired so far: the tutorial in progress and the sleep tutorial go to the tutorial manager
+/// (without one, the sleep tutorial counts as completed); the stamina bar does not shake yet, logged once as not built.
 /// </summary>
 public class DefaultRoomServices : IRoomServices
 {
@@ -14,10 +14,10 @@ public class DefaultRoomServices : IRoomServices
     public virtual bool TutorialRunning => Economy.TutorialManager.Existing?.CurrentTutorial is not null;
 
     /// <inheritdoc />
-    public virtual bool IsSleepTutorialCompleted => true;
+    public virtual bool IsSleepTutorialCompleted => Economy.TutorialManager.Existing?.IsSleepTutorialFinished() ?? true;
 
     /// <inheritdoc />
-    public virtual void CheckAndApplySleepTutorial(bool force) => NotBuilt("CheckAndApplySleepTutorial");
+    public virtual void CheckAndApplySleepTutorial(bool force) => Economy.TutorialManager.Existing?.CheckAndApplySleepTutorial(force);
 
     /// <inheritdoc />
     public virtual void ShakeStaminaBar() => NotBuilt("the stamina bar's shake");

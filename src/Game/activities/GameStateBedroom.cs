@@ -244,11 +244,12 @@ public sealed class GameStateBedroom : GameStateDrinkPowerup
     public void TapBed()
     {
         var services = RoomServices.Current;
-        if (!services.TutorialRunning && !services.IsSleepTutorialCompleted) services.CheckAndApplySleepTutorial(false);
+        if (!services.TutorialRunning && !services.IsSleepTutorialCompleted) services.CheckAndApplySleepTutorial(true);
         else if (StatsManager.Existing?.IsFullResource(StatKind.STAMINA) == true)
         {
             PlayFullOfStamina();
             services.ShakeStaminaBar();
+            Economy.TutorialManager.Existing?.ReleaseTutorialHold(Economy.TutorialManager.TutorialSleep);
         }
         else StartSleepActivity();
     }

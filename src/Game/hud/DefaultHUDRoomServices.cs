@@ -1,18 +1,15 @@
 using Quorvel.Activities;
 using Quorvel.Core;
-using Quorvel.Platform.Engine;
+using Quorvel.Economy;
 
 namespace Quorvel.HUD;
 
 /// <summary>
-/// The room HUDs' services as wired so far: the kitchen, sleep, the refusal and the wake-up go to the room states.
-/// The tutorial chain is not built yet: each such call logs once that it is not built and does nothing, and every
-/// tutorial counts as done, so that the rooms and the menus stay usable. Its owner replaces those members when it lands.
+/// The room HUDs' services: the kitchen, sleep, the refusal and the wake-up go to the room states, the shop and sleep
+/// tutorials to the tutorial manager (without one, both count as done so the rooms stay usable).
 /// </summary>
 public class DefaultHUDRoomServices : IHUDRoomServices
 {
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-
     /// <inheritdoc />
     public virtual GameStateManager.GameState? CreateKitchenState() => new GameStateKitchen();
 
@@ -31,27 +28,15 @@ public class DefaultHUDRoomServices : IHUDRoomServices
     }
 
     /// <inheritdoc />
-    public virtual bool IsShopTutorialFinished => true;
+    public virtual bool IsShopTutorialFinished => TutorialManager.Existing?.IsShopTutorialFinished() ?? true;
 
     /// <inheritdoc />
-    public virtual bool IsSleepTutorialFinished => true;
+    public virtual bool IsSleepTutorialFinished => TutorialManager.Existing?.IsSleepTutorialFinished() ?? true;
 
     /// <inheritdoc />
-    public virtual bool CheckAndApplyShopTutorial(bool force, string source)
-    {
-        NotBuilt("CheckAndApplyShopTutorial");
-        return false;
-    }
+    public virtual bool CheckAndApplyShopTutorial(bool force, string source) =>
+        TutorialManager.Existing?.CheckAndApplyShopTutorial(force, source) ?? false;
 
     /// <inheritdoc />
-    public virtual bool CheckAndApplySleepTutorial(bool force)
-    {
-        NotBuilt("CheckAndApplySleepTutorial");
-        return false;
-    }
-
-    private void NotBuilt(string what)
-    {
-        if (reported.Add(what)) Log.Info("[DefaultHUDRoomServices] not built yet: {0}", what);
-    }
+    public virtual bool CheckAndApplySleepTutorial(bool force) => TutorialManager.Existing?.CheckAndApplySleepTutorial(force) ?? false;
 }

@@ -137,12 +137,14 @@ public sealed class HUDActivitiesViewController : HUDBaseController
         {
             Player.Existing?.PlayReaction(AnimationConstants.Reaction.SitTired, true);
             Shake(Resource.ResourceType.STAMINA);
+            TutorialManager.Existing?.ReleaseTutorialHold(TutorialManager.TutorialGameState);
             return;
         }
         if (food < (limits?.GetProperty(0f, "FoodLimit") ?? 0f))
         {
             Player.Existing?.PlayReaction(AnimationConstants.Reaction.Hungry, false);
             Shake(Resource.ResourceType.FOOD);
+            TutorialManager.Existing?.ReleaseTutorialHold(TutorialManager.TutorialGameState);
             return;
         }
         ActivityLauncher.Launch(activity);
@@ -160,7 +162,12 @@ public sealed class HUDActivitiesViewController : HUDBaseController
             return;
         }
         if (ActivityManager.Existing.GetActivityLevel(itemId) != 0) ChangeActivity(activity);
-        else offers.OfferWithoutProp(activity);
+        else
+        {
+            // A game the player does not own yet: the offer comes up, and a tutorial that led here lets go.
+            TutorialManager.Existing?.ReleaseTutorialHold(TutorialManager.TutorialGameState);
+            offers.OfferWithoutProp(activity);
+        }
     }
 
     private void OnUpgradeClicked(string itemId)

@@ -107,6 +107,7 @@ public sealed class HUDBedroomViewPresenter : BaseViewPresenter
             {
                 services.PlayFullOfStamina();
                 HUDActivitiesViewController.Shake(Resource.ResourceType.STAMINA);
+                TutorialManager.Existing?.ReleaseTutorialHold(TutorialManager.TutorialSleep);
             }
         }
         else if (states?.IsInState<GameStateSleep>() ?? false)

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Quorvel.Core;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
@@ -217,7 +216,7 @@ public sealed class HUDTutorialViewPresenter : PopupViewPresenter
             if (_buttonObject.IsDead()) _buttonObject = FindTarget(HUDTutorial.ButtonTypeOf(step));
             if (_buttonObject.IsAlive() && TutorialArrow.IsAlive())
             {
-                TutorialArrow!.ShowArrow(_buttonObject!, Pair(step, "ArrowOffset"), step.GetProperty(0f, "ArrowRotation"));
+                TutorialArrow!.ShowArrow(_buttonObject!, Flat(step.ArrowOffsetPosition), step.GetProperty(0f, "ArrowRotation"));
                 yield return elementWait;
             }
         }
@@ -229,7 +228,7 @@ public sealed class HUDTutorialViewPresenter : PopupViewPresenter
     {
         if (TextLabel is not null)
         {
-            TextLabel.Transform.LocalPosition = Pair(step, "TextOffset");
+            TextLabel.Transform.LocalPosition = Flat(step.TextOffsetPosition);
             TextLabel.SceneObject.SetActive(true);
         }
         ShowTapHint(step);
@@ -245,15 +244,7 @@ public sealed class HUDTutorialViewPresenter : PopupViewPresenter
         TapToContinueTextLabel.SceneObject.SetActive(true);
     }
 
-    // Elements 1 and 3 of a step's list are x and y; (0, 0) when it is absent or short, 0 for an element not a number.
-    private static Vector3 Pair(TutorialDataModel step, string key)
-    {
-        if (step.GetProperty<JsonArray?>(null, key) is not { Count: > 3 } values) return Vector3.Zero;
-        return new Vector3(Number(values[1]), Number(values[3]), 0f);
-    }
-
-    private static float Number(JsonNode? node) =>
-        node is JsonValue value && value.TryGetValue<double>(out var number) ? (float)number : 0f;
+    private static Vector3 Flat(Vector2 position) => new(position.X, position.Y, 0f);
 
     private static SceneObject? FindTarget(string buttonType) =>
         GUIManager.Existing?.FindButtonElement(Enum.TryParse<UIButtonType>(buttonType, true, out var type) && Enum.IsDefined(type) ? type : UIButtonType.PlayerBar);

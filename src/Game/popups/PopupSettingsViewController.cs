@@ -37,8 +37,12 @@ public sealed class PopupSettingsViewController : PopupViewController
         view.SetButtons(player?.AudioEnabled ?? true, player?.MusicEnabled ?? true, player?.IsMetricSystem ?? true);
         Subscribe(view, true);
         GameEngine.Existing?.EventManager.AddListener<LanguageChanged>(OnLanguageChanged);
-        if (HealthDataManager.Existing is { IsHealthDataAvailable: true } && TutorialManager.Existing?.CurrentTutorial is null)
-            NotBuiltYet("the health-data tutorial");
+        if (HealthDataManager.Existing is { IsHealthDataAvailable: true } && TutorialManager.Existing is { CurrentTutorial: null } tutorials
+            && !tutorials.IsTutorialCompleted(TutorialManager.TutorialHealthData))
+        {
+            view.BackgroundFade?.SceneObject.SetActive(false);
+            tutorials.StartTutorial(TutorialManager.TutorialHealthData);
+        }
     }
 
     /// <summary>Hides the popup, lets go of its taps and saves the settings when anything has changed.</summary>

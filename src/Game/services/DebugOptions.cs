@@ -21,7 +21,6 @@ public sealed class DebugOptions
     private int camerasCount;
     private Camera? switchedOff;
     private bool switchedOffWasEnabled;
-    private bool tutorialsLogged;
 
     /// <summary>Options over a world, shown by a console.</summary>
     public DebugOptions(World world, DebugConsole? console)
@@ -134,11 +133,11 @@ public sealed class DebugOptions
 
     /// <summary>Starts the shop tutorial.</summary>
     [Category("Tutorials")]
-    public void ShowEatTutorial() => StartTutorial("the shop tutorial");
+    public void ShowEatTutorial() => StartTutorial(Economy.TutorialManager.TutorialShop);
 
     /// <summary>Starts the sleep tutorial.</summary>
     [Category("Tutorials")]
-    public void ShowSleepTutorial() => StartTutorial("the sleep tutorial");
+    public void ShowSleepTutorial() => StartTutorial(Economy.TutorialManager.TutorialSleep);
 
     /// <summary>Sits down tired.</summary>
     [Category("Test Anims")]
@@ -218,11 +217,9 @@ public sealed class DebugOptions
         Player.Existing?.PlayReaction(reaction, false);
     }
 
-    private void StartTutorial(string which)
+    private void StartTutorial(int tutorial)
     {
         Console?.Close();
-        if (tutorialsLogged) return;
-        tutorialsLogged = true;
-        Log.Info("[DebugOptions] {0} is not built yet", which);
+        Economy.TutorialManager.Existing?.StartTutorial(tutorial);
     }
 }

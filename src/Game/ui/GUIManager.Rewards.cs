@@ -177,13 +177,9 @@ public sealed partial class GUIManager
         ActiveHUDAfterGymActivity();
     }
 
-    private bool IsTutorialCompleted(int tutorial)
-    {
-        NotBuiltYet("the tutorial chain");
-        return true;
-    }
+    private static bool IsTutorialCompleted(int tutorial) => TutorialManager.Existing?.IsTutorialCompleted(tutorial) ?? true;
 
-    private void StartTutorial(int tutorial) => NotBuiltYet("the tutorial chain");
+    private static void StartTutorial(int tutorial) => TutorialManager.Existing?.StartTutorial(tutorial);
 
     private static string Localized(string key) => LocalizationManager.Existing?.GetLocalizedEntry(key) ?? key;
 }

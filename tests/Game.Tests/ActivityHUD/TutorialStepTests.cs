@@ -12,7 +12,7 @@ namespace Quorvel.Game.Tests.ActivityHUD;
 
 public class TutorialStepTests
 {
-    private const string Completed = "[TutorialManager] not built yet: StartTutorial";
+    private const string Completed = "[TutorialManager] completed tutorial";
 
     private static TutorialDataModel Step(string json)
     {
@@ -123,7 +123,7 @@ public class TutorialStepTests
         hud.Seconds(0.5f);
         popup.TutorialView!.SkipButton!.OnButtonClicked();
         Assert.Null(popup.CurrentStep);
-        Assert.Equal(1, hud.Logged("[TutorialManager] not built yet: SkipTutorial"));
+        Assert.Equal(1, hud.Logged("[TutorialManager] SkipTutorial 70"));
         Raise(new GymButtonEvent());
         hud.Seconds(0.5f);
         Assert.Equal(0, hud.Logged(Completed));

@@ -11,6 +11,7 @@ namespace Quorvel.Game.Tests.Harness;
 /// backend, steps frames with a fixed frame time, and moves wall-clock time through a fake time provider.
 /// Usage: <c>using var game = GameHarness.Start(); Assert.True(game.RunUntil(() => game.States.IsInState&lt;GameStateBedroom&gt;(), 600));</c>
 /// To simulate closing and reopening the game: <c>game.Close(); using var again = GameHarness.Start(game.DataFolder, game.Time);</c>
+/// The player has been through every tutorial unless <c>tutorials: true</c> asks for the tutorials to run as for a new player.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
@@ -20,10 +21,12 @@ public sealed class GameHarness : IDisposable
     private readonly bool ownsFolder;
     private readonly LogCapture log;
     private bool closed;
+    private bool tutorialsSettled;
 
     private GameHarness(string dataFolder, bool ownsFolder, FakeTimeProvider time, DeviceInfo device,
-        Action<World>? beforeConfigure, Action<GameContext>? beforeStart)
+        Action<World>? beforeConfigure, Action<GameContext>? beforeStart, bool tutorials)
     {
+        tutorialsSettled = tutorials;
         DataFolder = dataFolder;
         this.ownsFolder = ownsFolder;
         Time = time;
@@ -73,7 +76,7 @@ public sealed class GameHarness : IDisposable
     /// before its start-up scene loads (context settings).
     /// </summary>
     public static GameHarness Start(string? dataFolder = null, FakeTimeProvider? time = null, DeviceInfo? device = null,
-        Action<World>? beforeConfigure = null, Action<GameContext>? beforeStart = null)
+        Action<World>? beforeConfigure = null, Action<GameContext>? beforeStart = null, bool tutorials = false)
     {
         var owns = dataFolder is null;
         var folder = dataFolder ?? Directory.CreateTempSubdirectory("quorvel-harness-").FullName;
@@ -84,7 +87,7 @@ public sealed class GameHarness : IDisposable
             AdvertisingIdentifier = "harness-ads",
             Name = "Harness", Model = "HarnessModel", Type = "Desktop",
         };
-        return new GameHarness(folder, owns, clock, who, beforeConfigure, beforeStart);
+        return new GameHarness(folder, owns, clock, who, beforeConfigure, beforeStart, tutorials);
     }
 
     /// <summary>Steps a number of frames; wall-clock time moves with them.</summary>
@@ -140,6 +143,7 @@ public sealed class GameHarness : IDisposable
 
     private void StepOnce()
     {
+        if (!tutorialsSettled) tutorialsSettled = SeenTutorials.TryStore(World);
         Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
         World.Step(FrameSeconds);
     }

@@ -9,7 +9,8 @@ namespace Quorvel.Game.Tests.Harness;
 
 /// <summary>
 /// The whole game in a window for look tests: boots a fresh account to the bedroom, waits until the room is on screen
-/// and the splash has gone, does what the test asks, and pictures the screen a given time later.
+/// and the splash has gone, does what the test asks, and pictures the screen a given time later. The player has been
+/// through every tutorial unless <c>tutorials</c> asks for them to run as for a new player.
 /// </summary>
 internal static class WindowedGame
 {
@@ -17,7 +18,8 @@ internal static class WindowedGame
     /// Runs the game until <paramref name="act"/> has run and <paramref name="seconds"/> more have passed, then writes
     /// the last frame to <paramref name="png"/>; <paramref name="atPicture"/> runs then, while the game still runs.
     /// </summary>
-    public static void Picture(string png, Action<World> act, double seconds, Action<World>? atPicture = null, string device = "look")
+    public static void Picture(string png, Action<World> act, double seconds, Action<World>? atPicture = null, string device = "look",
+        bool tutorials = false)
     {
         var data = Directory.CreateTempSubdirectory("quorvel-look-").FullName;
         try
@@ -33,6 +35,7 @@ internal static class WindowedGame
             director.Act = act;
             director.Seconds = seconds;
             director.AtPicture = atPicture;
+            director.TutorialsSettled = tutorials;
             Assert.Equal(0, host.Run());
             Assert.True(File.Exists(png));
         }
@@ -60,10 +63,12 @@ internal static class WindowedGame
         public Action<World> Act = static _ => { };
         public double Seconds;
         public Action<World>? AtPicture;
+        public bool TutorialsSettled;
         private double readyAt = -1, actedAt = -1;
 
         protected override void Update()
         {
+            if (!TutorialsSettled) TutorialsSettled = SeenTutorials.TryStore(World);
             var now = Clock.UnscaledTime;
             if (readyAt < 0)
             {

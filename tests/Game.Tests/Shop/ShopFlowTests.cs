@@ -140,8 +140,9 @@ public sealed class ShopFlowTests
     {
         var tutorials = TutorialManager.Existing!;
         tutorials.SetData($"[{{\"TutorialId\":{TutorialManager.TutorialShop}}},{{\"TutorialId\":{stepId}}}]");
-        tutorials.CurrentTutorial = tutorials.itemList[0];
-        tutorials.CurrentTutorialStep = tutorials.itemList[1];
+        // The two rows just appended, after the shipped table's.
+        tutorials.CurrentTutorial = tutorials.itemList[^2];
+        tutorials.CurrentTutorialStep = tutorials.itemList[^1];
     }
 
     [Theory]
