@@ -90,10 +90,10 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
     }
 
     /// <summary>The running tutorial, or null; while one is set, screens accept only what it asks for.</summary>
-    public TutorialDataModel? CurrentTutorial { get; internal set; }
+    public TutorialDataModel? CurrentTutorial { get; set; }
 
     /// <summary>The running tutorial's step on screen, or null.</summary>
-    public TutorialDataModel? CurrentTutorialStep { get; internal set; }
+    public TutorialDataModel? CurrentTutorialStep { get; set; }
 
     /// <summary>The view of the tutorial or step shown last.</summary>
     public HUDTutorialViewController? HUDTutorialViewController { get; private set; }
