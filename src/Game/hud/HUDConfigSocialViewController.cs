@@ -3,6 +3,7 @@ using Quorvel.Core;
 using Quorvel.Core.GameEvents;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
+using Quorvel.Popups;
 using Quorvel.UI;
 
 namespace Quorvel.HUD;
@@ -14,7 +15,7 @@ namespace Quorvel.HUD;
 public sealed class HUDConfigSocialViewController : HUDBaseController
 {
     private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    private readonly BaseViewController? _popupChallengesViewController = MakeChallengesPopup();
+    private readonly PopupChallengesViewController _popupChallengesViewController = new();
     private readonly EventManager.EventDelegate<PopupChallengesClosed> onChallengesClosed;
     private readonly EventManager.EventDelegate<ChallengeComplete> onChallengeComplete;
 
@@ -27,8 +28,8 @@ public sealed class HUDConfigSocialViewController : HUDBaseController
     /// <summary>The view.</summary>
     public HUDConfigSocialViewPresenter? View => HudView as HUDConfigSocialViewPresenter;
 
-    /// <summary>The challenges popup; null while that popup is not built.</summary>
-    public BaseViewController? PopupChallengesViewController => _popupChallengesViewController;
+    /// <summary>The challenges popup, made with the HUD.</summary>
+    public PopupChallengesViewController PopupChallengesViewController => _popupChallengesViewController;
 
     /// <summary>Makes the HUD on the HUD camera, hidden, with its taps and badge refreshes bound.</summary>
     public static HUDConfigSocialViewController Create()
@@ -69,12 +70,13 @@ public sealed class HUDConfigSocialViewController : HUDBaseController
     /// <summary>Hides the challenges popup; <paramref name="endAnimationCallback"/> runs once it is gone (at once without the popup).</summary>
     public void HideSocialChallengesView(Action? endAnimationCallback)
     {
-        if (_popupChallengesViewController is { } popup) popup.HideView(endAnimationCallback);
+        // A popup already closed has no hide to wait for, so its callback runs at once.
+        if (_popupChallengesViewController.IsShown) _popupChallengesViewController.HideView(endAnimationCallback);
         else endAnimationCallback?.Invoke();
     }
 
     /// <summary>True while the challenges popup is shown.</summary>
-    public bool HasPopupsShown() => _popupChallengesViewController?.IsShown ?? false;
+    public bool HasPopupsShown() => _popupChallengesViewController.IsShown;
 
     /// <summary>Does nothing: the leaderboard takes its scores elsewhere.</summary>
     public void UpdateScoreLeaderboard(int score) { }
@@ -100,11 +102,7 @@ public sealed class HUDConfigSocialViewController : HUDBaseController
         GameEngine.Existing?.EventManager.RemoveListener(onChallengeComplete);
     }
 
-    private void OnSocialChallengeButtonClicked(object? sender, EventArgs e)
-    {
-        if (_popupChallengesViewController is { } popup) popup.ShowView();
-        else NotBuilt("the challenges popup");
-    }
+    private void OnSocialChallengeButtonClicked(object? sender, EventArgs e) => _popupChallengesViewController.ShowView(null);
 
     private void OnAchievementsButtonClicked(object? sender, EventArgs e) => NotBuilt("the leaderboard screen");
 
@@ -129,9 +127,6 @@ public sealed class HUDConfigSocialViewController : HUDBaseController
         gui.ActiveHUDActivities(false);
         gui.ActiveHUDBedroom(false);
     }
-
-    // The challenges popup is made here, with the HUD that owns it, once it exists.
-    private static BaseViewController? MakeChallengesPopup() => null;
 
     private static void NotBuilt(string what)
     {

@@ -59,10 +59,11 @@ public sealed partial class GUIManager
     }
 
     /// <summary>
-    /// Shows the error window with a retry button; <paramref name="dismissed"/> runs when it closes without the
-    /// retry. False, and nothing runs, when the window was already open and dropped the request.
+    /// Shows the error window with a retry button (and a cancel button with <paramref name="showCancel"/>);
+    /// <paramref name="dismissed"/> runs when it closes without the retry. False, and nothing runs, when the window
+    /// was already open and dropped the request.
     /// </summary>
-    public bool ShowErrorWithRetry(string description, string retryTitle, Action retry, Action? dismissed)
+    public bool ShowErrorWithRetry(string description, string retryTitle, Action retry, Action? dismissed, bool showCancel = false)
     {
         var window = PopupErrorViewController;
         if (window is null || window.IsShown)
@@ -76,7 +77,7 @@ public sealed partial class GUIManager
             window.ViewHidden -= Closed;
             if (!retried) dismissed?.Invoke();
         }
-        ShowError(false, description, null, retryTitle, () =>
+        ShowError(showCancel, description, null, retryTitle, () =>
         {
             retried = true;
             retry();

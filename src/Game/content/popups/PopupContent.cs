@@ -37,5 +37,6 @@ public static class PopupContent
         PopupSelfieShareViewTemplate.Register(world);
         PopupStatsShareViewTemplate.Register(world);
         RoomPictures.Register(world);
+        PopupChallengesViewTemplate.Register(world);
     }
 }
