@@ -5,6 +5,10 @@ using Quorvel.Economy;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.HUD;
 using Quorvel.UI;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.UI;
+using Quorvel.Popups;
+using System.Numerics;
 
 namespace Quorvel.Game.Tests.Popups;
 
@@ -30,11 +34,60 @@ public sealed class InventoryLookTests
                 Item("com.quorvel2.powerup_stamina", "PowerupDataModel", 2), Item("com.quorvel2.powerup_hunger", "PowerupDataModel", 1),
                 Item("com.quorvel2.powerup_noweightgain", "PowerupDataModel", 1),
             ]);
-            if (eating && ActivityManager.Existing?.GetActivity("com.quorvel2.activity_eatanddrink") is { } eat
-                && ActivityGameStates.Create(eat) is { } state)
-                GameStateManager.Existing!.ChangeGameState(state);
+            if (eating) GameStateManager.Existing!.ChangeGameState(new GameStateKitchen());
             else GUIManager.Existing!.ActivateInventory(true, MenuTabs.InventoryPowerups);
-        }, 2.5, _ => GUIManager.Existing!.ActivateInventory(true, MenuTabs.InventoryFood));
+        }, eating ? 3.0 : 2.5, _ => { if (eating) GUIManager.Existing!.ActivateInventory(true, MenuTabs.InventoryFood); });
+    }
+
+    [SkippableFact]
+    public void RendersAnAppleMidDrag()
+    {
+        const string file = "inventory-apple-drag";
+        var folder = WindowedGame.LookFolder(file);
+        WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
+        {
+            InventoryManager.Existing!.SetInventory(
+            [
+                Item("com.quorvel2.food_apple", "FoodItemDataModel", 3), Item("com.quorvel2.food_banana", "FoodItemDataModel", 1),
+                Item("com.quorvel2.food_milk", "FoodItemDataModel", 2),
+            ]);
+            GameStateManager.Existing!.ChangeGameState(new GameStateKitchen());
+            var finger = world.CreateObject("LookFinger").AddComponent<LookFinger>();
+            world.DontDestroyOnLoad(finger.SceneObject);
+        }, 4.5);
+    }
+
+    // Once the tray is up, takes the mouse's place: presses on the apple's row and slides the finger up, a step a frame.
+    private sealed class LookFinger : Component
+    {
+        private readonly ScriptedInput input = new() { ScreenSize = (540, 960) };
+        private Vector2 start;
+        private int frame = -1, settled;
+
+        protected override void Update()
+        {
+            var popup = GUIManager.Existing?.PopupInventoryViewController;
+            if (frame < 0)
+            {
+                if (GameStateManager.Existing?.currentGameState is not GameStateEatandDrink { Prop: not null }) return;
+                if (popup?.IsShown != true)
+                {
+                    GUIManager.Existing!.ActivateInventory(true, MenuTabs.InventoryFood);
+                    return;
+                }
+                if (popup.PopupInventoryView?.ViewState != BaseViewPresenter.EViewState.Shown || ++settled < 20) return;
+                var row = popup.RowsOf(EInventoryState.Food).FirstOrDefault(r => r.ItemId == "com.quorvel2.food_apple");
+                if (row?.ItemCoinsButton is not { } button) return;
+                var camera = button.SceneObject.GetComponentInParent<UICamera>()!;
+                var screen = camera.WorldToScreen(button.SceneObject.Transform.Position);
+                start = new Vector2(screen.X, 960f - screen.Y);
+                World.InputSource = input;
+                frame = 0;
+            }
+            input.PointerDown = true;
+            input.Pointer = start - new Vector2(6f * Math.Min(frame, 30), 14f * Math.Min(frame, 30));
+            frame++;
+        }
     }
 
     private static ItemInstance Item(string id, string itemClass, int uses) => new()
