@@ -330,7 +330,8 @@ public sealed class PopupInventoryViewController : PopupViewController
         model.Transform.LocalRotation = dummy.Transform.LocalRotation;
         // As big as the row's own model, so it seems to lift straight off the stand.
         model.Transform.LocalScale = dummy.Transform.LossyScale / MathF.Max(view.SceneObject.Transform.LossyScale.X, 1e-6f);
-        model.SetLayerRecursively(view.SceneObject.Layer);
+        // On the UI models' layer, as the row's own model is: on the tray's layer the UI pass would not draw it.
+        model.SetLayerRecursively(Layers.NameToLayer("Top3DHUD"));
         row.SetDummyVisible(false);
         _foodObjDragged = model;
         view.SetInput(true, model);

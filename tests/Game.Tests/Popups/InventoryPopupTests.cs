@@ -206,6 +206,8 @@ public sealed class InventoryPopupTests : IDisposable
             game.Step();
         }
         Assert.NotNull(Popup.DraggedModel);
+        // Drawn by the UI pass among the tray's models, not left out on the tray's own layer.
+        Assert.NotEqual(0, Platform.UI.UIPanel.ModelLayerMask & (1 << Popup.DraggedModel!.Layer));
         input.PointerDown = false;
         game.Step(2);
 
