@@ -225,10 +225,14 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
         if (ActivityManager.Existing is { } activities) activities.CurrentActivity = null;
     }
 
-    /// <summary>Sets the inner state by number (from the animator); Playing is refused while Ending.</summary>
+    /// <summary>
+    /// Sets the inner state by number (from the animator). Once the game winds down (Stopping or Ending) the play
+    /// states are refused: a stumble or fall that ends during the slow-down would otherwise hand play back and lose
+    /// the stop.
+    /// </summary>
     public void SetState(int state)
     {
-        if (currentState == State.Ending && state == (int)State.Playing) return;
+        if (currentState is State.Stopping or State.Ending && (State)state is State.Playing or State.Mistake or State.Failure) return;
         currentState = (State)state;
     }
 

@@ -75,6 +75,31 @@ public sealed class TreadmillGameTests
         Assert.Empty(a.Game.Errors);
     }
 
+    // A stop pressed while the character stumbles or falls: the clip's end hands play back, which must not undo the stop.
+    [Theory]
+    [InlineData(AnimationConstants.Triggers.ActivityMistake, "Activity Mistake")]
+    [InlineData(AnimationConstants.Triggers.ActivityFail, "Activity Fail")]
+    public void AStopDuringAStumbleOrFallStillEndsTheRunBackInTheGym(string trigger, string clip)
+    {
+        using var a = ActivityGame.ToGym();
+        var state = StartPlaying(a);
+        // Quick taps bring the belt up to speed, so it takes a while to slow down once stopped.
+        for (var frame = 0; frame < 180; frame++)
+        {
+            if (frame % 3 == 0) state.OnFingerDown(Tap);
+            a.Game.Step();
+        }
+        var animator = Player.Existing!.animator!;
+        animator.SetTrigger(trigger);
+        // Late in the clip, so it ends while the belt is still slowing down.
+        Assert.True(a.Game.RunUntil(() => animator.GetCurrentStateInfo(AnimationConstants.Layers.BaseLayer) is { } s && s.Name == clip && s.NormalizedTime >= 0.8f, 180), clip);
+
+        state.StopActivity(false);
+        Assert.True(a.BackInGym());
+        Assert.Single(a.Ends);
+        Assert.Empty(a.Game.Errors);
+    }
+
     [Fact]
     public void ThreeLeavingsOfTheBandAreStumblesAndTheFourthAFallThatStopsTheBelt()
     {
