@@ -222,9 +222,13 @@ public static class PlayerClips
 
     // Sleep
 
+    // How far the hips sink below their standing height while lying: the sleep places the character's root at the
+    // bed's lying height, and from there the body, on its side, rests on the mattress.
+    private const float LyingHipsDrop = -0.55f;
+
     /// <summary>A hop up onto the bed, ending lying down.</summary>
     public static AnimationClip JumpToBed() => new AnimationClip("JumpToBed", 1.2f)
-        .Move(HumanBone.Hips, (0, 0, 0, 0), (0.3f, 0, -0.08f, 0), (0.6f, 0, 0.15f, 0), (1.2f, 0, -0.3f, 0))
+        .Move(HumanBone.Hips, (0, 0, 0, 0), (0.3f, 0, -0.08f, 0), (0.6f, 0, 0.15f, 0), (1.2f, 0, LyingHipsDrop, 0))
         .Rot(HumanBone.Hips, (0, 0, 0, 0), (0.6f, 0, 0, 30), (1.2f, 0, 0, 88))
         .Legs((0, 0, 2, 0), (0.3f, -30, 2, 50), (0.6f, -50, 2, 80), (1.2f, -4, 2, 6))
         .Arms((0, -4, 9, -10), (0.6f, -40, 60, -20), (1.2f, -10, 14, -30))
@@ -234,7 +238,7 @@ public static class PlayerClips
 
     /// <summary>Lying asleep, breathing slowly.</summary>
     public static AnimationClip Sleeping() => new AnimationClip("Sleeping", 3.6f)
-        .Move(HumanBone.Hips, (0, 0, -0.3f, 0), (3.6f, 0, -0.3f, 0))
+        .Move(HumanBone.Hips, (0, 0, LyingHipsDrop, 0), (3.6f, 0, LyingHipsDrop, 0))
         .Rot(HumanBone.Hips, (0, 0, 0, 88), (3.6f, 0, 0, 88))
         .Rot(HumanBone.Chest, (0, 0, 0, 0), (1.8f, -5, 0, 0), (3.6f, 0, 0, 0))
         .Rot(HumanBone.Head, (0, 0, 0, -6), (1.8f, 0, 0, -3), (3.6f, 0, 0, -6))
@@ -247,7 +251,7 @@ public static class PlayerClips
 
     /// <summary>Waking: sitting up, stretching and landing beside the bed.</summary>
     public static AnimationClip GetUp() => new AnimationClip("GetUp", 1.8f)
-        .Move(HumanBone.Hips, (0, 0, -0.3f, 0), (0.9f, 0, 0.05f, 0), (1.8f, 0, 0, 0))
+        .Move(HumanBone.Hips, (0, 0, LyingHipsDrop, 0), (0.9f, 0, 0.05f, 0), (1.8f, 0, 0, 0))
         .Rot(HumanBone.Hips, (0, 0, 0, 88), (0.9f, 0, 0, 20), (1.8f, 0, 0, 0))
         .Arms((0, -10, 14, -30), (0.9f, 0, 160, -10), (1.8f, -4, 9, -10))
         .Shape(CharacterParts.Mouth, "O", (0, 20), (0.7f, 100), (1.2f, 0), (1.8f, 0))
