@@ -39,7 +39,7 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
     private (int Current, int Max) staminaValue = (-1, -1), foodValue = (-1, -1);
     private (int Current, int Max) staminaWritten = (-1, -1), foodWritten = (-1, -1);
     private string staminaTimeFormat = "{0}";
-    private long shownStaminaSeconds = long.MinValue;
+    private long shownStaminaTime = long.MinValue;
     private int shownWeight = int.MinValue;
     private string? shownUnitKey;
     private uint shownLevel;
@@ -157,7 +157,7 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
         SetFood(curFood, maxFood, false, 0f);
         if (coinsIncreaser is not null) coinsIncreaser.Value = ToCount(coins);
         staminaTimeFormat = HUDTexts.Get("$stamina.fulltime.text");
-        shownStaminaSeconds = long.MinValue;
+        shownStaminaTime = long.MinValue;
         ShowCoinsButton();
     }
 
@@ -324,16 +324,27 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
         bar?.ShowLabelText(false);
     }
 
-    // The text is made again only while it shows and its whole second changes, so an idle HUD allocates nothing.
+    // The text is made again only while it shows and what it reads changes, so an idle HUD allocates nothing and a
+    // long sleep's "2h 13m" is written once a minute, not every second.
     private void UpdateStaminaTime()
     {
         if (StaminaTimeLabel is null) return;
         var toFull = StatsManager.Existing?.GetStat(StatDataModel.EnumStatsType.STAMINA)?.GetTimeToMaxValue() ?? 0f;
         var seconds = float.IsFinite(toFull) && toFull > 0f ? (long)MathF.Ceiling(toFull) : 0L;
-        if (seconds == shownStaminaSeconds) return;
-        shownStaminaSeconds = seconds;
+        var shown = ShownTime(seconds);
+        if (shown == shownStaminaTime) return;
+        shownStaminaTime = shown;
         StaminaTimeLabel.Text = HUDTexts.Format(staminaTimeFormat, TimeUtils.FormatTime(seconds));
     }
+
+    // What the compact duration text shows of whole seconds: hours past a day, minutes past an hour, else seconds
+    // (each range apart, so the change from one to the next is seen).
+    private static long ShownTime(long seconds) => seconds switch
+    {
+        >= 86400 => 2_000_000_000_000 + seconds / 3600,
+        >= 3600 => 1_000_000_000_000 + seconds / 60,
+        _ => seconds,
+    };
 
     // True when the bar took the values (not while it stands full for an infinite powerup).
     private bool SetBar(ProgressBar? bar, ButtonViewPresenter? plus, int cur, int max, bool hasAnim, bool infinite, bool isFood)

@@ -19,11 +19,11 @@ public sealed class HUDThinkingBubblesViewPresenter : BaseViewPresenter
     public const string SettingsRow = "ThinkingBubbleInfo";
 
     /// <summary>
-    /// The follow target's height over the anchor while the character lies in bed: a little above the waking height,
-    /// as the anchor lies on the mattress and sleep's camera stands further back. Much higher and the point leaves
-    /// the top of the screen, where the follower hides the bubble and its button.
+    /// The follow target's height over the anchor while the character lies in bed. The anchor is lifted onto the
+    /// mattress with the sleeper, over its head, so a small rise floats the bubble just above the bed; a waking
+    /// height or more would carry the point off the top of sleep's view, where the follower hides bubble and button.
     /// </summary>
-    public const float SleepingOffsetY = 1.25f;
+    public const float SleepingOffsetY = 0.35f;
 
     private float _bubbleShownTime = 10f;
     private float _bubbleHiddenTime = 120f;

@@ -11,8 +11,8 @@ using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
 namespace Quorvel.Game.Tests.Rooms;
 
 /// <summary>
-/// Pictures of the rooms' play for a person to look at: eating at the kitchen table, the cheat meal, and sleep in the
-/// dark bedroom. Set QUORVEL_LOOK_DIR and run under xvfb-run, one picture per run through QUORVEL_LOOK_ONLY.
+/// Pictures of the rooms' play for a person to look at: eating at the kitchen table, the cheat meal, sleep in the dark
+/// bedroom, and a hungry bubble over the sleeper. Set QUORVEL_LOOK_DIR and run under xvfb-run, one picture per run through QUORVEL_LOOK_ONLY.
 /// </summary>
 public sealed class RoomLookTests
 {
@@ -21,6 +21,7 @@ public sealed class RoomLookTests
     [InlineData("room-kitchen-drink", 2.2)]
     [InlineData("room-cheat-meal", 1.0)]
     [InlineData("room-sleep-dark", 4.5)]
+    [InlineData("room-sleep-bubble", 4.5)]
     public void Renders(string file, double seconds)
     {
         var folder = WindowedGame.LookFolder(file);
@@ -54,6 +55,16 @@ public sealed class RoomLookTests
                 ((GameStateBedroom)GameStateManager.Existing!.currentGameState!).StartSleepActivity();
                 steps.When(() => GameStateManager.Existing.currentGameState is GameStateSleep { CharacterState: GameStateSleep.PlayerState.Sleeping },
                     () => ((GameStateSleep)GameStateManager.Existing.currentGameState!).SetLights(world.Find("Lamp")));
+                break;
+            case "room-sleep-bubble":
+                stats.SetResource(StatKind.STAMINA, stats.GetMaxResourceStorage(StatKind.STAMINA) * 0.2f);
+                ((GameStateBedroom)GameStateManager.Existing!.currentGameState!).StartSleepActivity();
+                steps.When(() => GameStateManager.Existing.currentGameState is GameStateSleep { CharacterState: GameStateSleep.PlayerState.Sleeping },
+                    () =>
+                    {
+                        stats.SetResource(StatKind.FOOD, stats.GetMaxResourceStorage(StatKind.FOOD) * 0.05f);
+                        Quorvel.UI.GUIManager.Existing!.HUDThinkingBubblesViewController!.View!.ShowBubble(true);
+                    });
                 break;
         }
     }

@@ -136,7 +136,7 @@ public sealed class SleepTests
         var follow = view.UIFollowTarget!;
         var camera = r.Game.World.FindComponent<SmoothFollowCamera>()!.GetComponent<Camera>()!;
         var at = camera.WorldToViewportPoint(follow.Target!.Transform.Position + follow.Offset);
-        Assert.InRange(at.Y, 0.5f, 0.9f);
+        Assert.InRange(at.Y, 0.45f, 0.85f);
         Assert.True(follow._isVisible);
         Assert.True(view.BubbleButton!.SceneObject.ActiveInHierarchy);
     }
