@@ -206,4 +206,33 @@ public sealed class SleepTests
             try { Directory.Delete(folder, true); } catch (IOException) { }
         }
     }
+
+    [Fact]
+    public void ClosedAsleepUntilStaminaIsFullTheGameOpensAwakeInTheBedroom()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorvel-sleep-").FullName;
+        var time = new FakeTimeProvider(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero));
+        try
+        {
+            using (var r = RoomGame.ToBedroom(folder, time))
+            {
+                Asleep(r, StartSleep(r, 0.2f));
+                r.Game.Close();
+            }
+            time.Advance(TimeSpan.FromHours(10));
+            using (var r = RoomGame.ToBedroom(folder, time))
+            {
+                Assert.True(r.Stats.GetPercentResource(StatKind.STAMINA) > 0.99f);
+                Assert.False(PlayerManager.Existing!.IsSleeping);
+                r.Game.Step(120);
+                Assert.IsType<GameStateBedroom>(r.States.currentGameState);
+                Assert.NotEqual("Refuse To Sleep", r.AnimatorState);
+                Assert.Empty(r.Game.Errors);
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+    }
 }
