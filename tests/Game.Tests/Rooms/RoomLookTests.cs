@@ -18,7 +18,7 @@ public sealed class RoomLookTests
 {
     [SkippableTheory]
     [InlineData("room-kitchen-eat", 1.9)]
-    [InlineData("room-kitchen-drink", 2.2)]
+    [InlineData("room-kitchen-drink", 1.6)]
     [InlineData("room-cheat-meal", 1.0)]
     [InlineData("room-sleep-dark", 4.5)]
     [InlineData("room-sleep-bubble", 4.5)]
