@@ -17,11 +17,19 @@ public sealed class ShutdownSignalTests : IDisposable
     {
         if (!OperatingSystem.IsLinux()) return;
         using var game = Start();
-        WaitForLine(game, "to state GameStateBedroom");
-        using (var kill = Process.Start("kill", ["-s", signal, game.Id.ToString()])) kill.WaitForExit();
+        try
+        {
+            WaitForLine(game, "to state GameStateBedroom");
+            using (var kill = Process.Start("kill", ["-s", signal, game.Id.ToString()])) kill.WaitForExit();
 
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
-        Assert.Equal(0, game.ExitCode);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
+            Assert.Equal(0, game.ExitCode);
+        }
+        finally
+        {
+            // A game left running would outlive the test run and hold whatever its parent left open.
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
         using var prefs = new PreferenceStore(Path.Combine(folder.FullName, "prefs.db"));
         Assert.True(prefs.HasKey("SuspendTime"));
         Assert.True(prefs.HasKey("foodCurrentValue"));
@@ -52,7 +60,6 @@ public sealed class ShutdownSignalTests : IDisposable
         });
         if (!reading.Wait(TimeSpan.FromSeconds(60)) || !reading.Result)
         {
-            game.Kill();
             Assert.Fail($"the game never logged '{text}'");
         }
         // Keep draining so a full pipe never blocks the game's logging on its way out.
