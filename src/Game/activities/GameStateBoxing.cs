@@ -1,31 +1,286 @@
+using System.Numerics;
 using Quorvel.Body;
 using Quorvel.Core;
+using Quorvel.Core.GameEvents;
+using Quorvel.HUD;
+using Quorvel.Platform.Animation;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Touch;
+using Quorvel.Services;
+using Quorvel.UI;
 
 namespace Quorvel.Activities;
 
-/// <summary>The boxing game: the character boxes the punching bag until it stops. Its play comes with the boxing game.</summary>
+/// <summary>
+/// The boxing game: the bag shows groups of round targets whose rings drain; a tap on a target is a punch, rated by
+/// the share of the group's time left, and a tap beside them or a group run out is a fail. Hits in a row past
+/// <see cref="punchesForStreak"/> form a streak that multiplies the punches' effects and shortens later groups.
+/// </summary>
 public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>, IGymActivityState
 {
+    private const string BellSound = "FX/Box Bell 01", StreakSound = "FX/Magnetic Jet Bonus";
+    private static readonly string[] PunchSounds = ["FX/StreightJab 00", "FX/StreightJab 01", "FX/StreightJab 02", "FX/StreightJab 03", "FX/StreightJab 04"];
+    private static readonly Quaternion SparkRotation = MathEx.FromEuler(-90f, 0f, 0f);
+
+    private Transform? playerRightHand, playerLeftHand;
+    private Vector3 facingBeforeBoxing;
+    private int currentPunchCount;
+    private int totalPunchCount;
+    private int totalGeneratedPunches;
+    [DataBound] private int punchesForStreak = 4;
+    [DataBound] private int minNumberOfPunches = 10;
+    [DataBound] private float coinsPerPunch = 1f;
+    private PropEffectsDataModel? _failEffect;
+
+    private readonly Action<Finger> fingerDown;
+    private bool listeningToFingers;
+    private bool hudMissingLogged;
+
     /// <summary>Starts the game not yet begun.</summary>
     public GameStateBoxing(ActivityDataModel activity) : base(activity)
     {
         currentState = State.Invalid;
         ambianceFile = "FX/Ambience Box People";
+        fingerDown = OnFingerDown;
     }
 
-    /// <summary>The framework's begin; the character takes up the game's animation.</summary>
+    /// <summary>Hits since the run started or the last fail.</summary>
+    public int CurrentPunchCount => currentPunchCount;
+
+    /// <summary>Hits in the whole activity.</summary>
+    public int TotalPunchCount => totalPunchCount;
+
+    /// <summary>Targets made in the whole activity.</summary>
+    public int TotalGeneratedPunches => totalGeneratedPunches;
+
+    /// <summary>The bag, once bound.</summary>
+    public ActivityPropPunchingBag? Bag => propObject;
+
+    /// <inheritdoc />
+    public override float efficiencyRating => BoxingScoring.Efficiency(totalPunchCount, totalGeneratedPunches, minNumberOfPunches);
+
+    /// <inheritdoc />
     public override void Begin()
     {
         base.Begin();
+        if (Player.Existing is { } player)
+        {
+            if (player.TryGetBone(HumanBone.RightHand, out var right)) playerRightHand = right;
+            else Log.Warning("[GameStateBoxing] Couldn't get RightHand");
+            if (player.TryGetBone(HumanBone.LeftHand, out var left)) playerLeftHand = left;
+            else Log.Warning("[GameStateBoxing] Couldn't get LeftHand");
+        }
+        if (World.CurrentOrNull is { } world)
+        {
+            TouchGestures.Of(world).FingerDown += fingerDown;
+            listeningToFingers = true;
+        }
         playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.Boxing);
+        if (Player.Existing is { } boxer) facingBeforeBoxing = MathEx.ToEuler(boxer.Transform.Rotation);
+        if (GUIManager.Existing is { } gui)
+        {
+            gui.ActiveHUDGameStates(false, EGameState.Bedroom);
+            gui.ActiveHUDConfigSocial(false, false, false);
+            gui.ActiveHUDSelfieTutorial(true);
+            gui.ActiveHUDThinkingBubbles(false);
+        }
+        SoundManager.Existing?.PlayMusic(SoundManager.Music.Box);
     }
 
-    /// <summary>The framework's step; a stop winds down at once, the character going back to its idle.</summary>
+    /// <inheritdoc />
     public override void Update()
     {
         base.Update();
-        if (currentState != State.Stopping) return;
-        playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.None);
-        currentState = State.Ending;
+        switch (currentState)
+        {
+            case State.Playing when propObject is { } bag:
+                if (bag.CheckTargetsExpired()) Fail(bag);
+                else if (!bag.CheckTargetsExist() && GuardIsUp()) totalGeneratedPunches += bag.GenerateBagMarkers();
+                break;
+            case State.Failure:
+                currentPunchCount = 0;
+                break;
+            case State.Stopping:
+                playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.None);
+                currentState = State.Ending;
+                break;
+        }
+    }
+
+    /// <inheritdoc />
+    public override void End()
+    {
+        StopListeningToFingers();
+        Player.Existing?.RotateTowards(facingBeforeBoxing);
+        GameEngine.Instance?.EventManager.Raise(new BoxingPunchUpdate { Quantity = totalPunchCount });
+        base.End();
+    }
+
+    /// <inheritdoc />
+    public override void OnAnimationEvent(SceneObject sender, string eventName)
+    {
+        var at = eventName switch
+        {
+            "Particle_BoxingLeftPunch" => playerLeftHand,
+            "Particle_BoxingRightPunch" => playerRightHand,
+            "Particle_BoxingHeadPunch" => playerHeadTransform,
+            _ => null,
+        };
+        if (at is null) return;
+        ParticlesManager.Existing?.SpawnParticle(ParticlesManager.EParticleType.PLAYER_PUNCHING_BAG, at.Position, SparkRotation);
+    }
+
+    /// <summary>
+    /// A tap: resets the input timeout; while playing, a tap on a target punches (rated, streaked, counted) and a tap
+    /// beside the targets fails the live group. Taps on the HUD or the UI do nothing more.
+    /// </summary>
+    public void OnFingerDown(Finger finger)
+    {
+        currentInputTime = inputTimeout;
+        if (GUIManager.Existing?.TouchHUD(finger.Position) == true) return;
+        if (TouchGestures.Instance.IsFingerOverUI(finger.Position)) return;
+        if (currentState != State.Playing || propObject is not { } bag) return;
+        if (!bag.CheckTargetsHit(finger.Position, out var result) || result is not { } hit)
+        {
+            bag.SetTargetsMissed();
+            return;
+        }
+        currentPunchCount++;
+        totalPunchCount++;
+        SoundManager.Existing?.PlayFX(PunchSounds[Random.Next(PunchSounds.Length)]);
+        Hud()?.SetPunchesNumber(currentPunchCount);
+        var multiplier = 1f;
+        var step = BoxingScoring.StreakStep(currentPunchCount, punchesForStreak);
+        if (step > 0)
+        {
+            multiplier = streakMultiplier * step;
+            bag.currentStreak = step;
+            GameEngine.Instance?.EventManager.Raise(new BoxingStreakUpdate { Quantity = 1 });
+            if (currentPunchCount == punchesForStreak + 1) SoundManager.Existing?.PlayFX(StreakSound);
+            Log.Info("[GameStateBoxing] streak {0} multiplier {1}", step, multiplier);
+        }
+        ApplyHitEffect(bag, hit.punchRating, multiplier);
+        PlayPunch(hit.punchType);
+    }
+
+    /// <summary>The character throws a punch.</summary>
+    public void PlayPunch(AnimationConstants.PunchType punch)
+    {
+        playerAnimator?.SetFloat(AnimationConstants.Parameters.ActivitySpeed, (int)punch);
+        playerAnimator?.SetTrigger(AnimationConstants.Triggers.ActivityTrigger);
+        Log.Info("[GameStateBoxing] Punch {0} {1}", punch, (int)punch);
+    }
+
+    /// <inheritdoc />
+    protected override void ReadyState()
+    {
+        base.ReadyState();
+        Hud()?.HideStopButton();
+    }
+
+    /// <inheritdoc />
+    protected override void TutorialState()
+    {
+        base.TutorialState();
+        Hud()?.ActiveStopButton();
+    }
+
+    /// <inheritdoc />
+    protected override void RunState()
+    {
+        base.RunState();
+        currentPunchCount = 0;
+        Hud()?.SetPunchesNumber(0);
+        if (propObject is { } bag)
+        {
+            bag.Run();
+            totalGeneratedPunches += bag.currentInfo.currentTargets.Count;
+        }
+        Hud()?.ActiveStopButton();
+        SoundManager.Existing?.PlayFX(BellSound, 1f);
+    }
+
+    /// <inheritdoc />
+    protected override int CalculateCoins() => BoxingScoring.Coins(totalPunchCount, coinsPerPunch, minNumberOfPunches);
+
+    /// <inheritdoc />
+    public override void SetProp(ActivityPropPunchingBag prop)
+    {
+        base.SetProp(prop);
+        _failEffect = prop.DataModel?.GetEffect("Fail");
+        FaceTheBag(prop);
+    }
+
+    // A bag the game could not play (no points, no hit size, no streak threshold, no "Fail" effect) is refused at
+    // binding, and the game goes back to the gym.
+    /// <inheritdoc />
+    protected override ActivityProp? AdoptProp(SceneObject instance)
+    {
+        if (base.AdoptProp(instance) is not ActivityPropPunchingBag bag) return null;
+        var reason = bag.Unplayable ?? (punchesForStreak <= 0 ? "punchesForStreak is not positive" : _failEffect is null ? "no Fail effect" : null);
+        if (reason is null) return bag;
+        Log.Error("[GameStateBoxing] prop {0} refused: {1}", bag.DataModel?.ItemId ?? instance.Name, reason);
+        ForgetProp();
+        return null;
+    }
+
+    // The character turns square to the bag wherever the room puts it, so the punches land on it.
+    private static void FaceTheBag(ActivityPropPunchingBag bag)
+    {
+        if (Player.Existing is not { } player || bag.BagRenderer is not { } renderer) return;
+        var d = renderer.Transform.Position - player.Transform.Position;
+        if (d.X * d.X + d.Z * d.Z < 1e-6f) return;
+        player.RotateTowards(new Vector3(0f, MathF.Atan2(d.X, d.Z) * MathEx.Rad2Deg, 0f));
+    }
+
+    private void Fail(ActivityPropPunchingBag bag)
+    {
+        bag.Stop();
+        _failEffect?.ApplyEffects(1f);
+        playerAnimator?.ResetTrigger(AnimationConstants.Triggers.ActivityTrigger);
+        playerAnimator?.SetTrigger(AnimationConstants.Triggers.ActivityFail);
+        Player.Existing?.PushFacialExpression(AnimationConstants.Facial.Frown, 1f);
+    }
+
+    // The prop's effects in their order, all tags: the first whose range takes the rating is applied, so the data
+    // grades punches by rating bands.
+    private static void ApplyHitEffect(ActivityPropPunchingBag bag, float rating, float multiplier)
+    {
+        if (bag.DataModel is not { } data) return;
+        var effects = data.EffectList;
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (!effects[i].CheckAndApplyEffects(rating, multiplier)) continue;
+            Log.Info("[GameStateBoxing] Effect {0} amount {1} rating {2}", effects[i].Tag, multiplier, rating);
+            return;
+        }
+    }
+
+    // New groups wait for the guard: the base layer settled in its "Idle"-tagged state, no punch or fail on its way.
+    private bool GuardIsUp()
+    {
+        if (playerAnimator is not { } animator) return true;
+        if (animator.IsInTransition(0) || animator.IsTriggerSet(AnimationConstants.Triggers.ActivityTrigger)
+            || animator.IsTriggerSet(AnimationConstants.Triggers.ActivityFail)) return false;
+        return animator.GetCurrentStateInfo(AnimationConstants.Layers.BaseLayer).Tag == AnimationConstants.IdleTag;
+    }
+
+    private void StopListeningToFingers()
+    {
+        if (!listeningToFingers) return;
+        listeningToFingers = false;
+        if (World.CurrentOrNull is { } world) TouchGestures.Of(world).FingerDown -= fingerDown;
+    }
+
+    // The HUD the GUI manager made for this game; without one the calls say so once and do nothing.
+    private HUDBoxingViewController? Hud()
+    {
+        if (GUIManager.Existing?.ActivityHud(typeof(GameStateBoxing)) is HUDBoxingViewController hud) return hud;
+        if (!hudMissingLogged)
+        {
+            hudMissingLogged = true;
+            Log.Info("[GameStateBoxing] no boxing HUD to show");
+        }
+        return null;
     }
 }

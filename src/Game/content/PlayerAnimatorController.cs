@@ -17,7 +17,7 @@ public static class PlayerAnimatorController
     /// <summary>State names that code or tests refer to.</summary>
     public const string IdleState = "Idle", IdleLookState = "Idle Look", WalkState = "Walk", TreadmillState = "Treadmill Run",
         JumpRopeState = "Jump Rope Loop", JumpRopeJumpState = "Jump Rope Jump", DumbbellsState = "Dumbbells Loop",
-        BoxingState = "Boxing Guard", YogaState = "Yoga Pose", EatingState = "Eating", EatingSpoonState = "Eating Spoon",
+        BoxingState = "Boxing Guard", BoxingFailState = "Boxing Fail", YogaState = "Yoga Pose", EatingState = "Eating", EatingSpoonState = "Eating Spoon",
         DrinkingState = "Drinking", DrinkPowerupState = "Drink Powerup", CheatMealState = "Cheat Meal Loop",
         CheatMealEndState = "Cheat Meal End", JumpToBedState = AnimationConstants.JumpToBedState, SleepingState = "Sleeping",
         GetUpState = "Get Up From Bed", WalkToInitialState = "Walk To Initial", RefuseToSleepState = "Refuse To Sleep",
@@ -168,6 +168,13 @@ public static class PlayerAnimatorController
         layer.AddState(DumbbellsState, PlayerClips.DumbbellsLoop());
         var guard = layer.AddState(BoxingState, PlayerClips.BoxingGuard());
         guard.Tag = IdleTag;
+        // A boxing fail is a short shrug in front of the bag (Failure while it plays), not the treadmill's fall.
+        guard.AddTransition(BoxingFailState).When(Triggers.ActivityFail).Fade(0.1f);
+        var miss = layer.AddState(BoxingFailState, PlayerClips.BoxingMiss());
+        miss.Loop = false;
+        miss.AddBehaviour(new StateMachineSetActivityState { Mode = StateMachineSetActivityState.ActivityMode.Start, ActivityState = 4 });
+        miss.AddBehaviour(new StateMachineSetActivityState { Mode = StateMachineSetActivityState.ActivityMode.End, ActivityState = 2 });
+        miss.AddTransition(BoxingState).AfterExitTime(1f).Fade(0.15f);
         var punches = new (AnimationConstants.PunchType Type, AnimationClip Clip)[]
         {
             (AnimationConstants.PunchType.Jab, PlayerClips.Punch("Jab", true, false, false, "Particle_BoxingRightPunch")),

@@ -124,6 +124,14 @@ public static class PlayerClips
         return clip.MouthHold("Frown", 40).BrowsHold(-0.008f, -16);
     }
 
+    /// <summary>A boxing fail: the guard drops, the shoulders sag and the head shakes, then the guard comes back up.</summary>
+    public static AnimationClip BoxingMiss() => new AnimationClip("BoxingMiss", 1f)
+        .Arms((0, -60, 18, -110), (0.25f, -15, 22, -35), (0.75f, -15, 22, -35), (1f, -60, 18, -110))
+        .Rot(HumanBone.Spine, (0, 8, -10, 0), (0.25f, 16, -4, 0), (0.75f, 16, -4, 0), (1f, 8, -10, 0))
+        .Rot(HumanBone.Head, (0, 0, 0, 0), (0.3f, 12, -16, 0), (0.5f, 12, 16, 0), (0.7f, 12, -12, 0), (0.9f, 0, 0, 0))
+        .BrowsHold(-0.008f, -20)
+        .MouthHold("Frown", 80);
+
     /// <summary>Alternating dumbbell curls, showing the dumbbells and a puff at each rep.</summary>
     public static AnimationClip DumbbellsLoop() => new AnimationClip("DumbbellsLoop", 1.6f)
         .Arm(false, (0, -6, 10, -10), (0.4f, -14, 10, -125), (0.8f, -6, 10, -10), (1.6f, -6, 10, -10))

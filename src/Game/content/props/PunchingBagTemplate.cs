@@ -5,8 +5,8 @@ using Quorvel.Platform.Engine;
 namespace Quorvel.Content.Props;
 
 /// <summary>
-/// The punching bag on its stand, hanging in front of the character and a little to the screen's right (-X), so
-/// the boxer stays in view. Higher levels get a bigger bag, trim bands, a padded top and, at the top, a glowing badge.
+/// The punching bag on its stand, hanging at the character's side on the screen's left (-X), so the boxer turns side-on
+/// to it and both stay in view. Higher levels get a bigger bag, trim bands, a padded top and, at the top, a glowing badge.
 /// </summary>
 public static class PunchingBagTemplate
 {
@@ -19,15 +19,16 @@ public static class PunchingBagTemplate
         var t = PropTier.Of(level);
         var k = new PropKit(root);
         root.Transform.LocalPosition = PropSpots.Gym("BoxingSpot");
-        // The boxing spot lies behind the character's place; the bag hangs just in front of that place.
-        var bag = new Vector3(-0.45f, 1.02f, -1.15f);
+        // The boxing spot lies behind the character's place; the bag hangs at arm's length beside that place.
+        var bag = new Vector3(-0.68f, 1.02f, -1.0f);
         var radius = 0.2f * t.Size;
         var height = 0.85f * t.Size;
+        var post = bag.X - 0.45f;
 
-        // Stand: a post behind the bag's side and an arm over it.
-        k.Box("StandFoot", new Vector3(-0.9f, 0.03f, bag.Z), new Vector3(0.4f, 0.06f, 0.5f), Palette.Charcoal, 0.02f);
-        k.Cylinder("StandPost", new Vector3(-0.9f, 1.05f, bag.Z), 0.035f, 2.05f, Palette.Metal);
-        k.Cylinder("StandArm", new Vector3(-0.68f, 2.05f, bag.Z), 0.03f, 0.48f, Palette.Metal, new Vector3(0, 0, 90));
+        // Stand: a post beyond the bag and an arm over it.
+        k.Box("StandFoot", new Vector3(post, 0.03f, bag.Z), new Vector3(0.4f, 0.06f, 0.5f), Palette.Charcoal, 0.02f);
+        k.Cylinder("StandPost", new Vector3(post, 1.05f, bag.Z), 0.035f, 2.05f, Palette.Metal);
+        k.Cylinder("StandArm", new Vector3(post + 0.22f, 2.05f, bag.Z), 0.03f, 0.48f, Palette.Metal, new Vector3(0, 0, 90));
         k.Cylinder("Chain", new Vector3(bag.X, (2.05f + bag.Y + height / 2) / 2, bag.Z), 0.01f, 2.05f - bag.Y - height / 2, Palette.Metal, segments: 6);
 
         // The bag.
@@ -40,8 +41,16 @@ public static class PunchingBagTemplate
 
         var prop = root.AddComponent<ActivityPropPunchingBag>();
         prop.BagRenderer = body;
-        foreach (var (x, y) in new[] { (-0.08f, 0.2f), (0.08f, 0.2f), (-0.08f, -0.1f), (0.08f, -0.1f) })
-            prop.TargetList.Add(k.Node("Target", bag + new Vector3(x, y, -radius)).Transform);
+        prop.BoxingTarget = BoxingTargetTemplate.Template;
+        prop.BoxingTargetColor = BoxingTargetTemplate.RingColor;
+        // Twelve points over the bag's face, in three columns on the side that faces the camera.
+        foreach (var y in new[] { 0.3f, 0.14f, -0.02f, -0.18f })
+            foreach (var x in new[] { -0.7f, 0f, 0.7f })
+            {
+                var angle = x * 0.9f;
+                var point = new Vector3(MathF.Sin(angle) * radius, y * t.Size, -MathF.Cos(angle) * radius);
+                prop.TargetList.Add(k.Node("Target", bag + point).Transform);
+            }
         prop.destroyDelay = 0.3f;
     }
 }
