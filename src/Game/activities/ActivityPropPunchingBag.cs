@@ -351,7 +351,7 @@ public sealed class ActivityPropPunchingBag : ActivityProp
         if (fadeTime < 0f || bagRendererMaterial is null) return;
         fadeTime += dt;
         var t = Math.Clamp(fadeTime / FadeSeconds, 0f, 1f);
-        var colour = Color.Lerp(fadeStart, fadeGoal, t);
+        var colour = t >= 1f ? fadeGoal : Color.Lerp(fadeStart, fadeGoal, t);
         bagRendererMaterial.Color = colour;
         bagRendererMaterial.Transparent = colour.A < 1f;
         if (t >= 1f) fadeTime = -1f;
