@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
+using Quorvel.Economy;
 using Quorvel.HUD;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
@@ -55,6 +56,9 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
 
     /// <summary>The bag, once bound.</summary>
     public ActivityPropPunchingBag? Bag => propObject;
+
+    /// <inheritdoc />
+    public override int tutorialIndex => TutorialManager.TutorialGymBoxing;
 
     /// <inheritdoc />
     public override float efficiencyRating => BoxingScoring.Efficiency(totalPunchCount, totalGeneratedPunches, minNumberOfPunches);

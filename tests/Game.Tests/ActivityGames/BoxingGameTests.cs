@@ -42,6 +42,7 @@ public sealed class BoxingGameTests
     private static GameStateBoxing StartPlaying(ActivityGame a, string? data = Quick)
     {
         if (data is not null) UseProp(a, data);
+        a.Services.Completed.Add(Quorvel.Economy.TutorialManager.TutorialGymBoxing);
         Assert.True(a.Game.RunUntil(() => !GUIManager.Existing!.HUDSplashScreenViewController.IsShown, 600));
         var state = (GameStateBoxing)a.Start(Boxing);
         Assert.True(a.RunUntil(state, State.Playing));
@@ -85,6 +86,21 @@ public sealed class BoxingGameTests
         Assert.All(streaks, s => Assert.Equal(1, s.Quantity));
         Assert.Equal(0.65f, WaitForGroup(a, state).currentInfo.totalTime, 4);
         Assert.Empty(a.Game.Errors);
+    }
+
+    [Fact]
+    public void AFirstBoxingShowsItsHowToBeforeTheCountdown()
+    {
+        using var a = ActivityGame.ToGym();
+        UseProp(a, Quick);
+        var state = (GameStateBoxing)a.Start(Boxing);
+        Assert.True(a.RunUntil(state, State.Tutorial));
+        Assert.Contains("tutorial " + Quorvel.Economy.TutorialManager.TutorialGymBoxing, a.Services.Calls);
+        a.Game.Step(30);
+        Assert.False(state.Bag!.CheckTargetsExist());
+        a.Services.CompleteTutorial(Quorvel.Economy.TutorialManager.TutorialGymBoxing);
+        Assert.True(a.RunUntil(state, State.Playing));
+        Assert.True(state.Bag.CheckTargetsExist());
     }
 
     [Fact]
