@@ -8,9 +8,9 @@ namespace Quorvel.Body;
 
 /// <summary>
 /// The body's services as wired so far: scripts and read-only data go to the backend client, windows and texts to
-/// the GUI and localisation, leaderboards to the social manager, powerups to the powerup manager; for the parts whose
-/// owners are not built yet there are no incentives, flows that wait for a screen or a script go on at once or fail
-/// softly, and each use logs that it is not built yet. Owners replace a member here when they land.
+/// the GUI and localisation, leaderboards to the social manager, powerups to the powerup manager, the free-gift
+/// countdown and the coins rewards to the incentives manager; for the parts whose owners are not built yet, flows
+/// that wait for a screen or a script go on at once or fail softly, and each use logs that it is not built yet. Owners replace a member here when they land.
 /// </summary>
 public class DefaultBodyServices : IBodyServices
 {
@@ -84,7 +84,7 @@ public class DefaultBodyServices : IBodyServices
     public virtual void ShowAlert(string textKey) => GUIManager.Existing?.ShowAlert(false, Localize(textKey), string.Empty, null, null);
 
     /// <inheritdoc />
-    public virtual void ResetIncentiveValues() => NotBuilt("ResetIncentiveValues", string.Empty);
+    public virtual void ResetIncentiveValues() => IncentivesManager.Existing?.ResetIncentiveValues();
 
     /// <inheritdoc />
     public virtual void StartYoga() => NotBuilt("StartYoga", string.Empty);
@@ -92,9 +92,14 @@ public class DefaultBodyServices : IBodyServices
     /// <inheritdoc />
     public virtual bool TryGetRandomCoinIncentive(out int minAmount, out int maxAmount, out IncentivesDataModel.EnumIncentiveType kind, out string description)
     {
-        NotBuilt("TryGetRandomCoinIncentive", string.Empty);
-        (minAmount, maxAmount, kind, description) = (0, 0, IncentivesDataModel.EnumIncentiveType.NONE, string.Empty);
-        return false;
+        if (IncentivesManager.Existing?.GetRandomIncentiveByCategory(IncentivesDataModel.EnumIncentiveType.COINS) is not { } incentive)
+        {
+            (minAmount, maxAmount, kind, description) = (0, 0, IncentivesDataModel.EnumIncentiveType.NONE, string.Empty);
+            return false;
+        }
+        (minAmount, maxAmount) = incentive.AmountRange();
+        (kind, description) = (incentive.EIncentiveType, incentive.DisplayDescription);
+        return true;
     }
 
     /// <inheritdoc />

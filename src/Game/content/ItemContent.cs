@@ -2,7 +2,7 @@ using Quorvel.Platform.Engine;
 
 namespace Quorvel.Content;
 
-/// <summary>Registers the shop items' models: foods and drinks, powerup bottles and outfits.</summary>
+/// <summary>Registers the shop items' models (foods and drinks, powerup bottles, outfits), the rooms' hand-held models and the gift box.</summary>
 public static class ItemContent
 {
     /// <summary>Registers every item model in a world.</summary>
@@ -13,5 +13,6 @@ public static class ItemContent
         CoinModels.Register(world);
         OutfitTemplates.Register(world);
         RoomItemModels.Register(world);
+        GiftIncentiveTemplate.Register(world);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
 using Quorvel.Platform.Engine;
@@ -26,12 +25,12 @@ public sealed class PowerupItemsManager : CatalogDataManager<PowerupItemsManager
     public const string HasInfiniteFoodKey = "HasInfiniteFood";
 
     // The effects are read every frame: each key's parsed value is kept until its stored text changes.
-    private readonly StoredNumber timeNoWeightGain = new(TimeNoWeightGainKey);
-    private readonly StoredNumber elapsedNoWeightGain = new(ElapsedNoWeightGainTimeKey);
-    private readonly StoredNumber timeDoubleWeightLoss = new(TimeDoubleWeightLossKey);
-    private readonly StoredNumber elapsedDoubleWeightLoss = new(ElapsedDoubleWeightLossTimeKey);
-    private readonly StoredNumber infiniteStamina = new(HasInfiniteStaminaKey);
-    private readonly StoredNumber infiniteFood = new(HasInfiniteFoodKey);
+    private readonly StoredUserNumber timeNoWeightGain = new(TimeNoWeightGainKey);
+    private readonly StoredUserNumber elapsedNoWeightGain = new(ElapsedNoWeightGainTimeKey);
+    private readonly StoredUserNumber timeDoubleWeightLoss = new(TimeDoubleWeightLossKey);
+    private readonly StoredUserNumber elapsedDoubleWeightLoss = new(ElapsedDoubleWeightLossTimeKey);
+    private readonly StoredUserNumber infiniteStamina = new(HasInfiniteStaminaKey);
+    private readonly StoredUserNumber infiniteFood = new(HasInfiniteFoodKey);
 
     /// <summary>Duration of the current no-weight-gain run (-1 unlimited, 0 never set); storing 0 or less stores -1.</summary>
     public long TimeNoWeightGain { get => timeNoWeightGain.Read(); set => StoreDuration(TimeNoWeightGainKey, value); }
@@ -136,22 +135,4 @@ public sealed class PowerupItemsManager : CatalogDataManager<PowerupItemsManager
         UserDataManager.Instance?.SetUserData(key, seconds <= 0 ? PowerupDataModel.Unlimited : seconds);
 
     private static void StoreMoment(string key, long moment) => UserDataManager.Instance?.SetUserData(key, Math.Max(0, moment));
-
-    /// <summary>One user-data value read as a whole number (booleans as 0 or 1), parsed again only when its text changes.</summary>
-    private sealed class StoredNumber(string key)
-    {
-        private string? text;
-        private long value;
-
-        public long Read()
-        {
-            var stored = UserDataManager.Existing?.GetUserData<string>(key, string.Empty) ?? string.Empty;
-            if (ReferenceEquals(stored, text)) return value;
-            text = stored;
-            if (long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)) value = number;
-            else if (bool.TryParse(stored, out var flag)) value = flag ? 1 : 0;
-            else value = 0;
-            return value;
-        }
-    }
 }

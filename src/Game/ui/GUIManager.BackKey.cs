@@ -30,7 +30,7 @@ public sealed partial class GUIManager
             (() => HUDActivitiesViewController?.HasPopupsShown() ?? false, () => HUDActivitiesViewController?.HidePopups()),
             (() => HUDBedroomViewController?.HasPopupsShown() ?? false, () => HUDBedroomViewController?.HidePopups()),
             (() => HUDSelfieTutorialViewController?.HasPopupsShown() ?? false, () => HUDSelfieTutorialViewController?.HidePopups()),
-            (NotBuilt, Nothing), // the free-gift popup opened from a gift
+            (() => IncentivesManager.Existing?.IsGiftPopupShown() ?? false, () => IncentivesManager.Existing?.HideGiftPopup()),
         ];
     }
 

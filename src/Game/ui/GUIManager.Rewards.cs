@@ -136,7 +136,7 @@ public sealed partial class GUIManager
         ActiveHUDConfigSocial(true, true, true);
         ActiveHUDActivities(true);
         ActiveHUDGameStates(true, EGameState.Gym);
-        NotBuiltYet("the gift box");
+        IncentivesManager.Existing?.ShowGift();
     }
 
     /// <summary>Starts the level-up sequence (rewards from the backend, then the level-up popup); false hides that popup.</summary>

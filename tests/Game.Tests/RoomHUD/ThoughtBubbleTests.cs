@@ -9,15 +9,17 @@ namespace Quorvel.Game.Tests.RoomHUD;
 public sealed class ThoughtBubbleTests
 {
     [Theory]
-    [InlineData(0.10f, 0.10f, "gym", EBubbleType.BEDROOM, true)]
-    [InlineData(0.10f, 0.10f, "bedroom", EBubbleType.BEDROOM, false)]
-    [InlineData(0.09f, 0.10f, "bedroom", EBubbleType.FOOD, true)]
-    [InlineData(0.5f, 1f, "gym", EBubbleType.GYM, false)]
-    [InlineData(0.5f, 1f, "bedroom", EBubbleType.GYM, true)]
-    [InlineData(0.5f, 0.5f, "bedroom", EBubbleType.NONE, false)]
-    public void The_need_comes_from_food_stamina_and_the_room(float food, float stamina, string room, EBubbleType need, bool shown)
+    [InlineData(0.10f, 0.10f, "gym", false, EBubbleType.BEDROOM, true)]
+    [InlineData(0.10f, 0.10f, "bedroom", true, EBubbleType.BEDROOM, false)]
+    [InlineData(0.09f, 0.10f, "bedroom", true, EBubbleType.FOOD, true)]
+    [InlineData(0.5f, 1f, "gym", true, EBubbleType.GYM, false)]
+    [InlineData(0.5f, 1f, "bedroom", false, EBubbleType.GYM, true)]
+    [InlineData(0.5f, 0.5f, "bedroom", true, EBubbleType.GIFT, true)]
+    [InlineData(0.5f, 0.5f, "bedroom", false, EBubbleType.NONE, false)]
+    public void The_need_comes_from_food_stamina_and_the_room(float food, float stamina, string room, bool giftWaiting, EBubbleType need, bool shown)
     {
         using var hud = new RoomHUDGame();
+        Quorvel.Economy.IncentivesManager.Existing!.HasFreeGiftOnScreen = giftWaiting;
         if (room == "gym") hud.Enter(new GameStateGym());
         hud.SetShare(EnumStatsType.FOOD, food);
         hud.SetShare(EnumStatsType.STAMINA, stamina);
@@ -33,6 +35,7 @@ public sealed class ThoughtBubbleTests
         using var hud = new RoomHUDGame();
         hud.Enter(new GameStateSleep(hud.Activities.GetActivity(HUDBedroomViewPresenter.SleepId)!));
         Player().SetPlayerSleeping(true);
+        Quorvel.Economy.IncentivesManager.Existing!.HasFreeGiftOnScreen = false;
         hud.SetShare(EnumStatsType.STAMINA, 0.05f);
         hud.SetShare(EnumStatsType.FOOD, 0.5f);
         var view = hud.Bubble.View!;

@@ -11,7 +11,6 @@ namespace Quorvel.Game.Tests.UI;
 public class RewardActivityFlowTests
 {
     private const string Granted = "[PlayerManager] Activity Reward";
-    private const string HudsBack = "[GUIManager] not built yet: the gift box";
 
     private sealed class Flow : IDisposable
     {
@@ -30,6 +29,8 @@ public class RewardActivityFlowTests
         public uint Coins => InventoryManager.Existing!.Coins;
         public void Seconds(float s) => Game.Step((int)MathF.Round(s * 60f));
         public bool Logged(string text) => Game.Log.Has(text);
+        // The gym's HUDs come back at the end of the flow.
+        public bool HudsBack => Gui.HUDActivitiesViewController!.HudView?.IsShown ?? false;
         public void Dispose() => Game.Dispose();
     }
 
@@ -41,7 +42,7 @@ public class RewardActivityFlowTests
         flow.Gui.ShowRewardActivity(false, false, 0.9f, 0);
         Assert.True(flow.Gui.PopupRewardActivityViewController!.IsShown);
         flow.Seconds(2.5f);
-        Assert.True(flow.Logged(HudsBack));
+        Assert.True(flow.HudsBack);
         Assert.Empty(flow.Game.World.FindComponents<CollectParticle>());
         flow.Seconds(4f);
         Assert.False(flow.Logged(Granted));
@@ -60,7 +61,7 @@ public class RewardActivityFlowTests
         Assert.False(flow.Logged(Granted));
         Assert.True(flow.Game.RunUntil(() => flow.Coins == coins + 25, 240));
         Assert.True(flow.Logged(Granted));
-        Assert.True(flow.Game.RunUntil(() => flow.Logged(HudsBack), 120));
+        Assert.True(flow.Game.RunUntil(() => flow.HudsBack, 120));
         var reward = Assert.Single(flow.Rewards);
         Assert.Equal(25f, reward.Amount);
         flow.Seconds(3f);
@@ -119,7 +120,7 @@ public class RewardActivityFlowTests
         Assert.True(flow.Game.RunUntil(() => error.IsShown, 600));
         flow.Seconds(0.4f);
         Assert.True(flow.Gui.AndroidBackPressed());
-        Assert.True(flow.Game.RunUntil(() => flow.Logged(HudsBack), 120));
+        Assert.True(flow.Game.RunUntil(() => flow.HudsBack, 120));
         Assert.True(flow.Game.RunUntil(() => flow.Coins == coins + 25, 600));
         Assert.False(error.IsShown);
     }
@@ -135,9 +136,9 @@ public class RewardActivityFlowTests
         Assert.True(flow.Game.RunUntil(() => !progress.IsShown, 300));
         // The level-up popup shows the rewards; the HUDs come back once it closes.
         Assert.True(flow.Game.RunUntil(() => flow.Gui.PopupLevelUpViewController!.IsShown, 60));
-        Assert.False(flow.Logged(HudsBack));
+        Assert.False(flow.HudsBack);
         flow.Gui.ActivateNextLevel(false);
-        Assert.True(flow.Game.RunUntil(() => flow.Logged(HudsBack), 60));
+        Assert.True(flow.Game.RunUntil(() => flow.HudsBack, 60));
         Assert.False(flow.Gui.PopupErrorViewController!.IsShown);
     }
 }
