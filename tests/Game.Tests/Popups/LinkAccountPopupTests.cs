@@ -21,7 +21,8 @@ public sealed class LinkAccountPopupTests
         {
             Game = GameHarness.Start(folder, beforeConfigure: world =>
             {
-                service = BackendService.Open(folder, null, world.TimeProvider, _ => { }, _ => { });
+                // The service's own lines go to the game's log, as they do in a real run.
+                service = BackendService.Open(folder, null, world.TimeProvider, line => Log.Info("{0}", line), line => Log.Error("{0}", line));
                 var client = new BackendClient(service, world.MainThread.Post);
                 world.AddSystem(new BackendConnection(client, (platform, id) =>
                 {
