@@ -17,12 +17,13 @@ public sealed class LinkAccountPopupTests
     {
         private BackendService? service;
 
-        public LinkGame(Func<BackendService, GameServicesPlatform, string, string?> signIn)
+        public LinkGame(Func<BackendService, GameServicesPlatform, string, string?> signIn, bool otherAccountLinked = false)
         {
             Game = GameHarness.Start(folder, beforeConfigure: world =>
             {
                 // The service's own lines go to the game's log, as they do in a real run.
                 service = BackendService.Open(folder, null, world.TimeProvider, line => Log.Info("{0}", line), line => Log.Error("{0}", line));
+                if (otherAccountLinked) OtherAccount = LinkAnotherAccount(service);
                 var client = new BackendClient(service, world.MainThread.Post);
                 world.AddSystem(new BackendConnection(client, (platform, id) =>
                 {
@@ -37,6 +38,9 @@ public sealed class LinkAccountPopupTests
         }
 
         public GameHarness Game { get; }
+
+        /// <summary>The account of another device already linked to the local game-services player, when asked for.</summary>
+        public string? OtherAccount { get; private set; }
 
         public List<string> Tokens { get; } = [];
 
@@ -53,6 +57,29 @@ public sealed class LinkAccountPopupTests
         }
 
         private readonly string folder = Directory.CreateTempSubdirectory("quorvel-link-").FullName;
+
+        // Another device's account, linked to the identity this game signs in with.
+        private static string LinkAnotherAccount(BackendService service)
+        {
+            var other = new BackendClient(service, action => action()) { TitleId = BackendConnection.DefaultTitleId };
+            using var done = new ManualResetEventSlim();
+            var id = string.Empty;
+            other.LoginWithCustomId(new LoginWithCustomIdRequest { TitleId = BackendConnection.DefaultTitleId, CustomId = "another-device", CreateAccount = true },
+                login =>
+                {
+                    id = login.BackendId;
+                    var request = new LinkGameServicesAccountRequest
+                    {
+                        Platform = GameServicesPlatform.GameServices,
+                        SignInToken = service.IssueSignInToken(GameServicesPlatform.GameServices, "LocalPlayer"),
+                    };
+                    other.LinkGameServicesAccount(request, _ => done.Set(), _ => done.Set());
+                },
+                _ => done.Set());
+            Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
+            Assert.NotEqual(string.Empty, id);
+            return id;
+        }
     }
 
     private static string? RealToken(BackendService service, GameServicesPlatform platform, string id) => service.IssueSignInToken(platform, id);
@@ -74,6 +101,29 @@ public sealed class LinkAccountPopupTests
         var shown = new[] { view.LinkButton!, view.SwitchButton!, view.CancelButton! }.Where(b => b.IsShown).Select(b => b.Name);
         Assert.Equal(new[] { offered, "CancelButton" }.Order(), shown.Order());
         Assert.Equal("TopHUD", Layers.LayerToName(link.Popup.PopupViewInstance!.Layer));
+        Assert.Empty(link.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_settings_account_button_offers_the_link_or_the_switch_to_the_account_already_linked(bool otherAccountLinked)
+    {
+        using var link = new LinkGame(RealToken, otherAccountLinked);
+        var settings = link.Gui.HUDSelfieTutorialViewController!.PopupSettingsViewController;
+        settings.ShowView(null);
+        link.Game.Step(30);
+
+        PopupWorld.Tap(settings.PopupSettingsView!.ConnectGameServices);
+        link.Game.Step(40);
+
+        Assert.False(settings.IsShown);
+        Assert.True(link.Popup.IsShown);
+        Assert.Equal(otherAccountLinked, link.Popup.SwitchAccountEnabled);
+        var expected = otherAccountLinked
+            ? PopupTexts.Format("$account.existinggameservices.description", link.OtherAccount)
+            : PopupTexts.Get("$account.linkgameservices.description");
+        Assert.Equal(expected, link.Popup.PopupLinkAccountView!.ErrorDescriptionLabel!.Text);
         Assert.Empty(link.Game.Errors);
     }
 
