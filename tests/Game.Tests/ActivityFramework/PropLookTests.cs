@@ -79,11 +79,13 @@ public sealed class PropLookTests
         }
         else
         {
-            // First level on the screen's left (-X), top level on its right.
+            // First level on the screen's left (-X), top level on its right; the bag hangs at the character's side,
+            // so its pair moves back to the middle.
+            var middle = template == "PunchingBag_" ? new Vector3(0.6f, 0, 0) : Vector3.Zero;
             var first = world.Resources.Instantiate(template + 1)!;
-            first.Transform.Position += new Vector3(-0.62f, 0, 0);
+            first.Transform.Position += new Vector3(-0.62f, 0, 0) + middle;
             var top = world.Resources.Instantiate(template + PropTier.TopLevel)!;
-            top.Transform.Position += new Vector3(0.62f, 0, 0);
+            top.Transform.Position += new Vector3(0.62f, 0, 0) + middle;
             followed = world.CreateObject("Look", spot + new Vector3(0, 0.6f, 0)).Transform;
             settings = """{ "TargetOffset": "(0.0, 0.0, 0.0)", "Distance": 6.2, "Height": 1.6 }""";
         }

@@ -165,7 +165,7 @@ public sealed class BoxingGameTests
     }
 
     [Fact]
-    public void ScriptedTapsOnTheMarkersBoxTheFirstBagToTheEndWithItsCoins()
+    public void ScriptedClicksOnTheMarkersBoxTheFirstBagToTheEndWithItsCoins()
     {
         using var a = ActivityGame.ToGym();
         var punches = new List<BoxingPunchUpdate>();
@@ -173,6 +173,8 @@ public sealed class BoxingGameTests
         var state = StartPlaying(a, data: null);
         GUIManager.Existing!.ActivateHUDActivity(true);
         var ui = GUIManager.Existing.Camera2D!.GetComponent<UICamera>()!;
+        var mouse = new ScriptedInput();
+        a.Game.World.InputSource = mouse;
         const int hits = 12;
         while (state.TotalPunchCount < hits)
         {
@@ -182,7 +184,13 @@ public sealed class BoxingGameTests
             var marker = Assert.IsType<HUDBoxingTarget>(target.boxingTarget);
             Assert.InRange(marker.Fill, 0.01f, 0.95f);
             Assert.InRange(Vector2.Distance(ui.WorldToScreen(marker.Transform.Position), bag.TargetScreenPosition(0)), 0f, 1f);
-            Tap(state, ui.WorldToScreen(marker.Transform.Position));
+            // A real click on the marker, through the game's touch input (window pixels from the top left).
+            var at = ui.WorldToScreen(marker.Transform.Position);
+            mouse.Pointer = new Vector2(at.X, mouse.ScreenSize.Height - at.Y);
+            mouse.PointerDown = true;
+            a.Game.Step();
+            mouse.PointerDown = false;
+            a.Game.Step();
             Assert.InRange(a.Game.World.FindComponents<HUDBoxingTarget>(includeInactive: true).Count(), 1, ActivityPropPunchingBag.MarkerPoolSize);
         }
         Assert.Equal(hits, ((HUDBoxingViewController)GUIManager.Existing.ActivityHud(typeof(GameStateBoxing))!)._boxingView!.LastRep);

@@ -43,11 +43,11 @@ public static class PunchingBagTemplate
         prop.BagRenderer = body;
         prop.BoxingTarget = BoxingTargetTemplate.Template;
         prop.BoxingTargetColor = BoxingTargetTemplate.RingColor;
-        // Twelve points over the bag's face, in three columns on the side that faces the camera.
+        // Twelve points over the bag's face, in three columns around the side the camera sees (turned a little
+        // towards the boxer, who stands on the bag's +X side).
         foreach (var y in new[] { 0.3f, 0.14f, -0.02f, -0.18f })
-            foreach (var x in new[] { -0.7f, 0f, 0.7f })
+            foreach (var angle in new[] { -0.5f, 0.13f, 0.76f })
             {
-                var angle = x * 0.9f;
                 var point = new Vector3(MathF.Sin(angle) * radius, y * t.Size, -MathF.Cos(angle) * radius);
                 prop.TargetList.Add(k.Node("Target", bag + point).Transform);
             }
