@@ -10,6 +10,7 @@ namespace Quorvel.Platform.Rendering;
 public sealed class RenderTarget : ITexture, IDisposable
 {
     private Rl.RenderTexture2D gpu;
+    private int gpuGeneration;
 
     /// <summary>A target of a size in pixels.</summary>
     public RenderTarget(int width, int height)
@@ -87,16 +88,19 @@ public sealed class RenderTarget : ITexture, IDisposable
     /// <summary>Frees the GPU copy.</summary>
     public void Dispose()
     {
-        if (gpu.Id != 0 && GraphicsContext.IsReady) Rl.Raylib.UnloadRenderTexture(gpu);
+        if (gpu.Id != 0 && GraphicsContext.IsReady && gpuGeneration == GraphicsContext.Generation) Rl.Raylib.UnloadRenderTexture(gpu);
         gpu = default;
     }
 
     internal bool EnsureCreated()
     {
         if (!GraphicsContext.IsReady) return false;
+        // A target made under an earlier window went with it.
+        if (gpu.Id != 0 && gpuGeneration != GraphicsContext.Generation) gpu = default;
         if (gpu.Id == 0)
         {
             gpu = Rl.Raylib.LoadRenderTexture(Width, Height);
+            gpuGeneration = GraphicsContext.Generation;
             if (gpu.Id == 0)
             {
                 Log.Error("[RenderTarget] Making a {0}x{1} target failed", Width, Height);

@@ -13,6 +13,7 @@ public sealed class Texture : ITexture, IDisposable
     private readonly byte[] pixels;
     private Rl.Texture2D gpu;
     private int uploadedVersion = -1;
+    private int uploadedGeneration;
     private bool appliedSmooth, appliedRepeat;
 
     /// <summary>A texture of a size filled with one colour (transparent by default).</summary>
@@ -137,6 +138,7 @@ public sealed class Texture : ITexture, IDisposable
     public unsafe Rl.Texture2D GetGpuTexture()
     {
         if (!GraphicsContext.IsReady) return default;
+        if (gpu.Id != 0 && uploadedGeneration != GraphicsContext.Generation) gpu = default;
         if (gpu.Id == 0)
         {
             fixed (byte* p = pixels)
@@ -145,6 +147,7 @@ public sealed class Texture : ITexture, IDisposable
                 gpu = Rl.Raylib.LoadTextureFromImage(image);
             }
             uploadedVersion = Version;
+            uploadedGeneration = GraphicsContext.Generation;
             ApplySampling(force: true);
         }
         else if (uploadedVersion != Version)
@@ -159,7 +162,7 @@ public sealed class Texture : ITexture, IDisposable
     /// <summary>Frees the GPU copy; the pixels stay usable.</summary>
     public void Dispose()
     {
-        if (gpu.Id != 0 && GraphicsContext.IsReady) Rl.Raylib.UnloadTexture(gpu);
+        if (gpu.Id != 0 && GraphicsContext.IsReady && uploadedGeneration == GraphicsContext.Generation) Rl.Raylib.UnloadTexture(gpu);
         gpu = default;
         uploadedVersion = -1;
     }

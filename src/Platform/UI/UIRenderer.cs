@@ -16,6 +16,7 @@ public sealed class UIRenderer
     private readonly UIDrawList drawList = new();
     private readonly Dictionary<UIAtlas, Texture> atlasTextures = [];
     private readonly Dictionary<(UIFont Font, int Size), UIFontAtlas> fontAtlases = [];
+    private int fontGeneration = -1;
 
     /// <summary>The renderer every UI camera uses.</summary>
     public static UIRenderer Shared { get; } = new();
@@ -30,6 +31,12 @@ public sealed class UIRenderer
     public void Draw(UICamera camera)
     {
         if (!Raylib.IsWindowReady()) return;
+        // This renderer outlives windows: font textures rasterised under a closed one are gone with it.
+        if (fontGeneration != GraphicsContext.Generation)
+        {
+            fontAtlases.Clear();
+            fontGeneration = GraphicsContext.Generation;
+        }
         drawList.Collect(camera);
         var view = camera.ViewPixels;
         var ppu = camera.PixelsPerUnit;

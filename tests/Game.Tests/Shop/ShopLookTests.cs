@@ -1,11 +1,15 @@
+using Quorvel.Activities;
+using Quorvel.Core;
+using Quorvel.Economy;
 using Quorvel.Game.Tests.Harness;
+using Quorvel.Platform.Engine;
 using Quorvel.Popups;
 using Quorvel.UI;
 
 namespace Quorvel.Game.Tests.Shop;
 
 /// <summary>
-/// Pictures of the shop for a person to look at, each tab over the room and the item info: set QUORVEL_LOOK_DIR and
+/// Pictures of the shop for a person to look at, each tab over the room and the item info over the kitchen: set QUORVEL_LOOK_DIR and
 /// run under xvfb-run, one picture per run through QUORVEL_LOOK_ONLY; otherwise skipped.
 /// </summary>
 public sealed class ShopLookTests
@@ -26,11 +30,25 @@ public sealed class ShopLookTests
     {
         const string file = "shop-info";
         var folder = WindowedGame.LookFolder(file);
-        WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
+        WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
         {
+            GameStateManager.Existing!.ChangeGameState(new GameStateKitchen());
+            var opener = world.CreateObject("LookOpener").AddComponent<InfoOverTheKitchen>();
+            world.DontDestroyOnLoad(opener.SceneObject);
+        }, 4.0);
+    }
+
+    // Once the character sits at the kitchen table, opens the shop's food tab and a burger's item info over it.
+    private sealed class InfoOverTheKitchen : Component
+    {
+        private bool opened;
+
+        protected override void Update()
+        {
+            if (opened || GameStateManager.Existing?.currentGameState is not GameStateEatandDrink { Prop: not null }) return;
+            opened = true;
             GUIManager.Instance!.ActivePopupShop(true, (int)EShopState.Food);
-            var shop = GUIManager.Instance.PopupShopViewController!;
-            shop.OnInfoButtonClicked(Quorvel.Economy.FoodItemsManager.Existing!.GetFoodDetails("com.quorvel2.food_burger")!);
-        }, 2.0);
+            GUIManager.Instance.PopupShopViewController!.OnInfoButtonClicked(FoodItemsManager.Existing!.GetFoodDetails("com.quorvel2.food_burger")!);
+        }
     }
 }

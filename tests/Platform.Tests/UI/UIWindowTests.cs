@@ -54,6 +54,38 @@ public sealed class UIWindowTests
         Assert.True(meter.Bytes < 200, $"{meter.Bytes} bytes over 200 drawn frames");
     }
 
+    [WindowFact]
+    public void A_second_window_in_the_process_draws_its_sprites_and_labels_again()
+    {
+        // The shared UI renderer keeps its atlas and font textures across windows; each window must get its own copies.
+        var first = DrawPanel("ui-window-1.png");
+        var second = DrawPanel("ui-window-2.png");
+        Assert.Equal(first.Panel, second.Panel);
+        Assert.True(second.Panel.R > 0.8f && second.Panel.G > 0.6f, $"the panel drew {second.Panel}");
+        Assert.True(second.TextPixels > 20, $"the label drew {second.TextPixels} dark pixels");
+    }
+
+    // A window with a yellow panel and a dark label on it: the panel's colour at its middle and the label's ink.
+    private static (Color Panel, int TextPixels) DrawPanel(string file)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, file);
+        File.Delete(path);
+        using var world = new World();
+        var root = UIRig.Build(world.CreateObject("rig"));
+        var b = new UIBuilder(root.Transform.Find("UICamera")!.SceneObject);
+        b.Sprite("Panel", "panel", 400, 300, new Color(1f, 0.8f, 0.2f), 0, 0, depth: 1);
+        var label = b.Label("Text", "Hello", 60, 300, 90, new Color(0.1f, 0.05f, 0.1f), 0, -80, depth: 2);
+        label.Font = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Comfortaa-Regular.ttf"))!;
+        var code = new WindowHost(world, new WindowOptions { Width = 540, Height = 960, Frames = 8, ScreenshotPath = path, Title = "UI again" }).Run();
+        Assert.Equal(0, code);
+        var picture = Texture.Load(path)!;
+        var dark = 0;
+        for (var y = 0; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+                if (picture.GetPixel(x, y) is { R: < 0.3f, G: < 0.3f, B: < 0.3f }) dark++;
+        return (picture.GetPixel(picture.Width / 2, picture.Height / 2 - 60), dark);
+    }
+
     // Measures the managed allocation of frames 100 to 299 (each frame's step and drawing) from inside the frame loop.
     private sealed class AllocationMeter : Component
     {
