@@ -28,6 +28,10 @@ public static class PlayerTemplate
         (AnimationConstants.Reaction.TouchRightDown, HumanBone.Spine, CharacterLayout.TorsoCentre + new Vector3(-0.24f, 0, 0), new Vector3(0.3f, 0.62f, 0.5f)),
     ];
 
+    // Made once and shared by the character and every UI copy: each shaped part morphs into its own output mesh, so
+    // sharing the base and its shapes changes nobody's body, and a copy costs no mesh building.
+    private static readonly Lazy<BodyMeshes> SharedMeshes = new(() => new BodyMeshes(), LazyThreadSafetyMode.ExecutionAndPublication);
+
     /// <summary>Registers the template.</summary>
     public static void Register(World world) => world.Resources.RegisterTemplate(Path, Build);
 
@@ -57,23 +61,20 @@ public static class PlayerTemplate
         foreach (var (bone, parent, local) in CharacterLayout.Bones)
             rig.CreateBone(bone, parent is { } p && rig.TryGetBone(p, out var pt) ? pt : null, local);
 
-        var body = rig.AddBlendShapePart(HumanBone.Spine, CharacterParts.Body, CharacterMeshes.Torso(), skin, CharacterLayout.TorsoCentre);
+        var meshes = SharedMeshes.Value;
+        var body = rig.AddBlendShapePart(HumanBone.Spine, CharacterParts.Body, meshes.Torso, skin, CharacterLayout.TorsoCentre);
         var limbs = new List<SkinnedMeshRenderer>();
         foreach (var side in new[] { false, true })
         {
             var s = side ? "R" : "L";
-            limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightUpperArm : HumanBone.LeftUpperArm, "UpperArm" + s,
-                CharacterMeshes.Limb("UpperArm", 0.068f, 0.19f, Palette.Shirt, Palette.Skin, 0.6f, 0.6f, 1.1f, 0.35f, 0.35f), skin, Vector3.Zero));
-            limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightLowerArm : HumanBone.LeftLowerArm, "LowerArm" + s,
-                CharacterMeshes.Limb("LowerArm", 0.06f, 0.17f, Palette.Skin, Palette.Skin, 1f, 0.5f, 0.6f, 0.3f), skin, Vector3.Zero));
-            rig.AddPart(side ? HumanBone.RightHand : HumanBone.LeftHand, "Hand" + s, CharacterMeshes.Hand(), skin, new Vector3(0, -0.045f, 0));
-            limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightUpperLeg : HumanBone.LeftUpperLeg, "UpperLeg" + s,
-                CharacterMeshes.Limb("UpperLeg", 0.085f, 0.22f, Palette.Shorts, Palette.Skin, 0.55f, 0.55f, 0.6f, 0.3f), skin, Vector3.Zero));
-            limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightLowerLeg : HumanBone.LeftLowerLeg, "LowerLeg" + s,
-                CharacterMeshes.Limb("LowerLeg", 0.07f, 0.2f, Palette.Skin, Palette.Sole, 0.72f, 0.45f, 0.4f, 0.3f, -0.4f), skin, Vector3.Zero));
-            rig.AddPart(side ? HumanBone.RightFoot : HumanBone.LeftFoot, "Shoe" + s, CharacterMeshes.Shoe(), skin, new Vector3(0, -0.01f, 0));
+            limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightUpperArm : HumanBone.LeftUpperArm, "UpperArm" + s, meshes.UpperArm, skin, Vector3.Zero));
+            limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightLowerArm : HumanBone.LeftLowerArm, "LowerArm" + s, meshes.LowerArm, skin, Vector3.Zero));
+            rig.AddPart(side ? HumanBone.RightHand : HumanBone.LeftHand, "Hand" + s, meshes.Hand, skin, new Vector3(0, -0.045f, 0));
+            limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightUpperLeg : HumanBone.LeftUpperLeg, "UpperLeg" + s, meshes.UpperLeg, skin, Vector3.Zero));
+            limbs.Add(rig.AddBlendShapePart(side ? HumanBone.RightLowerLeg : HumanBone.LeftLowerLeg, "LowerLeg" + s, meshes.LowerLeg, skin, Vector3.Zero));
+            rig.AddPart(side ? HumanBone.RightFoot : HumanBone.LeftFoot, "Shoe" + s, meshes.Shoe, skin, new Vector3(0, -0.01f, 0));
         }
-        BuildFace(rig, skin);
+        BuildFace(rig, skin, meshes);
 
         var anchor = root.CreateChild(CharacterParts.CameraAnchor, new Vector3(0, CharacterLayout.CameraAnchorHeight, 0));
         if (rig.TryGetBone(HumanBone.Head, out var head))
@@ -86,26 +87,26 @@ public static class PlayerTemplate
         return new CharacterBody(rig, body, limbs, animator, dispatcher, anchor);
     }
 
-    private static void BuildFace(Rig rig, Material skin)
+    private static void BuildFace(Rig rig, Material skin, BodyMeshes meshes)
     {
         if (!rig.TryGetBone(HumanBone.Head, out var headBone)) return;
         var c = CharacterLayout.HeadCentre;
-        rig.AddPart(HumanBone.Head, CharacterParts.Head, CharacterMeshes.Head(), skin, c);
+        rig.AddPart(HumanBone.Head, CharacterParts.Head, meshes.Head, skin, c);
         foreach (var side in new[] { -1f, 1f })
         {
             var pivot = headBone.SceneObject.CreateChild(side < 0 ? "EyeLPivot" : "EyeRPivot", c + new Vector3(side * 0.118f, 0.035f, 0.283f));
             pivot.Transform.LocalRotation = MathEx.FromEuler(-4, side * 22f, 0);
-            AddShaped(pivot, side < 0 ? CharacterParts.EyeLeft : CharacterParts.EyeRight, CharacterMeshes.Eye(side), skin);
+            AddShaped(pivot, side < 0 ? CharacterParts.EyeLeft : CharacterParts.EyeRight, side < 0 ? meshes.EyeLeft : meshes.EyeRight, skin);
             var browPivot = headBone.SceneObject.CreateChild(side < 0 ? "BrowLPivot" : "BrowRPivot", c + new Vector3(side * 0.125f, 0.128f, 0.272f));
             browPivot.Transform.LocalRotation = MathEx.FromEuler(-18, side * 22f, -side * 8f);
             var brow = browPivot.CreateChild(side < 0 ? CharacterParts.BrowLeft : CharacterParts.BrowRight);
             var r = brow.AddComponent<MeshRenderer>();
-            r.Mesh = CharacterMeshes.Brow();
+            r.Mesh = meshes.Brow;
             r.SharedMaterial = skin;
         }
         var mouthPivot = headBone.SceneObject.CreateChild("MouthPivot", c + new Vector3(0, -0.112f, 0.29f));
         mouthPivot.Transform.LocalRotation = MathEx.FromEuler(20, 0, 0);
-        AddShaped(mouthPivot, CharacterParts.Mouth, CharacterMeshes.Mouth(), skin);
+        AddShaped(mouthPivot, CharacterParts.Mouth, meshes.Mouth, skin);
     }
 
     private static void AddShaped(SceneObject parent, string name, BlendShapeMesh mesh, Material material)
@@ -129,5 +130,22 @@ public static class PlayerTemplate
             box.IsTrigger = true;
             area.AddComponent<TouchReactionColliderData>().Reaction = reaction;
         }
+    }
+
+    // The body's meshes; both sides' limbs are alike, so one of each serves left and right.
+    private sealed class BodyMeshes
+    {
+        public readonly BlendShapeMesh Torso = CharacterMeshes.Torso();
+        public readonly BlendShapeMesh UpperArm = CharacterMeshes.Limb("UpperArm", 0.068f, 0.19f, Palette.Shirt, Palette.Skin, 0.6f, 0.6f, 1.1f, 0.35f, 0.35f);
+        public readonly BlendShapeMesh LowerArm = CharacterMeshes.Limb("LowerArm", 0.06f, 0.17f, Palette.Skin, Palette.Skin, 1f, 0.5f, 0.6f, 0.3f);
+        public readonly BlendShapeMesh UpperLeg = CharacterMeshes.Limb("UpperLeg", 0.085f, 0.22f, Palette.Shorts, Palette.Skin, 0.55f, 0.55f, 0.6f, 0.3f);
+        public readonly BlendShapeMesh LowerLeg = CharacterMeshes.Limb("LowerLeg", 0.07f, 0.2f, Palette.Skin, Palette.Sole, 0.72f, 0.45f, 0.4f, 0.3f, -0.4f);
+        public readonly Mesh Hand = CharacterMeshes.Hand();
+        public readonly Mesh Shoe = CharacterMeshes.Shoe();
+        public readonly Mesh Head = CharacterMeshes.Head();
+        public readonly BlendShapeMesh EyeLeft = CharacterMeshes.Eye(-1f);
+        public readonly BlendShapeMesh EyeRight = CharacterMeshes.Eye(1f);
+        public readonly BlendShapeMesh Mouth = CharacterMeshes.Mouth();
+        public readonly Mesh Brow = CharacterMeshes.Brow();
     }
 }

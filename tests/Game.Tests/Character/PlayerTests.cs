@@ -55,6 +55,23 @@ public class PlayerTests
         Assert.True(Width(0, 100) < normal * 0.8f);
     }
 
+    [Fact]
+    public void Characters_share_their_body_meshes_yet_each_keeps_its_own_shape()
+    {
+        using var fat = new CharacterRig();
+        using var normal = new CharacterRig();
+        fat.BodyStats.Fat = 100;
+        fat.Run(0.1f);
+        normal.Run(0.1f);
+        var fatBody = fat.Player.skinnedMesh!;
+        var normalBody = normal.Player.skinnedMesh!;
+        Assert.Same(fatBody.SharedMesh, normalBody.SharedMesh);
+        Assert.NotSame(fatBody.Mesh, normalBody.Mesh);
+        float Width(Platform.Rendering.Mesh mesh) => mesh.Bounds().Max.X - mesh.Bounds().Min.X;
+        Assert.True(Width(fatBody.Mesh!) > Width(normalBody.Mesh!) * 1.5f);
+        Assert.Equal(Width(normalBody.SharedMesh!.BaseMesh), Width(normalBody.Mesh!), 3);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(100f)]

@@ -28,6 +28,13 @@ public sealed class ShopFlowTests
         return GUIManager.Instance.PopupShopViewController!;
     }
 
+    private static bool Seen(Platform.UI.UIRect rect)
+    {
+        for (var t = rect.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<Platform.UI.UIRect>() is { } r && r.Alpha <= 0f) return false;
+        return true;
+    }
+
     private static ShopItemViewPresenter Card(PopupShopViewController shop, string itemId) =>
         shop.PopupShopView!.ShopContainerList.SelectMany(p => p.SubContainers).SelectMany(r => r.ItemsViews)
             .Single(c => c.DataModel?.ItemId == itemId);
@@ -37,6 +44,20 @@ public sealed class ShopFlowTests
 
     private static bool Settled(GameHarness game, PopupShopViewController shop) =>
         game.RunUntil(() => shop.CartPrice == 0 && !(GUIManager.Instance!.PopupPurchaseProgressViewController?.IsShown ?? false), 600);
+
+    [Fact]
+    public void The_shown_window_with_its_title_ribbon_sits_below_the_status_bars()
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Food);
+        var ribbon = shop.PopupShopView!.SceneObject.Transform.FindDeep("Ribbon")!.SceneObject.GetComponent<Platform.UI.UIWidget>()!;
+        var bars = GUIManager.Instance!.HUDStatsBarsViewController!.HudView!.SceneObject;
+        // What the player sees of the bars: drawn sprites, not their soft shadows nor hidden labels' pills.
+        var barsBottom = bars.GetComponentsInChildren<Platform.UI.UISprite>()
+            .Where(w => w.SceneObject.ActiveInHierarchy && w.Name != "Shadow" && Seen(w))
+            .Min(w => w.WorldRect.Min.Y);
+        Assert.True(ribbon.WorldRect.Max.Y < barsBottom, $"ribbon top {ribbon.WorldRect.Max.Y}, status bars bottom {barsBottom}");
+    }
 
     [Fact]
     public void TheFoodTabShowsTheCatalogueFoodsInTheirRows()

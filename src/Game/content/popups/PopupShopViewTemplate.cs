@@ -17,13 +17,19 @@ public static class PopupShopViewTemplate
     public const int Depth = 30;
 
     /// <summary>Size of the shop window.</summary>
-    public static readonly Vector2 WindowSize = new(700f, 1100f);
+    public static readonly Vector2 WindowSize = new(700f, 1012f);
+
+    /// <summary>
+    /// Height of the window's centre: its title ribbon starts just under the status bars (they end about 205 units
+    /// below the screen's top), and its bottom edge stays clear of the screen's.
+    /// </summary>
+    public const float WindowY = -120f;
 
     /// <summary>Visible size of a page.</summary>
-    public static readonly Vector2 PageSize = new(660f, 852f);
+    public static readonly Vector2 PageSize = new(660f, 764f);
 
     /// <summary>Top edge of the pages in the window, under the tabs.</summary>
-    public const float PageTop = 328f;
+    public const float PageTop = 284f;
 
     /// <summary>Height of a filled row, title included.</summary>
     public const float RowHeight = 284f;
@@ -50,8 +56,9 @@ public static class PopupShopViewTemplate
     public static void Build(SceneObject root)
     {
         var (view, b, popup) = PopupFrame.Root<PopupShopViewPresenter>(root, WindowSize.X, WindowSize.Y, Depth);
-        // The window sits between the status bars above and the room bar below.
-        popup.Transform.LocalPosition = new Vector3(0f, -50f, 0f);
+        // The show places the window at this height (it also starts there).
+        view.PopupYPositionOffset = WindowY;
+        popup.Transform.LocalPosition = new Vector3(0f, WindowY, 0f);
         var top = WindowSize.Y / 2f;
         using (b.Under(popup))
         {
