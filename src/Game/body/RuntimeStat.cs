@@ -67,10 +67,14 @@ public class RuntimeStat : BaseStat
         TimeToReach(Max * percent / 100f, RestoreRatePerSecond());
 
     /// <summary>Seconds until the value reaches its maximum at the playing rate; infinite when it never does.</summary>
-    public override float GetTimeToMaxValue() => TimeToReach(Max, RateRatePerSecond());
+    public override float GetTimeToMaxValue() => TimeToMax(RateRatePerSecond());
 
     /// <summary>Seconds until the value reaches its maximum at the closed-time rate; infinite when it never does.</summary>
-    public override float GetTimeToMaxValueRestored() => TimeToReach(Max, RestoreRatePerSecond());
+    public override float GetTimeToMaxValueRestored() => TimeToMax(RestoreRatePerSecond());
+
+    // A value that wears off never fills up (stamina while awake): no "full in" time for it.
+    private float TimeToMax(double ratePerSecond) =>
+        ratePerSecond < 0 && Value < Max ? float.PositiveInfinity : TimeToReach(Max, ratePerSecond);
 
     private bool IsUnlimited() =>
         (StatType == StatDataModel.EnumStatsType.FOOD && Environment.HasInfiniteFood) ||

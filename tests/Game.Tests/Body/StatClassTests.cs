@@ -188,6 +188,11 @@ public class StatClassTests
         still.Value = 50;
         Assert.Equal(float.PositiveInfinity, still.GetTimeToMaxValue());
         Assert.Equal(float.PositiveInfinity, still.GetTimeToMaxValueRestored());
+        var wearing = env.Add<RuntimeStat>("mood", 0, 100, 50, "Timers.DeltaTime*-1", "Timers.ElapsedSuspendTime*-1");
+        wearing.Value = 50;
+        Assert.Equal(float.PositiveInfinity, wearing.GetTimeToMaxValue());
+        Assert.Equal(float.PositiveInfinity, wearing.GetTimeToMaxValueRestored());
+        Assert.Equal(30, wearing.GetTimeToPercentValue(20), 1);
         still.Value = 100;
         Assert.Equal(0, still.GetTimeToMaxValue());
         Assert.Equal(0, env.Add<DynamicStat>("xp", 0, 0, 0).GetTimeToMaxValue());

@@ -51,6 +51,7 @@ public sealed class NotificationTests
     [Theory]
     [InlineData("0", false)]          // never full: an endless wait
     [InlineData("1000", false)]       // full in under a second
+    [InlineData("-0.001", false)]     // wearing off (awake): never full
     [InlineData("0.001", true)]
     public void OnlyAFiniteWaitOfASecondOrMoreGivesTheStaminaReminder(string rate, bool reminded)
     {
