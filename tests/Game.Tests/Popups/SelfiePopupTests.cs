@@ -93,6 +93,36 @@ public sealed class SelfiePopupTests
     }
 
     [Fact]
+    public void A_free_gift_whose_action_is_the_selfie_pays_its_coins_once_the_selfie_is_shared()
+    {
+        var services = new CountingServices();
+        BodyServices.Current = services;
+        try
+        {
+            using var game = InBedroom();
+            var gift = PopupFreeGiftViewController.Create();
+            gift.ShowView(null);
+            gift.SetButtons(50, IncentivesDataModel.EnumIncentiveType.COINS, PopupFreeGiftViewController.ActionType.SELFIE, "Smile!", false, null, null, null);
+            game.Step(30);
+
+            PopupWorld.Tap(gift.PopupFreeGiftView!.WatchVideoButton);
+            game.Step(30);
+            var selfie = GUIManager.Existing!.PopupSelfieViewController!;
+            Assert.True(selfie.IsShown);
+            Assert.Equal(50, selfie.Amount);
+            Assert.Empty(services.CoinGrants);
+
+            Close(game, selfie.PopupSelfieView!, "share");
+            Assert.Equal([50], services.CoinGrants);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            BodyServices.Current = null!;
+        }
+    }
+
+    [Fact]
     public void Sharing_before_the_large_picture_exists_shares_and_pays_nothing()
     {
         var services = new CountingServices();
