@@ -211,6 +211,8 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
     public override void SetProp(ActivityPropPunchingBag prop)
     {
         base.SetProp(prop);
+        // One frame time for the game, its bag and the bag's markers.
+        prop.FrameTime = FrameTime;
         _failEffect = prop.DataModel?.GetEffect("Fail");
         FaceTheBag(prop);
     }

@@ -104,6 +104,22 @@ public sealed class BoxingGameTests
     }
 
     [Fact]
+    public void TheGamesFrameTimeDrivesTheBagAndItsMarkers()
+    {
+        using var a = ActivityGame.ToGym();
+        UseProp(a, Quick);
+        a.Services.Completed.Add(Quorvel.Economy.TutorialManager.TutorialGymBoxing);
+        var state = (GameStateBoxing)a.Start(Boxing);
+        state.FrameTime = () => 0f;
+        Assert.True(a.RunUntil(state, State.Playing));
+        var bag = WaitForGroup(a, state);
+        a.Game.Step(120);
+        Assert.True(bag.CheckTargetsExist());
+        Assert.Equal(1f, bag.currentInfo.Rating);
+        Assert.Equal(1f, bag.currentInfo.currentTargets[0].boxingTarget!.Fill);
+    }
+
+    [Fact]
     public void AClearedGroupWaitsForThePunchToEndBeforeTheNextOne()
     {
         using var a = ActivityGame.ToGym();
