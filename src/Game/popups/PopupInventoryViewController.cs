@@ -506,13 +506,19 @@ public sealed class PopupInventoryViewController : PopupViewController
         RemoveOne(row, InventoryManager.Existing?.RemoveItemFromInventory(powerup, 1) ?? 0);
     }
 
-    // The drinking state comes with the rooms; until it is there the powerup is drunk at once, so nothing is lost.
+    // The bedroom and the gym drink the bottle: the character lifts it, and its swallowing raises PowerupConsumed.
+    // Without a drinking state (or a bottle) the powerup is drunk at once, so nothing is lost.
     private void HandToDrinkState(SceneObject? model, PowerupDataModel powerup)
     {
+        if (GameStateManager.Existing?.currentGameState is GameStateDrinkPowerup drink && model is not null)
+        {
+            drink.SetPowerup(model);
+            return;
+        }
         if (!drinkStateMissingLogged)
         {
             drinkStateMissingLogged = true;
-            Log.Info("[PopupInventoryViewController] the drinking state is not built yet; powerups apply at once");
+            Log.Info("[PopupInventoryViewController] no drinking state for {0}; the powerup applies at once", powerup.ItemId);
         }
         GameEngine.Existing?.EventManager.Raise(new PowerupConsumed { PowerupItems = model is null ? null : [model] });
         ActivateNextStepInventory();

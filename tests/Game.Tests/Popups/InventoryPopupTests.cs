@@ -155,14 +155,18 @@ public sealed class InventoryPopupTests : IDisposable
         Assert.Empty(game.Log.Errors);
     }
 
-    [Fact]
-    public void WithFoodFullATapIsRefusedAndNothingIsUsed()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void WithFoodFullOrInfiniteATapIsRefusedAndNothingIsUsed(bool statFull, bool infinite)
     {
         Own((Apple, 1));
         EnterKitchen();
         Open(EInventoryState.Food);
         var stat = StatsManager.Existing!.GetStat(EnumStatsType.FOOD)!;
-        stat.Value = stat.Max;
+        PowerupItemsManager.Existing!.HasInfiniteFood = infinite;
+        game.Step();
+        stat.Value = statFull ? stat.Max : stat.Max / 3f;
         Tap(Row(EInventoryState.Food, Apple));
         game.Step(30);
         Assert.Equal(2, Inventory.FoodItemsDictionary[Food(Apple)].Amount);
@@ -230,12 +234,89 @@ public sealed class InventoryPopupTests : IDisposable
         Tap(Row(EInventoryState.Powerups, "com.quorvel2.powerup_stamina"));
         Assert.Equal(2, Inventory.GetPowerupItemAmount(PowerupDataModel.EnumPowerupType.StaminaRefill));
 
+        // The refusal's shrug plays out before the next tap.
+        game.Step(150);
         stamina.Value = 10f;
         Tap(Row(EInventoryState.Powerups, "com.quorvel2.powerup_stamina"));
         Assert.True(game.RunUntil(() => Inventory.GetPowerupItemAmount(PowerupDataModel.EnumPowerupType.StaminaRefill) == 1), "amount " + Inventory.GetPowerupItemAmount(PowerupDataModel.EnumPowerupType.StaminaRefill));
+        // The bedroom drinks the bottle; the refill applies when it is swallowed, and the tray takes taps again after.
+        var bedroom = Assert.IsType<GameStateBedroom>(game.States.currentGameState);
+        Assert.False(Popup.InventoryActive);
+        Assert.True(game.RunUntil(() => Popup.CurrentPowerup is null && Popup.InventoryActive, 600), $"drink state {bedroom.DrinkState}, powerup {Popup.CurrentPowerup?.ItemId}, active {Popup.InventoryActive}, stamina {stamina.Value}, ads {game.Log.Count("[AdsManager] Placement: PowerupConsumed")}");
         Assert.True(stamina.Value > 10f);
+        Assert.Equal(1, game.Log.Count("[AdsManager] Placement: PowerupConsumed"));
+        var drunk = stamina.Value;
+        game.Step(120);
+        Assert.Equal(1, Inventory.GetPowerupItemAmount(PowerupDataModel.EnumPowerupType.StaminaRefill));
+        Assert.Equal(1, game.Log.Count("[AdsManager] Placement: PowerupConsumed"));
+        Assert.True(stamina.Value <= drunk);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void AsleepAPowerupWakesTheCharacterAndIsUsedOnlyOnceItStandsInTheBedroom()
+    {
+        const string hunger = "com.quorvel2.powerup_hunger";
+        Own((hunger, 1));
+        SetFoodStat(10f);
+        var stamina = StatsManager.Existing!.GetStat(EnumStatsType.STAMINA)!;
+        stamina.Value = stamina.Max * 0.3f;
+        ((GameStateBedroom)game.States.currentGameState!).StartSleepActivity();
+        Assert.True(game.RunUntil(() => game.States.currentGameState is GameStateSleep { CharacterState: GameStateSleep.PlayerState.Sleeping }, 1200));
+        Open(EInventoryState.Powerups);
+
+        Tap(Row(EInventoryState.Powerups, hunger));
+        game.Step(30);
+        Assert.False(game.GUI.IsInventoryShown());
+        Assert.Equal(1, Inventory.GetPowerupItemAmount(PowerupDataModel.EnumPowerupType.HungerRefill));
+        Assert.True(game.RunUntil(() => game.InState<GameStateBedroom>(), 1200), "the character did not wake up");
+        Assert.True(game.RunUntil(() => Inventory.GetPowerupItemAmount(PowerupDataModel.EnumPowerupType.HungerRefill) == 0, 600));
+        Assert.True(game.RunUntil(() => Popup.CurrentPowerup is null && Popup.InventoryActive, 600), "the refill was not drunk");
+        Assert.True(FoodStat > 10f);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void InAGymGameAPowerupActsAtOnceAndTheTrayHidesWithoutAnInterstitial()
+    {
+        const string hunger = "com.quorvel2.powerup_hunger";
+        Own((hunger, 1));
+        var treadmill = ActivityGameStates.Create(ActivityManager.Existing!.GetActivity("com.quorvel2.activity_treadmill")!)!;
+        game.States.ChangeGameState(treadmill);
+        Assert.True(game.RunUntil(() => game.States.PlayerIsInGymActivity, 600));
+        SetFoodStat(10f);
+        Open(EInventoryState.Powerups);
+
+        Tap(Row(EInventoryState.Powerups, hunger));
+        Assert.True(FoodStat > 10f);
+        game.Step(30);
+        Assert.False(game.GUI.IsInventoryShown());
+        Assert.True(game.RunUntil(() => Inventory.GetPowerupItemAmount(PowerupDataModel.EnumPowerupType.HungerRefill) == 0, 300));
         Assert.Null(Popup.CurrentPowerup);
-        Assert.True(Popup.InventoryActive);
+        Assert.Equal(0, game.Log.Count("[AdsManager] Placement: PowerupConsumed"));
+    }
+
+    [Fact]
+    public void TheStatsPopupPutsTheTrayAwayAndBringsItBack()
+    {
+        Open(EInventoryState.Powerups);
+        Bus.Raise(new PopupStatsActive { Active = true });
+        game.Step(30);
+        Assert.False(game.GUI.IsInventoryShown());
+        Bus.Raise(new PopupStatsActive { Active = false });
+        game.Step(30);
+        Assert.True(game.GUI.IsInventoryShown());
+        Assert.Equal(EInventoryState.Powerups, Popup.State);
+    }
+
+    [Fact]
+    public void AHeldRowKeepsTheTrayOpenPastItsHideTime()
+    {
+        Own(("com.quorvel2.powerup_stamina", 1));
+        Open(EInventoryState.Powerups);
+        Row(EInventoryState.Powerups, "com.quorvel2.powerup_stamina").ItemCoinsButton!.OnButtonPressed();
+        game.Step(60 * 12);
+        Assert.True(game.GUI.IsInventoryShown());
     }
 
     [Fact]
