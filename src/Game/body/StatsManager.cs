@@ -17,6 +17,7 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
     private readonly List<BaseStat> initializedData = [];
     // The per-frame advance reuses one payload per stat, made when the stat goes live, so no frame allocates.
     private readonly Dictionary<BaseStat, ResourcesEvent> updateEvents = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<BaseStat, ResourcesEvent> consumeEvents = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The live stats in row order.</summary>
     public IReadOnlyList<BaseStat> Stats => initializedData;
@@ -244,7 +245,14 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
     {
         var bus = GameEngine.Instance?.EventManager;
         if (bus is null) return;
-        var payload = source == "RuntimeStat.Update" ? UpdateEventOf(stat) : new ResourcesEvent();
+        // The per-frame streams (a stat's own update, and the steady consumption of a running game such as yoga's
+        // stamina) reuse one payload per stat and stream; listeners read it while it is raised and keep nothing.
+        var payload = source switch
+        {
+            "RuntimeStat.Update" => EventOf(updateEvents, stat),
+            "RuntimeStat.Consume" => EventOf(consumeEvents, stat),
+            _ => new ResourcesEvent(),
+        };
         payload.ResourceType = stat.dataModel.ResourceType;
         payload.CurrentValue = stat.Value > 0 ? (uint)stat.Value : 0;
         payload.Amount = amount;
@@ -273,9 +281,9 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
         }
     }
 
-    private ResourcesEvent UpdateEventOf(BaseStat stat)
+    private static ResourcesEvent EventOf(Dictionary<BaseStat, ResourcesEvent> events, BaseStat stat)
     {
-        if (!updateEvents.TryGetValue(stat, out var payload)) updateEvents[stat] = payload = new ResourcesEvent();
+        if (!events.TryGetValue(stat, out var payload)) events[stat] = payload = new ResourcesEvent();
         return payload;
     }
 }

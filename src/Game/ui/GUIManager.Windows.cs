@@ -112,7 +112,10 @@ public sealed partial class GUIManager
     public void HideProgressWindow() => PopupPurchaseProgressViewController?.HideView(null);
 
     /// <summary>True when a screen point is over a hit area of the HUD or the top HUD, so the scene must not take the touch.</summary>
-    public bool TouchHUD(Vector2 screenPosition) => TouchHUD(screenPosition, Layers.GetMask("HUD", "TopHUD"));
+    public bool TouchHUD(Vector2 screenPosition) => TouchHUD(screenPosition, HudLayers);
+
+    // Made once: the games ask on every tap, and the mask's name list would be a new array each time.
+    private static readonly int HudLayers = Layers.GetMask("HUD", "TopHUD");
 
     /// <summary>True when a screen point is over a UI hit area on the given layers; false without the HUD camera.</summary>
     public bool TouchHUD(Vector2 screenPosition, int layerMask) =>
