@@ -17,7 +17,7 @@ public static class PlayerAnimatorController
     /// <summary>State names that code or tests refer to.</summary>
     public const string IdleState = "Idle", IdleLookState = "Idle Look", WalkState = "Walk", TreadmillState = "Treadmill Run",
         JumpRopeState = "Jump Rope Loop", JumpRopeJumpState = "Jump Rope Jump", DumbbellsState = "Dumbbells Loop",
-        BoxingState = "Boxing Guard", BoxingFailState = "Boxing Fail", YogaState = "Yoga Pose", EatingState = "Eating", EatingSpoonState = "Eating Spoon",
+        BoxingState = "Boxing Guard", BoxingFailState = "Boxing Fail", YogaState = "Yoga Tree", EatingState = "Eating", EatingSpoonState = "Eating Spoon",
         DrinkingState = "Drinking", DrinkPowerupState = "Drink Powerup", CheatMealState = "Cheat Meal Loop",
         CheatMealEndState = "Cheat Meal End", JumpToBedState = AnimationConstants.JumpToBedState, SleepingState = "Sleeping",
         GetUpState = "Get Up From Bed", WalkToInitialState = "Walk To Initial", RefuseToSleepState = "Refuse To Sleep",
@@ -192,15 +192,17 @@ public static class PlayerAnimatorController
             punch.AddTransition(BoxingState).AfterExitTime(1f).Fade(0.1f);
         }
         guard.AddTransition("Boxing Jab").When(Triggers.ActivityTrigger).Fade(0.05f);
-        layer.AddState(YogaState, PlayerClips.YogaPose());
+        YogaAnimator.AddStates(layer, IdleState);
 
         var mistake = layer.AddState(MistakeState, PlayerClips.Stumble());
         mistake.AddBehaviour(new StateMachineSetActivityState { Mode = StateMachineSetActivityState.ActivityMode.Start, ActivityState = 3 });
         mistake.AddBehaviour(new StateMachineSetActivityState { Mode = StateMachineSetActivityState.ActivityMode.End, ActivityState = 2 });
         var fail = layer.AddState(FailState, PlayerClips.Fall());
         fail.AddBehaviour(new StateMachineSetActivityState { Mode = StateMachineSetActivityState.ActivityMode.End, ActivityState = 2 });
-        foreach (var (_, state) in ActivityLoops)
+        foreach (var (code, state) in ActivityLoops)
         {
+            // The yoga poses have their own fall and ways out.
+            if (code == AnimationConstants.Activity.Yoga) continue;
             var loop = layer.States[layer.StateIndex(state)];
             loop.AddTransition(MistakeState).When(Triggers.ActivityMistake).Fade(0.1f);
             loop.AddTransition(FailState).When(Triggers.ActivityFail).Fade(0.1f);

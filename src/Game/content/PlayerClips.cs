@@ -146,16 +146,6 @@ public static class PlayerClips
     public static AnimationClip DumbbellHold(string name, bool right) => new AnimationClip(name, 1f)
         .Arm(right, (0, -14, 10, -115), (1f, -14, 10, -115));
 
-    /// <summary>A tree pose, breathing slowly.</summary>
-    public static AnimationClip YogaPose() => new AnimationClip("YogaPose", 4f)
-        .Arms((0, 0, 165, -15), (2f, 0, 170, -10), (4f, 0, 165, -15))
-        .Leg(true, (0, -35, 45, 120), (4f, -35, 45, 120))
-        .Rot(HumanBone.RightFoot, (0, 30, 0, 0), (4f, 30, 0, 0))
-        .Leg(false, (0, 0, -2, 0), (4f, 0, -2, 0))
-        .Rot(HumanBone.Spine, (0, 0, 0, 1), (2f, -2, 0, -1), (4f, 0, 0, 1))
-        .EyesHold("Blink", 100)
-        .MouthHold("Smile", 60);
-
     /// <summary>A stumble (mistake).</summary>
     public static AnimationClip Stumble() => new AnimationClip("Stumble", 1f)
         .Rot(HumanBone.Spine, (0, 0, 0, 0), (0.3f, 25, 0, 8), (1f, 0, 0, 0))

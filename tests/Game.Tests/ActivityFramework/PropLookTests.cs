@@ -30,7 +30,7 @@ public sealed class PropLookTests
         { "jumprope-levels", GymScene.Name, "JumpRope_", 0 },
         { "punchingbag-levels", GymScene.Name, "PunchingBag_", 0 },
         { "dumbbells-levels", GymScene.Name, "Dumbbells_", 0 },
-        { "yogamat-levels", GymScene.Name, "YogaMat_", 0 },
+        { "yogamat-levels", BedroomScene.Name, "YogaMat_", 0 },
         { "bed-1", BedroomScene.Name, "Bed_1", 0 },
         { "bed-2", BedroomScene.Name, "Bed_2", 0 },
         { "bed-3", BedroomScene.Name, "Bed_3", 0 },
@@ -40,7 +40,7 @@ public sealed class PropLookTests
         { "jumprope-skip", GymScene.Name, "JumpRope_", AnimationConstants.Activity.JumpRope },
         { "punchingbag-box", GymScene.Name, "PunchingBag_", AnimationConstants.Activity.Boxing },
         { "dumbbells-lift", GymScene.Name, "Dumbbells_", AnimationConstants.Activity.Dumbbells },
-        { "yogamat-pose", GymScene.Name, "YogaMat_", AnimationConstants.Activity.Yoga },
+        { "yogamat-pose", BedroomScene.Name, "YogaMat_", AnimationConstants.Activity.Yoga },
     };
 
     [SkippableTheory]

@@ -5,7 +5,7 @@ using Quorvel.Platform.Engine;
 namespace Quorvel.Content.Props;
 
 /// <summary>
-/// The yoga mat under the character. Higher levels get a bigger mat, stripes, a border, a rolled towel and a block
+/// The yoga mat under the character, on the bedroom's rug where the character stands. Higher levels get a bigger mat, stripes, a border, a rolled towel and a block
 /// beside it and, at the top, a glowing lotus badge.
 /// </summary>
 public static class YogaMatTemplate
@@ -18,7 +18,7 @@ public static class YogaMatTemplate
     {
         var t = PropTier.Of(level);
         var k = new PropKit(root);
-        root.Transform.LocalPosition = PropSpots.Gym("YogaSpot");
+        root.Transform.LocalPosition = BedroomScene.PlayerPosition;
         var size = new Vector3(0.78f, 0.014f, 1.7f) * new Vector3(t.Size, 1, t.Size);
         var body = t.Level == 1 ? Palette.PropPlain : t.Level == 2 ? Palette.Sky : t.Body;
         if (t.HasExtras) k.Box("Border", new Vector3(0, 0.026f, 0.1f), size + new Vector3(0.08f, 0, 0.08f), t.Trim, 0.02f);
