@@ -87,7 +87,15 @@ public class DefaultBodyServices : IBodyServices
     public virtual void ResetIncentiveValues() => IncentivesManager.Existing?.ResetIncentiveValues();
 
     /// <inheritdoc />
-    public virtual void StartYoga() => NotBuilt("StartYoga", string.Empty);
+    public virtual void StartYoga()
+    {
+        if (Activities.ActivityManager.Existing?.GetActivity(HUD.HUDBedroomViewPresenter.YogaId) is not { } yoga)
+        {
+            Log.Warning("[DefaultBodyServices] no activity {0} in the catalogue", HUD.HUDBedroomViewPresenter.YogaId);
+            return;
+        }
+        HUD.ActivityLauncher.Launch(yoga);
+    }
 
     /// <inheritdoc />
     public virtual bool TryGetRandomCoinIncentive(out int minAmount, out int maxAmount, out IncentivesDataModel.EnumIncentiveType kind, out string description)

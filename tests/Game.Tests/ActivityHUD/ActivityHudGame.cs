@@ -1,7 +1,9 @@
 using Quorvel.Activities;
+using Quorvel.Body;
 using Quorvel.Game.Tests.HUD;
 using Quorvel.HUD;
 using Quorvel.UI;
+using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
 
 namespace Quorvel.Game.Tests.ActivityHUD;
 
@@ -22,6 +24,8 @@ internal sealed class ActivityHudGame : IDisposable
         // A game not bought yet has no prop; give it its first one.
         if (activity.CurrentProp is null) activity.SetCurrentProp(activity.GetPropData(1)!);
         ActivityManager.Existing.CurrentActivity = activity;
+        // Yoga ends as soon as stamina is full, so it starts half rested to stay on.
+        if (state == typeof(GameStateYoga)) StatsManager.Existing!.SetResource(StatKind.STAMINA, StatsManager.Existing.GetMaxResourceStorage(StatKind.STAMINA) / 2);
         game.States.ChangeGameState(activity.CreateGameState()!);
         Assert.True(game.RunUntil(() => Gui.ActivityHud(state) is T { HudView: { IsShown: true } }, 600), "no HUD for " + state.Name);
         return (T)Gui.ActivityHud(state)!;
