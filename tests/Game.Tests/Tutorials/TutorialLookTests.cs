@@ -1,0 +1,46 @@
+using Quorvel.Economy;
+using Quorvel.Game.Tests.Harness;
+using Quorvel.Platform.Engine;
+using Quorvel.UI;
+
+namespace Quorvel.Game.Tests.Tutorials;
+
+/// <summary>
+/// Pictures of a new player's first-session tutorials in the real game, for a person to look at: the welcome bubble
+/// over the bedroom, and a later one whose arrow points at a HUD element. Set QUORVEL_LOOK_DIR and run under xvfb-run.
+/// </summary>
+public sealed class TutorialLookTests
+{
+    [SkippableTheory]
+    [InlineData("tutorial-welcome", TutorialManager.TutorialWelcome, 4.5)]
+    [InlineData("tutorial-arrow-stamina", 4, 9.0)]
+    [InlineData("tutorial-arrow-gym", TutorialManager.TutorialStepGymGameState, 13.0)]
+    public void Renders_a_first_session_tutorial(string file, int upTo, double seconds)
+    {
+        var folder = WindowedGame.LookFolder(file);
+        WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
+        {
+            var walker = world.CreateObject("TutorialWalker").AddComponent<Walker>();
+            walker.UpTo = upTo;
+            world.DontDestroyOnLoad(walker.SceneObject);
+        }, seconds, tutorials: true);
+    }
+
+    // Plays the player: presses next (or the room bar's toggle) on every tutorial before the one to picture.
+    private sealed class Walker : Component
+    {
+        public int UpTo;
+        private float wait;
+
+        protected override void Update()
+        {
+            if (TutorialManager.Existing is not { } tutorials || tutorials.HUDTutorialViewController is not { } controller) return;
+            if (controller.CurrentStep is not { } shown || shown.TutorialId == UpTo || controller.TutorialView is not { TutorialShown: true } view) return;
+            if ((wait -= Clock.DeltaTime) > 0f) return;
+            wait = 0.3f;
+            if (shown.TutorialId == TutorialManager.TutorialGameState)
+                GUIManager.Existing!.HUDGameStatesViewController!.View!.ShowHideGameStatesButton!.OnButtonClicked();
+            else view.NextButton?.OnButtonClicked();
+        }
+    }
+}
