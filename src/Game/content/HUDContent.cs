@@ -5,7 +5,7 @@ namespace Quorvel.Content;
 /// <summary>Registers the always-on HUDs' view templates at their paths.</summary>
 public static class HUDContent
 {
-    /// <summary>Registers every template of the status bars, powerup strip, splash, fade, selfie buttons, activity HUDs and tutorial steps in a world.</summary>
+    /// <summary>Registers every template of the status bars, powerup strip, splash, fade, selfie buttons, activity HUDs, tutorial steps and their pictures in a world.</summary>
     public static void Register(World world)
     {
         HUDStatsBarsViewTemplate.Register(world);
@@ -15,5 +15,6 @@ public static class HUDContent
         HUDSelfieTutorialViewTemplate.Register(world);
         HUDGymActivitiesViewTemplate.Register(world);
         HUDTutorialViewTemplate.Register(world);
+        TutorialPictures.Register(world);
     }
 }

@@ -7,7 +7,8 @@ namespace Quorvel.Game.Tests.Tutorials;
 
 /// <summary>
 /// Pictures of a new player's first-session tutorials in the real game, for a person to look at: the welcome bubble
-/// over the bedroom, and a later one whose arrow points at a HUD element. Set QUORVEL_LOOK_DIR and run under xvfb-run.
+/// over the bedroom and later ones whose arrows point at HUD elements; and the pictured tutorials of the games and
+/// the shop. Set QUORVEL_LOOK_DIR and run under xvfb-run.
 /// </summary>
 public sealed class TutorialLookTests
 {
@@ -24,6 +25,19 @@ public sealed class TutorialLookTests
             walker.UpTo = upTo;
             world.DontDestroyOnLoad(walker.SceneObject);
         }, seconds, tutorials: true);
+    }
+
+    [SkippableTheory]
+    [InlineData("tutorial-howto-jumprope", TutorialManager.TutorialGymJumpRope)]
+    [InlineData("tutorial-howto-treadmill", TutorialManager.TutorialGymTreadmill)]
+    [InlineData("tutorial-howto-boxing", TutorialManager.TutorialGymBoxing)]
+    [InlineData("tutorial-howto-dumbbells", TutorialManager.TutorialGymDumbbells)]
+    [InlineData("tutorial-howto-yoga", TutorialManager.TutorialYoga)]
+    [InlineData("tutorial-shop", TutorialManager.TutorialShop)]
+    public void Renders_a_tutorial_with_its_picture(string file, int id)
+    {
+        var folder = WindowedGame.LookFolder(file);
+        WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ => TutorialManager.Existing!.StartTutorial(id), 2.0);
     }
 
     // Plays the player: presses next (or the room bar's toggle) on every tutorial before the one to picture.
