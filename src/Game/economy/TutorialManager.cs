@@ -78,7 +78,9 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
     private readonly HashSet<int> unknownReported = [];
     private readonly EventManager.EventDelegate<ResourcesEvent> onResources;
     private readonly EventManager.EventDelegate<ActivityBegins> onActivityBegins;
+    private readonly EventManager.EventDelegate<FoodEaten> onFoodEaten;
     private string tutorialData = string.Empty;
+    private bool sleepAfterMeal;
     private Routine? firstSession;
     private bool listening;
 
@@ -87,6 +89,7 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
     {
         onResources = OnResources;
         onActivityBegins = OnActivityBegins;
+        onFoodEaten = OnFoodEaten;
     }
 
     /// <summary>The running tutorial, or null; while one is set, screens accept only what it asks for.</summary>
@@ -130,6 +133,7 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
         listening = true;
         events.AddListener(onResources);
         events.AddListener(onActivityBegins);
+        events.AddListener(onFoodEaten);
     }
 
     /// <summary>Stops listening.</summary>
@@ -139,6 +143,7 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
         {
             events.RemoveListener(onResources);
             events.RemoveListener(onActivityBegins);
+            events.RemoveListener(onFoodEaten);
         }
         listening = false;
         base.OnDestroy();
@@ -389,7 +394,12 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
         }
         if (ReferenceEquals(CurrentTutorial, tutorial)) ClearCurrent();
         if (id == TutorialGoodLuck) CheckAndApplyShopTutorial(true, null);
-        else if (id == TutorialShop) CheckAndApplySleepTutorial(true);
+        else if (id == TutorialShop)
+        {
+            // Ended at the plate: the character eats first, or the sleep tutorial would carry it off its meal.
+            if (GameStateManager.Existing?.currentGameState is GameStateKitchen or GameStateEatandDrink) sleepAfterMeal = true;
+            else CheckAndApplySleepTutorial(true);
+        }
         else if (id == TutorialSleep) MarkCompleted(TutorialNoStaminaInActivity);
     }
 
@@ -423,6 +433,13 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
     private void OnActivityBegins(ActivityBegins e)
     {
         if (CurrentTutorial is { } tutorial && IsFirstSession(tutorial) && IsFirstSessionCompleted()) ClearCurrent();
+    }
+
+    private void OnFoodEaten(FoodEaten e)
+    {
+        if (!sleepAfterMeal) return;
+        sleepAfterMeal = false;
+        CheckAndApplySleepTutorial(true);
     }
 
     private void OnResources(ResourcesEvent e)

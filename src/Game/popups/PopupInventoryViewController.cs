@@ -406,6 +406,8 @@ public sealed class PopupInventoryViewController : PopupViewController
 
     private void RefuseFood()
     {
+        // A full character cannot eat: the shop tutorial's plate step lets go.
+        TutorialManager.Existing?.ReleaseTutorialHold(TutorialManager.TutorialShop);
         ClearHand();
         _currentItemView = null;
         if (Player.Existing is { } player)

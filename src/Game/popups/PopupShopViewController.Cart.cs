@@ -61,6 +61,8 @@ public sealed partial class PopupShopViewController
         if (BaseViewPresenter.HasTutorialActive && !IsTutorialStep(TutorialManager.TutorialStepShopBuyFoodButton)) return;
         if (AvailableCoins < food.Coins)
         {
+            // The shop tutorial's buy step cannot be done without coins: it lets go.
+            TutorialManager.Existing?.ReleaseTutorialHold(TutorialManager.TutorialShop);
             NotEnoughCoins(food.Coins, () => OnBuyFoodButtonClicked(card, food));
             return;
         }

@@ -138,6 +138,74 @@ public class TutorialChainTests
         Assert.Empty(t.Game.Errors);
     }
 
+    [Fact]
+    public void A_hungry_player_is_led_by_the_real_buttons_to_buy_an_apple_eat_it_and_then_to_bed()
+    {
+        using var t = new TutorialGame();
+        t.SkipFirstSession();
+        t.SetShare(Kind.FOOD, 0.15f);
+        t.Next(TutorialManager.TutorialShop);
+        var gui = t.Gui;
+        var bar = gui.HUDGameStatesViewController!.View!;
+        var coins = t.Game.Find<InventoryManager>()!.Coins;
+
+        t.UntilShown(TutorialManager.TutorialStepShopButton);
+        Assert.Same(bar.ShopButton!.Button!.SceneObject, t.View!.ButtonObject);
+        Popups.PopupWorld.Tap(bar.ShopButton);
+        t.UntilShown(TutorialManager.TutorialStepShopInfoFoodButton);
+        var shop = gui.PopupShopViewController!;
+        var apple = shop.PopupShopView!.ShopContainerList.SelectMany(p => p.SubContainers).SelectMany(r => r.ItemsViews)
+            .Single(c => c.DataModel?.ItemId == "com.quorvel2.food_apple");
+        // Out of order, the buy button does nothing yet.
+        Popups.PopupWorld.Tap(apple.ItemCoinsButton);
+        Assert.Equal(0u, shop.CartPrice);
+        Popups.PopupWorld.Tap(apple.InfoButton);
+        t.UntilShown(TutorialManager.TutorialStepShopBuyFoodButton);
+        Popups.PopupWorld.Tap(apple.ItemCoinsButton);
+        t.UntilShown(TutorialManager.TutorialStepShopExitButton);
+        Assert.True(t.Game.Find<InventoryManager>()!.Coins < coins);
+        shop.PopupShopView.OnExitButtonClicked();
+        t.UntilShown(TutorialManager.TutorialStepKitchenGameState);
+        Popups.PopupWorld.Tap(bar.KitchenButton);
+        t.UntilShown(TutorialManager.TutorialStepInventoryFoodButton);
+        Assert.True(t.Game.RunUntil(() => gui.IsInventoryShown(), 600));
+
+        var tray = gui.PopupInventoryViewController!;
+        var row = tray.RowsOf(global::Quorvel.Popups.EInventoryState.Food).Single(r => r.ItemId == "com.quorvel2.food_apple");
+        row.ItemCoinsButton!.OnButtonPressed();
+        row.ItemCoinsButton.OnButtonReleased();
+        row.ItemCoinsButton.OnButtonClicked();
+        Assert.True(t.Flag(TutorialManager.TutorialShop));
+        Assert.Null(t.Tutorials.CurrentTutorial);
+        // The character eats first; then the sleep tutorial takes it to bed.
+        Assert.True(t.Game.RunUntil(() => t.CurrentId == TutorialManager.TutorialSleep, 1800), string.Join("\n", t.Game.LogLines.TakeLast(20)));
+        Assert.True(t.Game.RunUntil(() => t.Game.States.IsInState<GameStateBedroom>(), 600));
+        Assert.Empty(t.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("bed")]
+    public void A_rested_character_refusing_bed_lets_the_sleep_tutorial_go_without_completing_it(string how)
+    {
+        using var t = new TutorialGame();
+        t.SkipFirstSession();
+        t.Stats.GetStat(Kind.STAMINA)!.Consume(1000f, 1f);
+        // Pressing sleep with the sleep tutorial not done starts it instead, whatever the stamina.
+        t.Gui.HUDBedroomViewController!.View!.OnSleepButtonClicked();
+        Assert.Equal(TutorialManager.TutorialSleep, t.CurrentId);
+        t.Next(TutorialManager.TutorialSleep);
+        t.UntilShown(TutorialManager.TutorialStepSleepGameState);
+
+        if (how == "menu") t.Gui.HUDBedroomViewController.View.OnSleepButtonClicked();
+        else ((GameStateBedroom)t.Game.States.currentGameState!).TapBed();
+        Assert.Null(t.Tutorials.CurrentTutorial);
+        Assert.True(t.Stats.AutoUpdate);
+        Assert.False(t.Tutorials.IsSleepTutorialFinished());
+        Assert.True(t.Game.States.IsInState<GameStateBedroom>());
+        Assert.Equal(1, t.Logged("the action tutorial 13 asks for was refused"));
+    }
+
     [Theory]
     [InlineData("skip")]
     [InlineData("replace")]
