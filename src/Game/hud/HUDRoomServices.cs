@@ -1,6 +1,6 @@
 namespace Quorvel.HUD;
 
-/// <summary>Holds the room HUDs' link to the room states and the tutorial chain; the default stands in for what is not built.</summary>
+/// <summary>Holds the room HUDs' link to the room states and the tutorial chain; tests put their own in.</summary>
 public static class HUDRoomServices
 {
     private static IHUDRoomServices current = new DefaultHUDRoomServices();
