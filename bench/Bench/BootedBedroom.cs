@@ -7,21 +7,27 @@ using Quorvel.Platform.Hosting;
 
 namespace Quorvel.Bench;
 
-/// <summary>A fresh account booted headless to the bedroom on a temporary folder, for benchmarks of what shows over it.</summary>
+/// <summary>
+/// A fresh account booted headless to the bedroom on a temporary folder, for benchmarks of what shows over it. Its
+/// player has been through every tutorial, so no tutorial bubble comes up over what is measured, unless
+/// <c>tutorials</c> asks for a new player's tutorials.
+/// </summary>
 internal sealed class BootedBedroom : IDisposable
 {
     /// <summary>The frame time benchmarks step with.</summary>
     public const float Frame = 1 / 60f;
 
     /// <summary>Boots a new account named after <paramref name="name"/> and lets the room settle for half a second.</summary>
-    public BootedBedroom(string name)
+    public BootedBedroom(string name, bool tutorials = false)
     {
+        var settled = tutorials;
         Folder = Directory.CreateTempSubdirectory("quorvel-bench-" + name + "-").FullName;
         World = new World(new FakeTimeProvider());
         var device = new DeviceInfo { UniqueIdentifier = "bench-" + name, AdvertisingIdentifier = "ads" };
         World.Scenes.Load(GameBoot.Configure(World, new HostContext { DataFolder = Folder, Device = device, Headless = true }));
         for (var i = 0; i < 5000 && GameStateManager.Existing?.IsInState<GameStateBedroom>() != true; i++)
         {
+            if (!settled) settled = StoreSeenTutorials();
             World.Step(Frame);
             Thread.Sleep(0);
         }
@@ -38,6 +44,16 @@ internal sealed class BootedBedroom : IDisposable
     public void Step(int frames)
     {
         for (var i = 0; i < frames; i++) World.Step(Frame);
+    }
+
+    // The flags go in once the table has arrived and before the tutorial manager reads them.
+    private bool StoreSeenTutorials()
+    {
+        if (World.FindComponent<Economy.TutorialManager>() is not { ready: true } tutorials || World.FindComponent<UserDataManager>() is not { } users) return false;
+        foreach (var tutorial in tutorials.itemList)
+            if (tutorial.ETutorialType != Economy.TutorialDataModel.EnumTutorialType.TutorialStep)
+                users.SetTutorial(Economy.TutorialManager.FlagOf(tutorial.TutorialId), true);
+        return true;
     }
 
     /// <summary>Frees the world and the folder.</summary>

@@ -81,6 +81,7 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
     private readonly EventManager.EventDelegate<FoodEaten> onFoodEaten;
     private string tutorialData = string.Empty;
     private bool sleepAfterMeal;
+    private float tiredShare;
     private Routine? firstSession;
     private bool listening;
 
@@ -129,6 +130,7 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
     public override void PostInitialize()
     {
         if (!(IsFirstSessionCompleted() && FirstSessionTutorialsCompleted() > 0)) BeginFirstSession(FirstSessionDelay);
+        tiredShare = BubbleSetting("StaminaPercent") / 100f;
         if (listening || GameEngine.Existing?.EventManager is not { } events) return;
         listening = true;
         events.AddListener(onResources);
@@ -442,15 +444,20 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
         CheckAndApplySleepTutorial(true);
     }
 
+    // Runs on every stat change, so each frame: the cheap tests come first and nothing allocates until one is due.
     private void OnResources(ResourcesEvent e)
     {
-        if (e.ResourceType is not (Resource.ResourceType.STAMINA or Resource.ResourceType.FOOD)) return;
-        if (CurrentTutorial is not null || !InRoom()) return;
+        if (CurrentTutorial is not null) return;
         if (e.ResourceType == Resource.ResourceType.STAMINA)
         {
-            if (!IsTutorialCompleted(TutorialSleep)) CheckAndApplySleepTutorial(false);
+            if (IsTutorialCompleted(TutorialSleep) || StaminaShare() > tiredShare || !InRoom()) return;
+            CheckAndApplySleepTutorial(false);
         }
-        else if (!IsTutorialCompleted(TutorialShop) && FoodShare() <= HungryShare) CheckAndApplyShopTutorial(false, null);
+        else if (e.ResourceType == Resource.ResourceType.FOOD)
+        {
+            if (IsTutorialCompleted(TutorialShop) || FoodShare() > HungryShare || !InRoom()) return;
+            CheckAndApplyShopTutorial(false, null);
+        }
     }
 
     // Awake, past the start-up and the splash screen, and not in the gym.
