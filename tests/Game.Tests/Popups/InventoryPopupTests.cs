@@ -65,11 +65,11 @@ public sealed class InventoryPopupTests : IDisposable
         return 0;
     }
 
+    // Through the kitchen room, as the room bar goes: the scene with its table anchors, then the seat at the table.
     private void EnterKitchen()
     {
-        var eat = ActivityGameStates.Create(ActivityManager.Existing!.GetActivity("com.quorvel2.activity_eatanddrink")!)!;
-        game.States.ChangeGameState(eat);
-        Assert.True(game.RunUntil(() => game.InState<GameStateEatandDrink>()));
+        game.States.ChangeGameState(new GameStateKitchen());
+        Assert.True(game.RunUntil(() => game.States.currentGameState is GameStateEatandDrink { Prop: not null }, 900));
         game.Step(5);
     }
 
@@ -141,16 +141,17 @@ public sealed class InventoryPopupTests : IDisposable
         Assert.True(game.RunUntil(() => Inventory.FoodItemsDictionary[Food(Apple)].Amount == 1));
         Assert.Equal("1", Row(EInventoryState.Food, Apple).CoinsLabel!.Text);
         Assert.False(Popup.InventoryActive);
-        var plated = game.World.Roots.SelectMany(Descendants).Single(o => o.Layer == Layers.NameToLayer("FoodItems") && o.Transform.Parent is null);
+        var foodLayer = Layers.NameToLayer("FoodItems");
+        Assert.Single(game.World.Roots.SelectMany(Descendants), o => o.Layer == foodLayer && o.Transform.Parent?.SceneObject.Layer != foodLayer);
+        var eaten = 0;
+        Bus.AddListener<FoodEaten>(_ => eaten++);
 
         // The back key closes the tray while the character eats; the plated apple still counts, once.
         game.GUI.ActivateInventory(false, 0);
-        game.Step(30);
-        var before = FoodStat;
-        Bus.Raise(new FoodEaten { FoodItems = [plated] });
+        Assert.True(game.RunUntil(() => eaten > 0, 900), "the apple was not eaten");
         var after = FoodStat;
+        Assert.True(after > 20f, $"food {after}");
         Bus.Raise(new FoodEaten { FoodItems = [] });
-        Assert.True(after > before);
         Assert.Equal(after, FoodStat);
         Assert.Empty(game.Log.Errors);
     }
@@ -217,9 +218,13 @@ public sealed class InventoryPopupTests : IDisposable
 
         Assert.True(game.RunUntil(() => Inventory.FoodItemsDictionary[Food(Apple)].Amount == 1));
         Assert.Null(Popup.DraggedModel);
-        var before = FoodStat;
-        Bus.Raise(new FoodEaten { FoodItems = [] });
-        Assert.True(FoodStat > before);
+        // The character eats the plated apple at the table; its effects come with the last bite.
+        var eaten = 0;
+        Bus.AddListener<FoodEaten>(_ => eaten++);
+        Assert.True(game.RunUntil(() => eaten > 0, 900), "the apple was not eaten");
+        Assert.True(FoodStat > 20f, $"food {FoodStat}");
+        game.Step(60);
+        Assert.Equal(1, eaten);
         Assert.Equal(1, Inventory.FoodItemsDictionary[Food(Apple)].Amount);
         Assert.Empty(game.Log.Errors);
     }

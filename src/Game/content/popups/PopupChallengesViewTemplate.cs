@@ -33,7 +33,7 @@ public static class PopupChallengesViewTemplate
 
     // The bar's left end and its track, in card units; the stars sit under a third, two thirds and the end of it.
     private const float BarLeft = -282f, BarY = -22f, StarsY = -78f;
-    private const float RightColumnX = 205f;
+    private const float RightColumnX = 208f;
 
     /// <summary>Registers the template at its path.</summary>
     public static void Register(World world) => world.Resources.RegisterTemplate(UIPaths.KPopupChallengesView, Build);
@@ -72,7 +72,7 @@ public static class PopupChallengesViewTemplate
                 b.Sprite("BarTrack", "bar_bg", half * 2f + 14f, 44, UIPalette.Plum.WithAlpha(0.18f), depth: 5);
                 b.Sprite("BarFill", "bar_fill", 0, 30, Mint, -half, 0, depth: 6, pivot: UIPivot.Left);
             }
-            var progress = b.Label("ProgressLabel", string.Empty, 26, 84, 40, UIPalette.Plum, 78, BarY, depth: 6);
+            var progress = b.Label("ProgressLabel", string.Empty, 26, 80, 40, UIPalette.Plum, 70, BarY, depth: 6);
             progress.Alignment = UITextAlignment.Center;
 
             string[] stars = ["LeftStarObject", "MiddleStarObject", "RightStarObject"];
@@ -96,8 +96,8 @@ public static class PopupChallengesViewTemplate
             var claim = b.Node("ClaimObject", RightColumnX, -20);
             using (b.Under(claim))
             {
-                PopupFrame.CandyButton(b, "EnableButton", "ic-button_green", 180, 76, string.Empty, 0, 0, depth: 8, textSize: 32f);
-                var waiting = PopupFrame.CandyButton(b, "DisableButton", "ic-button_gray", 180, 76, string.Empty, 0, 0, depth: 8, textSize: 32f);
+                PopupFrame.CandyButton(b, "EnableButton", "ic-button_green", 168, 76, string.Empty, 0, 0, depth: 8, textSize: 32f);
+                var waiting = PopupFrame.CandyButton(b, "DisableButton", "ic-button_gray", 168, 76, string.Empty, 0, 0, depth: 8, textSize: 32f);
                 // Only a look: the challenge is still running, so there is nothing to tap.
                 waiting.ForceState = false;
                 waiting.SceneObject.GetComponent<UICollider>()!.Enabled = false;
