@@ -1,6 +1,7 @@
 using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
+using Quorvel.Economy;
 using Quorvel.HUD;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Touch;
@@ -88,6 +89,9 @@ public sealed class GameStateYoga : GameStateActivity<ActivityPropYogaMat>
 
     /// <summary>Time left at an end before a fall.</summary>
     public float CurrentFallTime => currentFallTime;
+
+    /// <inheritdoc />
+    public override int tutorialIndex => TutorialManager.TutorialYoga;
 
     /// <inheritdoc />
     public override void Begin()

@@ -152,6 +152,7 @@ public sealed class ActivityFlowTests
     public void YogaEndsInTheBedroomWithoutAReward(string activityId)
     {
         using var a = ActivityGame.ToGym();
+        a.Services.Completed.Add(Quorvel.Economy.TutorialManager.TutorialYoga);
         var state = a.Start(activityId);
         Assert.True(a.RunUntil(state, State.Playing));
         state.StopActivity(false);

@@ -44,6 +44,7 @@ public sealed class YogaGameTests
         // The boot's splash takes every touch until it has gone.
         Assert.True(a.Game.RunUntil(() => !GUIManager.Existing!.HUDSplashScreenViewController.IsShown, 600));
         SetStamina(stamina);
+        a.Services.Completed.Add(TutorialManager.TutorialYoga);
         var state = (GameStateYoga)a.Start(ActivityGame.Yoga);
         state.Random = new Random(3);
         Assert.True(a.RunUntil(state, State.Playing));
@@ -130,10 +131,27 @@ public sealed class YogaGameTests
     }
 
     [Fact]
+    public void AFirstYogaShowsItsHowToAndThenPlaysUpright()
+    {
+        using var a = ActivityGame.ToGym();
+        SetStamina(0.5f);
+        var state = (GameStateYoga)a.Start(ActivityGame.Yoga);
+        Assert.True(a.RunUntil(state, State.Tutorial));
+        Assert.Contains("tutorial " + TutorialManager.TutorialYoga, a.Services.Calls);
+        state.OnFingerDown(LeftTap);
+        a.Game.Step(30);
+        Assert.Equal(YogaBalance.Upright, Lean(state));
+        a.Services.CompleteTutorial(TutorialManager.TutorialYoga);
+        Assert.True(a.RunUntil(state, State.Playing));
+        Assert.NotEqual(Side.Balanced, state.Lean);
+    }
+
+    [Fact]
     public void TapsBeforeThePlayDoNothing()
     {
         using var a = ActivityGame.ToGym();
         SetStamina(0.5f);
+        a.Services.Completed.Add(TutorialManager.TutorialYoga);
         a.Services.FinishCountdownAtOnce = false;
         var state = (GameStateYoga)a.Start(ActivityGame.Yoga);
         Assert.True(a.RunUntil(state, State.Ready));
@@ -305,6 +323,7 @@ public sealed class YogaGameTests
     {
         using var a = ActivityGame.ToGym();
         SetStamina(0.5f);
+        a.Services.Completed.Add(TutorialManager.TutorialYoga);
         PlayerManager.Existing!.AddReward(IncentivesDataModel.EnumIncentiveType.YOGA, 0, false, null);
         Assert.True(a.Game.RunUntil(() => a.Game.States.currentGameState is GameStateYoga, 10));
         var state = (GameStateYoga)a.Game.States.currentGameState!;
