@@ -105,9 +105,12 @@ public sealed class HUDActivitiesViewController : HUDBaseController
     /// <summary>Slides the menu in (true) or out.</summary>
     public void PlayAnimation(bool show) => View?.PlayAnimation(show);
 
-    /// <summary>The jump rope's button for the tutorial arrow; none for any other type.</summary>
+    /// <summary>
+    /// The jump rope's button on show for the tutorial arrow (the locked one until the rope is bought, so the arrow is
+    /// seen on a new player's card); none for any other type.
+    /// </summary>
     public override SceneObject? GetButtonElement(UIButtonType type) =>
-        type == UIButtonType.JumpRopeButton ? View?.JumpRopeButtonUnlocked?.Button?.SceneObject : null;
+        type == UIButtonType.JumpRopeButton ? View?.JumpRope.Current?.Button?.SceneObject : null;
 
     /// <summary>True while one of the menu's popups is shown.</summary>
     public bool HasPopupsShown() => offers.Popups.HasPopupsShown();

@@ -43,7 +43,11 @@ public class TutorialChainTests
         bar.GymButton!.OnButtonClicked();
         Assert.True(t.Game.RunUntil(() => t.Game.States.IsInState<GameStateGym>(), 600));
         t.UntilShown(TutorialManager.TutorialStepJumpRopeGameState);
-        Assert.NotNull(t.View!.ButtonObject);
+        // A new player's rope is not bought yet: the arrow is on its locked card, the one on show.
+        var rope = gui.HUDActivitiesViewController!.View!.JumpRope;
+        Assert.False(rope.IsActivate);
+        Assert.Same(rope.Locked!.Button!.SceneObject, t.View!.ButtonObject);
+        Assert.True(t.View.ButtonObject!.ActiveInHierarchy);
 
         t.Raise(new JumpRopeButtonEvent());
         Assert.True(t.Tutorials.IsMainTutorialFinished());
