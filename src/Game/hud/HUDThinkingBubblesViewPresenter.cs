@@ -122,7 +122,7 @@ public sealed class HUDThinkingBubblesViewPresenter : BaseViewPresenter
         else if (hungry) need = EBubbleType.FOOD;
         else if (tired) need = EBubbleType.BEDROOM;
         else if (stats?.IsFullResource(StatDataModel.EnumStatsType.STAMINA) ?? false) need = EBubbleType.GYM;
-        else if (_bubbleGiftActive && (UserDataManager.Existing?.GetUserData("HasFreeGiftOnScreen", false) ?? false)) need = EBubbleType.GIFT;
+        else if (_bubbleGiftActive && (IncentivesManager.Existing?.HasFreeGiftOnScreen ?? false)) need = EBubbleType.GIFT;
         else
         {
             ResetTimes();
