@@ -12,9 +12,6 @@ internal sealed class StoredUserNumber(string key)
     private string? text;
     private long value;
 
-    /// <summary>The user-data key.</summary>
-    public string Key => key;
-
     /// <summary>The stored number; 0 when absent or unreadable.</summary>
     public long Read() => Read(0);
 

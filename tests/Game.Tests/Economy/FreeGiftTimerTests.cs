@@ -44,6 +44,23 @@ public sealed class FreeGiftTimerTests
         Assert.True(left == g.Incentives.SecondsUntilNextFreeGift, $"{when}: {g.Incentives.SecondsUntilNextFreeGift}");
     }
 
+    [Theory]
+    [InlineData("no interval", false)]
+    [InlineData("no settings row", true)]
+    public void WithoutItsIntervalTheGiftComesEveryHalfHourWithAWarning(string what, bool noRow)
+    {
+        using var g = GiftGame.Boot();
+        var settings = SettingsGlobalsManager.Existing!;
+        if (noRow) settings.itemList.Remove(settings.GetSettings("IncentiveInfo")!);
+        else settings.GetSettings("IncentiveInfo")!.ParsedData!.Remove("SecondsForNextFreeGift");
+
+        g.Incentives.ReadSettings(settings);
+
+        Assert.Equal(HalfHour, g.Incentives.SecondsForNextFreeGift);
+        Assert.True(g.Game.HasLogged(noRow ? "no IncentiveInfo settings" : "SecondsForNextFreeGift is 0"), what);
+        Assert.Empty(g.Game.Errors);
+    }
+
     [Fact]
     public void AfterAnOpenedGiftTheNextWaitsHalfAnHourOfWallClockAcrossARestart()
     {

@@ -95,6 +95,7 @@ public sealed class IncentiveDrawTests : IDisposable
     [Theory]
     [InlineData("coins", 20, 51, 47, 45)]
     [InlineData("food", 20, 41, 44, 40)]
+    [InlineData("noweightgain", 0, 100, 47, 47)]
     [InlineData("noweightgain", 1800, 3601, 1847, 1847)]
     [InlineData("doubleweightloss", 1800, 3601, 1847, 1847)]
     [InlineData("coins", 51, 20, 47, 45)]
