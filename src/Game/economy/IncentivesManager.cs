@@ -400,7 +400,8 @@ public sealed class IncentivesManager : DataManagerSingleton<IncentivesManager, 
     }
 
     // A running tutorial, or a first session not finished, holds the gift and the rate-us count of this start.
-    private static bool TutorialHoldsGifts() => TutorialManager.Existing?.CurrentTutorial is not null;
+    private static bool TutorialHoldsGifts() =>
+        TutorialManager.Existing is { } tutorials && (tutorials.CurrentTutorial is not null || !tutorials.IsMainTutorialFinished());
 
     private void OnRateUsEvent(RateUsEvent e)
     {

@@ -127,6 +127,21 @@ public sealed class FreeGiftTimerTests
     }
 
     [Fact]
+    public void ANewPlayersFirstSessionCountsNoStartAndItsGiftHidesWhileATutorialRuns()
+    {
+        using var game = Quorvel.Game.Tests.Harness.GameHarness.Start(tutorials: true);
+        Assert.True(game.RunUntil(() => TutorialManager.Existing?.CurrentTutorial is not null, 1500), "no first-session tutorial");
+        Assert.True(game.RunUntil(() => IncentivesManager.Existing!.CurrentGift is not null, 300), "no gift");
+        game.Step(60);
+
+        var incentives = IncentivesManager.Existing!;
+        Assert.False(TutorialManager.Existing!.IsMainTutorialFinished());
+        Assert.Equal(0, incentives.CurrentRateUsCounter);
+        Assert.False(incentives.CurrentGift!.GiftActive);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void TheRateUsPromptComesAtTheFifthCountedStart()
     {
         using var first = GiftGame.Boot();
