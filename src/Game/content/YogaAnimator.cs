@@ -43,10 +43,11 @@ public static class YogaAnimator
         }
         var fall = layer.AddState(FallState, PlayerClips.Fall());
         fall.Loop = false;
-        // Up again upright: whatever the lean did while the character sat, it starts over from the middle.
+        // Up again upright: whatever the lean did while the character sat, it starts over from the middle. Set in the
+        // fall's last moments rather than on leaving it, so a session that ends mid-fall leaves no lean behind.
         fall.AddBehaviour(new StateMachineSetAnimatorParam
         {
-            time = 1f, ParamName = Parameters.ActivitySpeed, ParamValue = "5", ParamType = StateMachineSetAnimatorParam.ParameterType.Float,
+            time = 0.95f, ParamName = Parameters.ActivitySpeed, ParamValue = "5", ParamType = StateMachineSetAnimatorParam.ParameterType.Float,
         });
         fall.AddTransition(Poses[0].State).AfterExitTime(1f).When(Parameters.Activity, AnimatorConditionMode.Equals, AnimationConstants.Activity.Yoga).Fade(0.3f);
         fall.AddTransition(idleState).AfterExitTime(1f).Fade(0.3f);

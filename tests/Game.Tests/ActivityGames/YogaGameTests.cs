@@ -233,12 +233,27 @@ public sealed class YogaGameTests
         for (var i = 0; i < 10; i++) state.OnFingerDown(LeftTap);
         Assert.True(a.Game.RunUntil(() => Player.Existing!.animator!.GetCurrentStateInfo(0).IsName(YogaAnimatorFall), 30));
         Assert.True(a.Game.RunUntil(() => !Player.Existing!.animator!.GetCurrentStateInfo(0).IsName(YogaAnimatorFall), 240));
-        Assert.InRange(Lean(state), 4.9f, 5.1f);
+        // Upright as it got up, give or take the drift since.
+        Assert.InRange(Lean(state), 4.6f, 5.4f);
         Assert.Equal(State.Playing, state.CurrentState);
         Assert.Equal(1, state.TimesFallen);
     }
 
     private const string YogaAnimatorFall = Content.YogaAnimator.FallState;
+
+    [Fact]
+    public void ASessionStoppedMidFallLeavesNoLeanBehind()
+    {
+        using var a = ActivityGame.ToGym();
+        var state = StartPlaying(a);
+        SetLean(0.2f);
+        state.OnFingerDown(RightTap);
+        Assert.True(a.Game.RunUntil(() => Player.Existing!.animator!.GetCurrentStateInfo(0).IsName(YogaAnimatorFall), 150));
+        state.StopActivity(false);
+        Assert.True(a.Game.RunUntil(() => a.Game.States.IsInState<GameStateBedroom>(), 60));
+        a.Game.Step(180);
+        Assert.Equal(0f, Player.Existing!.animator!.GetFloat(AnimationConstants.Parameters.ActivitySpeed));
+    }
 
     [Theory]
     [InlineData("minPose = 2; maxPose = 3")]
