@@ -212,8 +212,8 @@ public sealed class ChallengesPopupTests : IDisposable
         Open();
         ChallengeSlots.Put(1, "challenge_run_1", 1f, completed: true);
         Assert.True(game.GUI.AndroidBackPressed());
-        Popup.HideView(null);
         game.Step(30);
+        Assert.False(Popup.IsShown);
         Assert.Equal(2, closings.Count);
         Assert.Equal(Challenges.TotalPendingClaims, game.GUI.HUDConfigSocialViewController!.View!.SocialChallengeButton!.Number);
         Assert.True(Challenges.TotalPendingClaims >= 1);
