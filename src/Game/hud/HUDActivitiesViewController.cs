@@ -1,7 +1,6 @@
 using Quorvel.Activities;
 using Quorvel.Body;
 using Quorvel.Core;
-using Quorvel.Core.GameEvents;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
 using Quorvel.UI;
@@ -12,30 +11,12 @@ namespace Quorvel.HUD;
 /// The gym menu: starts a gym game when the character has the stamina and food for it (else it sits down tired or
 /// rubs its tummy, and that bar shakes), offers a game not bought yet, and sells the next level of a game's prop.
 /// </summary>
-public sealed class HUDActivitiesViewController : HUDBaseController
+public sealed class HUDActivitiesViewController : RoomMenuController<HUDActivitiesViewPresenter>
 {
     /// <summary>The global settings row of the stamina and food a game needs.</summary>
     public const string StatLimitsRow = "ActivityStatLimits";
 
-    private static readonly ResetGameStateHUDTimes ResetTimes = new();
-    private readonly ActivityOffers offers;
-    private readonly EventManager.EventDelegate<ActivitiesUpdated> onActivitiesChanged;
-    private bool registered;
-
-    private HUDActivitiesViewController()
-    {
-        offers = new ActivityOffers(nameof(HUDActivitiesViewController), ActivityPopups.Create(), OnPurchased);
-        onActivitiesChanged = OnActivitiesChanged;
-    }
-
-    /// <summary>The view.</summary>
-    public HUDActivitiesViewPresenter? View => HudView as HUDActivitiesViewPresenter;
-
-    /// <summary>The unlock, upgrade and no-coins popups the menu owns.</summary>
-    public IActivityPopups Popups => offers.Popups;
-
-    /// <summary>The unlock and upgrade flow.</summary>
-    public ActivityOffers Offers => offers;
+    private HUDActivitiesViewController() : base(nameof(HUDActivitiesViewController)) { }
 
     /// <summary>The settings row "ActivityStatLimits" ("StaminaLimit" and "FoodLimit", shares of each stat's maximum), or null.</summary>
     public SettingsGlobalsDataModel? statLimitsModel => SettingsGlobalsManager.Existing?.GetSettings(StatLimitsRow);
@@ -44,66 +25,47 @@ public sealed class HUDActivitiesViewController : HUDBaseController
     public static HUDActivitiesViewController Create()
     {
         var controller = new HUDActivitiesViewController();
-        controller.InstantiateHud(UIPaths.KHUDActivitiesView, GUIManager.CameraType.HUDCamera);
-        controller.View?.SceneObject.SetActive(false);
-        controller.View?.InitButtons();
-        controller.RegisterEvents();
+        controller.Open(UIPaths.KHUDActivitiesView);
         return controller;
     }
 
-    /// <summary>Takes the view's eight taps and listens for inventory changes (once).</summary>
-    public void RegisterEvents()
-    {
-        if (registered) return;
-        registered = true;
-        if (View is { } view)
-        {
-            view.OnTreadmillButtonClickedEvent += OnTreadmillButtonClicked;
-            view.OnJumpRopeButtonClickedEvent += OnJumpRopeButtonClicked;
-            view.OnBoxingButtonClickedEvent += OnBoxingButtonClicked;
-            view.OnDummbelsButtonClickedEvent += OnDummbelsButtonClicked;
-            view.OnTreadmillUpgradeButtonClickedEvent += OnTreadmillUpgradeButtonClicked;
-            view.OnJumpRopeUpgradeButtonClickedEvent += OnJumpRopeUpgradeButtonClicked;
-            view.OnBoxingUpgradeButtonClickedEvent += OnBoxingUpgradeButtonClicked;
-            view.OnDummbelsUpgradeButtonClickedEvent += OnDummbelsUpgradeButtonClicked;
-        }
-        GameEngine.Existing?.EventManager.AddListener(onActivitiesChanged);
-    }
+    /// <summary>The gym: a purchase shows the menu only there.</summary>
+    protected override bool IsInMenuRoom => GameStateManager.Existing?.IsInState<GameStateGym>() ?? false;
 
-    /// <summary>Lets go of the view's taps and the inventory changes.</summary>
-    public void UnregisterEvents()
+    /// <summary>Takes the view's eight taps.</summary>
+    protected override void BindView(HUDActivitiesViewPresenter view)
     {
-        if (!registered) return;
-        registered = false;
-        if (View is { } view)
-        {
-            view.OnTreadmillButtonClickedEvent -= OnTreadmillButtonClicked;
-            view.OnJumpRopeButtonClickedEvent -= OnJumpRopeButtonClicked;
-            view.OnBoxingButtonClickedEvent -= OnBoxingButtonClicked;
-            view.OnDummbelsButtonClickedEvent -= OnDummbelsButtonClicked;
-            view.OnTreadmillUpgradeButtonClickedEvent -= OnTreadmillUpgradeButtonClicked;
-            view.OnJumpRopeUpgradeButtonClickedEvent -= OnJumpRopeUpgradeButtonClicked;
-            view.OnBoxingUpgradeButtonClickedEvent -= OnBoxingUpgradeButtonClicked;
-            view.OnDummbelsUpgradeButtonClickedEvent -= OnDummbelsUpgradeButtonClicked;
-        }
-        GameEngine.Existing?.EventManager.RemoveListener(onActivitiesChanged);
+        view.OnTreadmillButtonClickedEvent += OnTreadmillButtonClicked;
+        view.OnJumpRopeButtonClickedEvent += OnJumpRopeButtonClicked;
+        view.OnBoxingButtonClickedEvent += OnBoxingButtonClicked;
+        view.OnDummbelsButtonClickedEvent += OnDummbelsButtonClicked;
+        view.OnTreadmillUpgradeButtonClickedEvent += OnTreadmillUpgradeButtonClicked;
+        view.OnJumpRopeUpgradeButtonClickedEvent += OnJumpRopeUpgradeButtonClicked;
+        view.OnBoxingUpgradeButtonClickedEvent += OnBoxingUpgradeButtonClicked;
+        view.OnDummbelsUpgradeButtonClickedEvent += OnDummbelsUpgradeButtonClicked;
     }
 
     /// <inheritdoc />
-    public override void Uninitialize() => UnregisterEvents();
-
-    /// <summary>Sets each card from the inventory, in the order jump rope, dumbbells, boxing, treadmill.</summary>
-    public void ActiveButtons()
+    protected override void UnbindView(HUDActivitiesViewPresenter view)
     {
-        if (View is not { } view) return;
-        offers.Refresh(view.JumpRope, upgradable: true);
-        offers.Refresh(view.Dumbbells, upgradable: true);
-        offers.Refresh(view.Boxing, upgradable: true);
-        offers.Refresh(view.Treadmill, upgradable: true);
+        view.OnTreadmillButtonClickedEvent -= OnTreadmillButtonClicked;
+        view.OnJumpRopeButtonClickedEvent -= OnJumpRopeButtonClicked;
+        view.OnBoxingButtonClickedEvent -= OnBoxingButtonClicked;
+        view.OnDummbelsButtonClickedEvent -= OnDummbelsButtonClicked;
+        view.OnTreadmillUpgradeButtonClickedEvent -= OnTreadmillUpgradeButtonClicked;
+        view.OnJumpRopeUpgradeButtonClickedEvent -= OnJumpRopeUpgradeButtonClicked;
+        view.OnBoxingUpgradeButtonClickedEvent -= OnBoxingUpgradeButtonClicked;
+        view.OnDummbelsUpgradeButtonClickedEvent -= OnDummbelsUpgradeButtonClicked;
     }
 
-    /// <summary>Slides the menu in (true) or out.</summary>
-    public void PlayAnimation(bool show) => View?.PlayAnimation(show);
+    /// <summary>Sets each card from the inventory, in the order jump rope, dumbbells, boxing, treadmill.</summary>
+    protected override void RefreshCards(HUDActivitiesViewPresenter view)
+    {
+        Offers.Refresh(view.JumpRope, upgradable: true);
+        Offers.Refresh(view.Dumbbells, upgradable: true);
+        Offers.Refresh(view.Boxing, upgradable: true);
+        Offers.Refresh(view.Treadmill, upgradable: true);
+    }
 
     /// <summary>
     /// The jump rope's button on show for the tutorial arrow (the locked one until the rope is bought, so the arrow is
@@ -111,20 +73,6 @@ public sealed class HUDActivitiesViewController : HUDBaseController
     /// </summary>
     public override SceneObject? GetButtonElement(UIButtonType type) =>
         type == UIButtonType.JumpRopeButton ? View?.JumpRope.Current?.Button?.SceneObject : null;
-
-    /// <summary>True while one of the menu's popups is shown.</summary>
-    public bool HasPopupsShown() => offers.Popups.HasPopupsShown();
-
-    /// <summary>Hides the menu's popups that are shown.</summary>
-    public void HidePopups() => offers.Popups.HidePopups();
-
-    /// <summary>A new inventory while the menu is up (not on its way out): the cards are set again and the menu shown.</summary>
-    public void OnActivitiesChanged(ActivitiesUpdated e)
-    {
-        if (View is not { } view || !view.SceneObject.ActiveSelf || !view.IsShown) return;
-        ActiveButtons();
-        Show();
-    }
 
     /// <summary>
     /// Starts a game when the character can: stamina below "StaminaLimit" sits it down tired, food below "FoodLimit"
@@ -158,7 +106,7 @@ public sealed class HUDActivitiesViewController : HUDBaseController
 
     private void OnGameClicked(string itemId)
     {
-        GameEngine.Existing?.EventManager.Raise(ResetTimes);
+        ResetRoomBarTimes();
         if (ActivityManager.Existing?.GetActivity(itemId) is not { } activity)
         {
             Log.Warning("[HUDActivitiesViewController] no activity {0} in the catalogue", itemId);
@@ -169,28 +117,16 @@ public sealed class HUDActivitiesViewController : HUDBaseController
         {
             // A game the player does not own yet: the offer comes up, and a tutorial that led here lets go.
             TutorialManager.Existing?.ReleaseTutorialHold(TutorialManager.TutorialGameState);
-            offers.OfferWithoutProp(activity);
+            Offers.OfferWithoutProp(activity);
         }
-    }
-
-    private void OnUpgradeClicked(string itemId)
-    {
-        if (ActivityManager.Existing?.GetActivity(itemId) is { } activity) offers.UpgradeActivity(activity);
-    }
-
-    // A purchase refreshes the cards wherever the player is now, and shows the menu only in the gym.
-    private void OnPurchased()
-    {
-        ActiveButtons();
-        if (GameStateManager.Existing?.IsInState<GameStateGym>() ?? false) Show();
     }
 
     private void OnTreadmillButtonClicked(object? sender, EventArgs e) => OnGameClicked(HUDActivitiesViewPresenter.TreadmillId);
     private void OnJumpRopeButtonClicked(object? sender, EventArgs e) => OnGameClicked(HUDActivitiesViewPresenter.JumpRopeId);
     private void OnBoxingButtonClicked(object? sender, EventArgs e) => OnGameClicked(HUDActivitiesViewPresenter.BoxingId);
     private void OnDummbelsButtonClicked(object? sender, EventArgs e) => OnGameClicked(HUDActivitiesViewPresenter.DumbbellsId);
-    private void OnTreadmillUpgradeButtonClicked(object? sender, EventArgs e) => OnUpgradeClicked(HUDActivitiesViewPresenter.TreadmillId);
-    private void OnJumpRopeUpgradeButtonClicked(object? sender, EventArgs e) => OnUpgradeClicked(HUDActivitiesViewPresenter.JumpRopeId);
-    private void OnBoxingUpgradeButtonClicked(object? sender, EventArgs e) => OnUpgradeClicked(HUDActivitiesViewPresenter.BoxingId);
-    private void OnDummbelsUpgradeButtonClicked(object? sender, EventArgs e) => OnUpgradeClicked(HUDActivitiesViewPresenter.DumbbellsId);
+    private void OnTreadmillUpgradeButtonClicked(object? sender, EventArgs e) => UpgradeActivity(HUDActivitiesViewPresenter.TreadmillId);
+    private void OnJumpRopeUpgradeButtonClicked(object? sender, EventArgs e) => UpgradeActivity(HUDActivitiesViewPresenter.JumpRopeId);
+    private void OnBoxingUpgradeButtonClicked(object? sender, EventArgs e) => UpgradeActivity(HUDActivitiesViewPresenter.BoxingId);
+    private void OnDummbelsUpgradeButtonClicked(object? sender, EventArgs e) => UpgradeActivity(HUDActivitiesViewPresenter.DumbbellsId);
 }

@@ -1,7 +1,6 @@
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
 using Quorvel.Economy;
-using Quorvel.Platform.Engine;
 using Quorvel.UI;
 
 namespace Quorvel.HUD;
@@ -10,7 +9,7 @@ namespace Quorvel.HUD;
 /// The gym menu's view: a card per gym game (treadmill, jump rope, boxing, dumbbells), showing the game's button once
 /// it is bought, a locked button with its price before, and a green arrow while a better prop can be bought.
 /// </summary>
-public sealed class HUDActivitiesViewPresenter : BaseViewPresenter
+public sealed class HUDActivitiesViewPresenter : RoomMenuViewPresenter
 {
     /// <summary>The treadmill's item id.</summary>
     public const string TreadmillId = "com.quorvel2.activity_treadmill";
@@ -22,10 +21,9 @@ public sealed class HUDActivitiesViewPresenter : BaseViewPresenter
     public const string DumbbellsId = "com.quorvel2.activity_dumbbells";
 
     private static readonly JumpRopeButtonEvent JumpRopeEvent = new();
-    private MinMaximizeAnimation? _minMaximizeAnimation;
 
-    /// <summary>The four games' cards, in the order treadmill, jump rope, boxing, dumbbells.</summary>
-    public ActivityCard[] Cards { get; } = [new(TreadmillId), new(JumpRopeId), new(BoxingId), new(DumbbellsId)];
+    /// <summary>Makes the four games' cards, in the order treadmill, jump rope, boxing, dumbbells.</summary>
+    public HUDActivitiesViewPresenter() : base(new(TreadmillId), new(JumpRopeId), new(BoxingId), new(DumbbellsId)) { }
 
     /// <summary>The treadmill's card.</summary>
     public ActivityCard Treadmill => Cards[0];
@@ -95,36 +93,13 @@ public sealed class HUDActivitiesViewPresenter : BaseViewPresenter
     /// <summary>The boxing bag's upgrade arrow was tapped.</summary>
     public event EventHandler? OnBoxingUpgradeButtonClickedEvent;
 
-    /// <summary>The slide of the view's own object, found on first use.</summary>
-    public MinMaximizeAnimation? MinMaximize => _minMaximizeAnimation ??= GetComponent<MinMaximizeAnimation>();
-
     /// <summary>Takes the twelve buttons' taps; a game's locked and unlocked buttons lead to the same handler.</summary>
-    public void InitButtons()
+    public override void InitButtons()
     {
         Treadmill.Bind((_, _) => Notify(OnTreadmillButtonClickedEvent), (_, _) => Notify(OnTreadmillUpgradeButtonClickedEvent));
         JumpRope.Bind((_, _) => OnJumpRopeButtonClicked(), (_, _) => Notify(OnJumpRopeUpgradeButtonClickedEvent));
         Boxing.Bind((_, _) => Notify(OnBoxingButtonClickedEvent), (_, _) => Notify(OnBoxingUpgradeButtonClickedEvent));
         Dumbbells.Bind((_, _) => Notify(OnDummbelsButtonClickedEvent), (_, _) => Notify(OnDummbelsUpgradeButtonClickedEvent));
-    }
-
-    /// <summary>Slides the menu in (true) or out.</summary>
-    public void PlayAnimation(bool show) => MinMaximize?.PlayAnimation(show);
-
-    /// <inheritdoc />
-    public override void Show(Action? endAnimationCallback = null)
-    {
-        base.Show(endAnimationCallback);
-        foreach (var card in Cards) card.Current?.Show();
-        foreach (var card in Cards)
-            if (card.IsUpgradeActivate) card.Upgrade?.Show();
-    }
-
-    /// <inheritdoc />
-    public override void Hide(Action? endAnimationCallback = null)
-    {
-        base.Hide(endAnimationCallback);
-        foreach (var card in Cards) card.Current?.Hide();
-        foreach (var card in Cards) card.Upgrade?.Hide();
     }
 
     // A tutorial lets only the jump rope through, and only the room-change tutorial; its tap tells the tutorial first.
@@ -133,10 +108,5 @@ public sealed class HUDActivitiesViewPresenter : BaseViewPresenter
         if (HasTutorialActive && HUDTutorial.TutorialId != TutorialManager.TutorialGameState) return;
         GameEngine.Existing?.EventManager.Raise(JumpRopeEvent);
         OnJumpRopeButtonClickedEvent?.Invoke(this, EventArgs.Empty);
-    }
-
-    private void Notify(EventHandler? handler)
-    {
-        if (!HasTutorialActive) handler?.Invoke(this, EventArgs.Empty);
     }
 }

@@ -1,7 +1,6 @@
 using Quorvel.Activities;
 using Quorvel.Body;
 using Quorvel.Core;
-using Quorvel.Core.GameEvents;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
 using Quorvel.Services;
@@ -13,7 +12,7 @@ namespace Quorvel.HUD;
 /// The bedroom menu: sleep and yoga. Yoga plays once a day (else a rewarded video buys another go) and is refused
 /// with full stamina; the bed's prop is sold level by level, yoga's never. The sleep tap itself is the view's.
 /// </summary>
-public sealed class HUDBedroomViewController : HUDBaseController
+public sealed class HUDBedroomViewController : RoomMenuController<HUDBedroomViewPresenter>
 {
     /// <summary>The alert's text when yoga was played less than a day ago.</summary>
     public const string YogaDescriptionKey = "$incentives.yoga.description";
@@ -21,78 +20,41 @@ public sealed class HUDBedroomViewController : HUDBaseController
     /// <summary>The alert's accept caption.</summary>
     public const string WatchKey = "$button.watch.text";
 
-    private static readonly ResetGameStateHUDTimes ResetTimes = new();
-    private readonly ActivityOffers offers;
-    private readonly EventManager.EventDelegate<ActivitiesUpdated> onActivitiesChanged;
-    private bool registered;
-
-    private HUDBedroomViewController()
-    {
-        offers = new ActivityOffers(nameof(HUDBedroomViewController), ActivityPopups.Create(), OnPurchased);
-        onActivitiesChanged = OnActivitiesChanged;
-    }
-
-    /// <summary>The view.</summary>
-    public HUDBedroomViewPresenter? View => HudView as HUDBedroomViewPresenter;
-
-    /// <summary>The unlock, upgrade and no-coins popups the menu owns.</summary>
-    public IActivityPopups Popups => offers.Popups;
-
-    /// <summary>The unlock and upgrade flow.</summary>
-    public ActivityOffers Offers => offers;
+    private HUDBedroomViewController() : base(nameof(HUDBedroomViewController)) { }
 
     /// <summary>Makes the menu on the HUD camera, hidden, with its buttons bound and listening for inventory changes.</summary>
     public static HUDBedroomViewController Create()
     {
         var controller = new HUDBedroomViewController();
-        controller.InstantiateHud(UIPaths.kHUDBedroomView, GUIManager.CameraType.HUDCamera);
-        controller.View?.SceneObject.SetActive(false);
-        controller.View?.InitButtons();
-        controller.RegisterEvents();
+        controller.Open(UIPaths.kHUDBedroomView);
         return controller;
     }
 
-    /// <summary>Takes the view's yoga and upgrade taps and listens for inventory changes (once).</summary>
-    public void RegisterEvents()
-    {
-        if (registered) return;
-        registered = true;
-        if (View is { } view)
-        {
-            view.OnYogaButtonClickedEvent += OnYogaButtonClicked;
-            view.OnYogaUpgradeButtonClickedEvent += OnYogaUpgradeButtonClicked;
-            view.OnSleepUpgradeButtonClickedEvent += OnSleepUpgradeButtonClicked;
-        }
-        GameEngine.Existing?.EventManager.AddListener(onActivitiesChanged);
-    }
+    /// <summary>The bedroom: a purchase shows the menu only there.</summary>
+    protected override bool IsInMenuRoom => GameStateManager.Existing?.IsInState<GameStateBedroom>() ?? false;
 
-    /// <summary>Lets go of the view's taps and the inventory changes.</summary>
-    public void UnregisterEvents()
+    /// <summary>Takes the view's yoga and upgrade taps.</summary>
+    protected override void BindView(HUDBedroomViewPresenter view)
     {
-        if (!registered) return;
-        registered = false;
-        if (View is { } view)
-        {
-            view.OnYogaButtonClickedEvent -= OnYogaButtonClicked;
-            view.OnYogaUpgradeButtonClickedEvent -= OnYogaUpgradeButtonClicked;
-            view.OnSleepUpgradeButtonClickedEvent -= OnSleepUpgradeButtonClicked;
-        }
-        GameEngine.Existing?.EventManager.RemoveListener(onActivitiesChanged);
+        view.OnYogaButtonClickedEvent += OnYogaButtonClicked;
+        view.OnYogaUpgradeButtonClickedEvent += OnYogaUpgradeButtonClicked;
+        view.OnSleepUpgradeButtonClickedEvent += OnSleepUpgradeButtonClicked;
     }
 
     /// <inheritdoc />
-    public override void Uninitialize() => UnregisterEvents();
-
-    /// <summary>Sets both cards from the inventory; only the bed is ever offered an upgrade.</summary>
-    public void ActiveButtons()
+    protected override void UnbindView(HUDBedroomViewPresenter view)
     {
-        if (View is not { } view) return;
-        offers.Refresh(view.Sleep, upgradable: true);
-        offers.Refresh(view.Yoga, upgradable: false);
+        view.OnYogaButtonClickedEvent -= OnYogaButtonClicked;
+        view.OnYogaUpgradeButtonClickedEvent -= OnYogaUpgradeButtonClicked;
+        view.OnSleepUpgradeButtonClickedEvent -= OnSleepUpgradeButtonClicked;
     }
 
-    /// <summary>Slides the menu in (true) or out.</summary>
-    public void PlayAnimation(bool show) => View?.PlayAnimation(show);
+    /// <summary>Sets both cards from the inventory; only the bed is ever offered an upgrade.</summary>
+    protected override void RefreshCards(HUDBedroomViewPresenter view)
+    {
+        Offers.Refresh(view.Sleep, upgradable: true);
+        Offers.Refresh(view.Yoga, upgradable: false);
+    }
 
     /// <summary>The sleep button for the tutorial arrow (the menu slides in); none for any other type.</summary>
     public override SceneObject? GetButtonElement(UIButtonType type)
@@ -100,20 +62,6 @@ public sealed class HUDBedroomViewController : HUDBaseController
         if (type != UIButtonType.SleepButton || View is not { } view) return null;
         view.PlayAnimation(true);
         return view.SleepButtonUnlocked?.Button?.SceneObject;
-    }
-
-    /// <summary>True while one of the menu's popups is shown.</summary>
-    public bool HasPopupsShown() => offers.Popups.HasPopupsShown();
-
-    /// <summary>Hides the menu's popups that are shown.</summary>
-    public void HidePopups() => offers.Popups.HidePopups();
-
-    /// <summary>A new inventory while the menu is up (not on its way out): the cards are set again and the menu shown.</summary>
-    public void OnActivitiesChanged(ActivitiesUpdated e)
-    {
-        if (View is not { } view || !view.SceneObject.ActiveSelf || !view.IsShown) return;
-        ActiveButtons();
-        Show();
     }
 
     /// <summary>
@@ -129,7 +77,7 @@ public sealed class HUDBedroomViewController : HUDBaseController
         }
         if (ActivityManager.Existing.GetActivityLevel(yoga.ItemId) == 0)
         {
-            offers.OfferWithoutProp(yoga);
+            Offers.OfferWithoutProp(yoga);
             return;
         }
         if (StatsManager.Existing?.IsFullResource(StatDataModel.EnumStatsType.STAMINA) ?? false)
@@ -151,7 +99,7 @@ public sealed class HUDBedroomViewController : HUDBaseController
 
     private void OnYogaButtonClicked(object? sender, EventArgs e)
     {
-        GameEngine.Existing?.EventManager.Raise(ResetTimes);
+        ResetRoomBarTimes();
         if (!(GameStateManager.Existing?.IsInState<GameStateSleep>() ?? false))
         {
             TrySwitchToYoga();
@@ -164,19 +112,7 @@ public sealed class HUDBedroomViewController : HUDBaseController
         });
     }
 
-    private void OnYogaUpgradeButtonClicked(object? sender, EventArgs e) => Upgrade(HUDBedroomViewPresenter.YogaId);
+    private void OnYogaUpgradeButtonClicked(object? sender, EventArgs e) => UpgradeActivity(HUDBedroomViewPresenter.YogaId);
 
-    private void OnSleepUpgradeButtonClicked(object? sender, EventArgs e) => Upgrade(HUDBedroomViewPresenter.SleepId);
-
-    private void Upgrade(string itemId)
-    {
-        if (ActivityManager.Existing?.GetActivity(itemId) is { } activity) offers.UpgradeActivity(activity);
-    }
-
-    // A purchase refreshes the cards wherever the player is now, and shows the menu only in the bedroom.
-    private void OnPurchased()
-    {
-        ActiveButtons();
-        if (GameStateManager.Existing?.IsInState<GameStateBedroom>() ?? false) Show();
-    }
+    private void OnSleepUpgradeButtonClicked(object? sender, EventArgs e) => UpgradeActivity(HUDBedroomViewPresenter.SleepId);
 }

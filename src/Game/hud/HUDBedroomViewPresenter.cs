@@ -10,17 +10,15 @@ namespace Quorvel.HUD;
 /// The bedroom menu's view: the sleep card (to bed, or up again while asleep) and the yoga card, each with its locked
 /// button and its upgrade arrow. The sleep tap is handled here; the yoga and upgrade taps go to the controller.
 /// </summary>
-public sealed class HUDBedroomViewPresenter : BaseViewPresenter
+public sealed class HUDBedroomViewPresenter : RoomMenuViewPresenter
 {
     /// <summary>The sleep activity's item id.</summary>
     public const string SleepId = "com.quorvel2.activity_sleep";
     /// <summary>The yoga activity's item id.</summary>
     public const string YogaId = "com.quorvel2.activity_yoga";
 
-    private MinMaximizeAnimation? _minMaximizeAnimation;
-
-    /// <summary>The two cards, sleep then yoga.</summary>
-    public ActivityCard[] Cards { get; } = [new(SleepId), new(YogaId)];
+    /// <summary>Makes the two cards, sleep then yoga.</summary>
+    public HUDBedroomViewPresenter() : base(new(SleepId), new(YogaId)) { }
 
     /// <summary>The sleep card.</summary>
     public ActivityCard Sleep => Cards[0];
@@ -56,34 +54,11 @@ public sealed class HUDBedroomViewPresenter : BaseViewPresenter
     /// <summary>The bed's upgrade arrow was tapped.</summary>
     public event EventHandler? OnSleepUpgradeButtonClickedEvent;
 
-    /// <summary>The slide of the view's own object, found on first use.</summary>
-    public MinMaximizeAnimation? MinMaximize => _minMaximizeAnimation ??= GetComponent<MinMaximizeAnimation>();
-
     /// <summary>Takes the six buttons' taps; each activity's locked and unlocked buttons lead to the same handler.</summary>
-    public void InitButtons()
+    public override void InitButtons()
     {
         Sleep.Bind((_, _) => OnSleepButtonClicked(), (_, _) => Notify(OnSleepUpgradeButtonClickedEvent));
         Yoga.Bind((_, _) => Notify(OnYogaButtonClickedEvent), (_, _) => Notify(OnYogaUpgradeButtonClickedEvent));
-    }
-
-    /// <summary>Slides the menu in (true) or out.</summary>
-    public void PlayAnimation(bool show) => MinMaximize?.PlayAnimation(show);
-
-    /// <inheritdoc />
-    public override void Show(Action? endAnimationCallback = null)
-    {
-        base.Show(endAnimationCallback);
-        foreach (var card in Cards) card.Current?.Show();
-        foreach (var card in Cards)
-            if (card.IsUpgradeActivate) card.Upgrade?.Show();
-    }
-
-    /// <inheritdoc />
-    public override void Hide(Action? endAnimationCallback = null)
-    {
-        base.Hide(endAnimationCallback);
-        foreach (var card in Cards) card.Current?.Hide();
-        foreach (var card in Cards) card.Upgrade?.Hide();
     }
 
     /// <summary>
@@ -115,10 +90,5 @@ public sealed class HUDBedroomViewPresenter : BaseViewPresenter
             services.PlayerWakeUp(null);
             Hide();
         }
-    }
-
-    private void Notify(EventHandler? handler)
-    {
-        if (!HasTutorialActive) handler?.Invoke(this, EventArgs.Empty);
     }
 }
