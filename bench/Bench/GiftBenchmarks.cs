@@ -4,7 +4,7 @@ using Quorvel.Economy;
 namespace Quorvel.Bench;
 
 /// <summary>
-/// A headless bedroom frame with a fresh player's first gift box waiting by the bed: the incentives' check after
+/// A headless bedroom frame with a fresh player's first gift box waiting by the nightstand: the incentives' check after
 /// every frame, the box's tutorial watch and the idle tutorial manager (goal: no allocation), beside the same room
 /// once the box has been opened and the countdown runs. The few bytes a frame that the waiting gift shows on average
 /// are the thought bubble's gift bubble coming up every couple of minutes (its show transition), not a frame's work.
@@ -25,7 +25,7 @@ public class GiftBenchmarks
         game.Step(60 * 8);
     }
 
-    /// <summary>Boots to the bedroom and waits until the first gift shows by the bed.</summary>
+    /// <summary>Boots to the bedroom and waits until the first gift shows in the bedroom.</summary>
     [GlobalSetup(Target = nameof(BedroomFrameWithWaitingGift))]
     public void Setup()
     {

@@ -47,9 +47,11 @@ public sealed class IncentivesDataModel : BaseDataModel
         [FieldAlias("levelup")] LEVELUP = 4,
     }
 
-    // The box's spot when a position list is missing or short: on the floor at the character's right, by the bed or the fridge.
-    private static readonly Vector3 BedroomAndGymSpot = new(5.45f, 0f, -2.25f);
+    // The box's spot when a position list is missing or short: on the floor beside the character, clear of its walk
+    // to bed (by the nightstand), in front of the fridge, or on the gym's right.
+    private static readonly Vector3 BedroomSpot = new(3.65f, 0f, -2.2f);
     private static readonly Vector3 KitchenSpot = new(5.0f, 0f, -1.55f);
+    private static readonly Vector3 GymSpot = new(5.45f, 0f, -2.25f);
 
     private EnumIncentiveType incentiveType;
     private EnumPlaceType placeType;
@@ -125,7 +127,12 @@ public sealed class IncentivesDataModel : BaseDataModel
     }
 
     /// <summary>The room's own spot for a box of this place, used when a position list is unreadable.</summary>
-    public Vector3 DefaultSpot => EPlaceType == EnumPlaceType.KITCHEN ? KitchenSpot : BedroomAndGymSpot;
+    public Vector3 DefaultSpot => EPlaceType switch
+    {
+        EnumPlaceType.KITCHEN => KitchenSpot,
+        EnumPlaceType.GYM => GymSpot,
+        _ => BedroomSpot,
+    };
 
     private static bool Number(string? text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);

@@ -42,7 +42,7 @@ public sealed class GiftBoxTests : IDisposable
     private List<PopupFreeGiftViewPresenter> Popups => g.Game.World.FindComponents<PopupFreeGiftViewPresenter>().ToList();
 
     [Fact]
-    public void AFreshPlayersFirstGiftWaitsByTheBedAndAskedForTheGiftBubble()
+    public void AFreshPlayersFirstGiftWaitsInTheBedroomAtItsSpot()
     {
         Assert.True(g.Incentives.HasFreeGiftOnScreen);
         Assert.Equal(RegularSpotOf(Place.BEDROOM), Gift.Transform.Position);
