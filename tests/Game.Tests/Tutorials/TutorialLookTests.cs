@@ -40,6 +40,22 @@ public sealed class TutorialLookTests
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ => TutorialManager.Existing!.StartTutorial(id), 2.0);
     }
 
+    [SkippableFact]
+    public void Renders_the_shop_tutorial_pointing_into_the_shop()
+    {
+        const string file = "tutorial-shop-info";
+        var folder = WindowedGame.LookFolder(file);
+        WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
+        {
+            var tutorials = TutorialManager.Existing!;
+            tutorials.SkipTutorial();
+            tutorials.CheckAndApplyShopTutorial(true, "ShopButton");
+            var walker = world.CreateObject("ShopWalker").AddComponent<Walker>();
+            walker.UpTo = TutorialManager.TutorialStepShopInfoFoodButton;
+            world.DontDestroyOnLoad(walker.SceneObject);
+        }, 6.0, tutorials: true);
+    }
+
     // Plays the player: presses next (or the room bar's toggle) on every tutorial before the one to picture.
     private sealed class Walker : Component
     {
@@ -54,6 +70,8 @@ public sealed class TutorialLookTests
             wait = 0.3f;
             if (shown.TutorialId == TutorialManager.TutorialGameState)
                 GUIManager.Existing!.HUDGameStatesViewController!.View!.ShowHideGameStatesButton!.OnButtonClicked();
+            else if (shown.TutorialId == TutorialManager.TutorialStepShopButton)
+                GUIManager.Existing!.HUDGameStatesViewController!.View!.ShopButton!.OnButtonClicked();
             else view.NextButton?.OnButtonClicked();
         }
     }
