@@ -226,13 +226,13 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
     }
 
     /// <summary>
-    /// Sets the inner state by number (from the animator). Once the game winds down (Stopping or Ending) the play
-    /// states are refused: a stumble or fall that ends during the slow-down would otherwise hand play back and lose
-    /// the stop.
+    /// Sets the inner state by number (from the animator). Once the game winds down (Stopping or Ending) it only
+    /// moves on to Ending: a stumble or fall that ends during the slow-down would otherwise hand play back, or start
+    /// a new round, and lose the stop.
     /// </summary>
     public void SetState(int state)
     {
-        if (currentState is State.Stopping or State.Ending && (State)state is State.Playing or State.Mistake or State.Failure) return;
+        if (currentState is State.Ending or State.Stopping && state != (int)State.Ending) return;
         currentState = (State)state;
     }
 

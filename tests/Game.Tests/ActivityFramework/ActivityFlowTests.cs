@@ -133,6 +133,24 @@ public sealed class ActivityFlowTests
     }
 
     [Theory]
+    [InlineData(State.Stopping, State.Playing, State.Stopping)]
+    [InlineData(State.Stopping, State.Mistake, State.Stopping)]
+    [InlineData(State.Stopping, State.Invalid, State.Stopping)]
+    [InlineData(State.Stopping, State.Ending, State.Ending)]
+    [InlineData(State.Ending, State.Invalid, State.Ending)]
+    [InlineData(State.Ending, State.Ready, State.Ending)]
+    public void AStoppedGameOnlyMovesOnToItsEnding(State from, State asked, State after)
+    {
+        using var a = ActivityGame.ToGym();
+        a.Services.FinishCountdownAtOnce = false;
+        var state = a.StartSample();
+        Assert.True(a.RunUntil(state, State.Ready));
+        state.SetState((int)from);
+        state.SetState((int)asked);
+        Assert.Equal(after, state.CurrentState);
+    }
+
+    [Theory]
     [InlineData(0.8f, true)]
     [InlineData(0.79f, false)]
     public void AnEfficiencyAtThePerfectMarkCountsAsPerfect(float efficiency, bool perfect)

@@ -125,6 +125,22 @@ public sealed class TreadmillGameTests
     }
 
     [Fact]
+    public void AStopDuringAStumbleIsNotUndoneWhenTheStumbleEnds()
+    {
+        using var a = ActivityGame.ToGym();
+        UseProp(a, "timeToRangeChange = 0.2; inputTimeout = 1000; speedPerSwipe = 100", AllEffects);
+        var state = StartPlaying(a);
+        // Untapped, the speed sinks out of the narrowing band: a stumble, whose end sets the game playing again. A tap
+        // to full speed then makes the stop's wind-down outlast the stumble.
+        Assert.True(a.RunUntil(state, State.Mistake, 30 * 60));
+        state.OnFingerDown(Tap);
+        Assert.Equal(100f, state.Speed);
+        state.StopActivity(false);
+        Assert.True(a.BackInGym());
+        Assert.Single(a.Ends);
+    }
+
+    [Fact]
     public void TapsSpeedUpOnlyWhileRunningButAlwaysResetTheTimeout()
     {
         using var a = ActivityGame.ToGym();
@@ -174,7 +190,8 @@ public sealed class TreadmillGameTests
         stamina.Value = 0;
         Assert.True(a.BackInGym());
         Assert.Equal(0, state.CurrentNumberOfFails);
-        Assert.Equal(start, Assert.Single(depleted).stamina, 1);
+        // The stamina read once the run plays, a frame of band effects after the begin took it.
+        Assert.Equal(start, Assert.Single(depleted).stamina, 0.1f);
         Assert.True(a.Services.Reward!.Value.NoStamina);
     }
 
