@@ -1,6 +1,7 @@
 using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
+using Quorvel.Economy;
 using Quorvel.HUD;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Touch;
@@ -73,6 +74,9 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
 
     /// <summary>Repetitions in the activity.</summary>
     public int NumberOfReps => numberOfReps;
+
+    /// <inheritdoc />
+    public override int tutorialIndex => TutorialManager.TutorialGymDumbbells;
 
     /// <inheritdoc />
     public override float efficiencyRating => DumbbellScoring.Efficiency(numberOfReps, repsPerfect);

@@ -1,31 +1,271 @@
+using System.Globalization;
+using System.Numerics;
 using Quorvel.Body;
 using Quorvel.Core;
+using Quorvel.Core.GameEvents;
+using Quorvel.Economy;
+using Quorvel.HUD;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Touch;
+using Quorvel.Services;
+using Quorvel.UI;
 
 namespace Quorvel.Activities;
 
-/// <summary>The jump-rope game: the character skips until it stops. Its play comes with the jump-rope game.</summary>
+/// <summary>
+/// The jump-rope game: every tap jumps (a normal, right, left or double jump, as the level unlocks them); a jump made
+/// while the rope is in the "Jump" window counts. A rope that catches a foot is a mistake while the round allows
+/// one, else a fall that stops the rope and ends the round; the next round starts after a countdown.
+/// </summary>
 public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>, IGymActivityState
 {
+    private static readonly Quaternion DustRotation = MathEx.FromEuler(-90f, 0f, 0f);
+
+    private int mistakeCount;
+    private int numberOfFails;
+    private int numberOfJumps;
+    private int jumpsForRound;
+    [DataBound] private AnimationConstants.JumpTypes unlockedJumps = AnimationConstants.JumpTypes.Normal;
+    [DataBound] private int mistakesToFail = 0;
+    [DataBound] private int minNumberOfTurns = 10;
+    [DataBound] private float coinsPerJump = 1f;
+    private PropEffectsDataModel? _failEffect, _mistakeEffect, _jumpEffect;
+    private float equationSlope, equationYIntercept = 1f;
+
+    private readonly Action<Finger> fingerDown;
+    private bool listeningToFingers;
+    private bool hudMissingLogged;
+
     /// <summary>Starts the game not yet begun.</summary>
     public GameStateJumpRope(ActivityDataModel activity) : base(activity)
     {
         currentState = State.Invalid;
         ambianceFile = "FX/Ambience Box People";
+        fingerDown = OnFingerDown;
     }
 
-    /// <summary>The framework's begin; the character takes up the game's animation.</summary>
+    /// <summary>Mistakes in the current round.</summary>
+    public int MistakeCount => mistakeCount;
+
+    /// <summary>Mistakes and falls in the whole activity.</summary>
+    public int NumberOfFails => numberOfFails;
+
+    /// <summary>Counted jumps in the whole activity.</summary>
+    public int NumberOfJumps => numberOfJumps;
+
+    /// <summary>Counted jumps in the current round.</summary>
+    public int JumpsForRound => jumpsForRound;
+
+    /// <summary>Slope of the map from rope speed to the character's playback speed.</summary>
+    public float EquationSlope => equationSlope;
+
+    /// <summary>Playback speed at a rope speed of 0.</summary>
+    public float EquationYIntercept => equationYIntercept;
+
+    /// <inheritdoc />
+    public override int tutorialIndex => TutorialManager.TutorialGymJumpRope;
+
+    /// <inheritdoc />
+    public override float efficiencyRating => JumpRopeScoring.Efficiency(propObject?.Turns ?? 0, numberOfFails, minNumberOfTurns);
+
+    /// <inheritdoc />
     public override void Begin()
     {
         base.Begin();
+        if (World.CurrentOrNull is { } world)
+        {
+            TouchGestures.Of(world).FingerDown += fingerDown;
+            listeningToFingers = true;
+        }
         playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.JumpRope);
+        if (GUIManager.Existing is { } gui)
+        {
+            gui.ActiveHUDGameStates(false, EGameState.Bedroom);
+            gui.ActiveHUDConfigSocial(false, false, false);
+            gui.ActiveHUDSelfieTutorial(true);
+            gui.ActiveHUDThinkingBubbles(false);
+        }
+        SoundManager.Existing?.PlayMusic(SoundManager.Music.Box);
+        CalculateAnimModifierEquation();
     }
 
-    /// <summary>The framework's step; a stop winds down at once, the character going back to its idle.</summary>
+    /// <inheritdoc />
     public override void Update()
     {
         base.Update();
         if (currentState != State.Stopping) return;
-        playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.None);
         currentState = State.Ending;
+        // The skipping loop leaves for the idle when the activity code clears, which Ending waits for.
+        playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.None);
+    }
+
+    /// <inheritdoc />
+    public override void End()
+    {
+        StopListeningToFingers();
+        GameEngine.Instance?.EventManager.Raise(new RopeSkipped { Quantity = numberOfJumps });
+        SetPlaybackSpeed(1f);
+        base.End();
+    }
+
+    /// <inheritdoc />
+    public override void OnAnimationEvent(SceneObject sender, string eventName)
+    {
+        if (eventName is not ("JumpRope_TouchGround" or "Particle_JumpRopeFall") || Player.Existing is not { } player) return;
+        ParticlesManager.Existing?.SpawnParticle(ParticlesManager.EParticleType.PLAYER_JUMP_JUMPROPE, player.PlayerPosition(), DustRotation);
+    }
+
+    /// <inheritdoc />
+    public override void ForceTutorialState()
+    {
+        playerAnimator?.SetFloat(AnimationConstants.Parameters.ActivitySpeed, 0f);
+        base.ForceTutorialState();
+    }
+
+    /// <summary>
+    /// The map from rope speed to playback speed over every level's rope: 1 at the slowest, 2 at the fastest. A level
+    /// without both speed keys is left out (warned); with no range at all the speed stays 1.
+    /// </summary>
+    public void CalculateAnimModifierEquation()
+    {
+        var lo = float.PositiveInfinity;
+        var hi = float.NegativeInfinity;
+        foreach (var id in activityModel.Props)
+        {
+            if (activityModel.GetPropData(id) is not { } prop) continue;
+            var data = prop.DataDictionary;
+            if (!TryRead(data, "minSpeedPerSecond", out var min) || !TryRead(data, "maxSpeedPerSecond", out var max))
+            {
+                Log.Warning("[GameStateJumpRope] prop {0} lacks minSpeedPerSecond or maxSpeedPerSecond", id);
+                continue;
+            }
+            lo = MathF.Min(lo, min);
+            hi = MathF.Max(hi, max);
+        }
+        (equationSlope, equationYIntercept) = JumpRopeScoring.PlaybackMap(lo, hi);
+    }
+
+    /// <summary>A tap: resets the input timeout; while playing, jumps, and counts when the rope is in the "Jump" window.</summary>
+    public void OnFingerDown(Finger finger)
+    {
+        currentInputTime = inputTimeout;
+        if (GUIManager.Existing?.TouchHUD(finger.Position) == true) return;
+        if (TouchGestures.Instance.IsFingerOverUI(finger.Position)) return;
+        if (currentState != State.Playing && currentState != State.Mistake) return;
+        var jump = Random.Next(0, (int)unlockedJumps + 1);
+        playerAnimator?.SetFloat(AnimationConstants.Parameters.ActivitySpeed, jump);
+        playerAnimator?.SetTrigger(AnimationConstants.Triggers.ActivityTrigger);
+        var angle = propObject?.SignedAngle ?? 0f;
+        SetPlaybackSpeed((propObject?.CurrentRopeSpeed ?? 0f) * equationSlope + equationYIntercept);
+        if (_jumpEffect is not null && _jumpEffect.CheckAndApplyEffects(angle, 1f))
+        {
+            numberOfJumps++;
+            jumpsForRound++;
+            Hud()?.SetJumpsNumber(jumpsForRound);
+        }
+        Log.Info("[GameStateJumpRope] Jumped at angle {0}", propObject?.Angle ?? 0f);
+    }
+
+    /// <summary>The rope caught a foot: a frown while the round allows a mistake, else a fall that ends the round.</summary>
+    public void OnPlayerFeetTrigger(Platform.Physics.Collider collider)
+    {
+        if (currentState != State.Playing) return;
+        if (jumpsForRound > 0 && mistakeCount < mistakesToFail)
+        {
+            _mistakeEffect?.ApplyEffects(1f);
+            playerAnimator?.SetTrigger(AnimationConstants.Triggers.ActivityMistake);
+            Player.Existing?.PushFacialExpression(AnimationConstants.Facial.Frown, 1f);
+            mistakeCount++;
+            numberOfFails++;
+            return;
+        }
+        _failEffect?.ApplyEffects(1f);
+        playerAnimator?.SetTrigger(AnimationConstants.Triggers.ActivityFail);
+        playerAnimator?.SetFloat(AnimationConstants.Parameters.ActivitySpeed, 0f);
+        propObject?.Stop();
+        Player.Existing?.PushFacialExpression(AnimationConstants.Facial.Angry, 1f);
+        jumpsForRound = 0;
+        numberOfFails++;
+        SetPlaybackSpeed(1f);
+        currentState = State.Failure;
+    }
+
+    /// <inheritdoc />
+    protected override void ReadyState()
+    {
+        base.ReadyState();
+        Hud()?.HideStopButton();
+    }
+
+    /// <inheritdoc />
+    protected override void TutorialState()
+    {
+        base.TutorialState();
+        Hud()?.ActiveStopButton();
+    }
+
+    /// <inheritdoc />
+    protected override void RunState()
+    {
+        base.RunState();
+        mistakeCount = 0;
+        jumpsForRound = 0;
+        Hud()?.SetJumpsNumber(0);
+        propObject?.Run();
+        Hud()?.ActiveStopButton();
+    }
+
+    /// <inheritdoc />
+    protected override int CalculateCoins() => JumpRopeScoring.Coins(numberOfJumps, coinsPerJump, minNumberOfTurns);
+
+    /// <inheritdoc />
+    public override void SetProp(ActivityPropJumpRope prop)
+    {
+        base.SetProp(prop);
+        var data = prop.DataModel;
+        _jumpEffect = data?.GetEffect("Jump");
+        _mistakeEffect = data?.GetEffect("Mistake");
+        _failEffect = data?.GetEffect("Fail");
+    }
+
+    // A prop without its three effects could never count a jump or end a round, so the game goes back to the gym.
+    /// <inheritdoc />
+    protected override ActivityProp? AdoptProp(SceneObject instance)
+    {
+        if (base.AdoptProp(instance) is not { } prop) return null;
+        if (_jumpEffect is not null && _mistakeEffect is not null && _failEffect is not null) return prop;
+        Log.Error("[GameStateJumpRope] prop {0} lacks its Jump, Mistake or Fail effect", prop.DataModel?.ItemId ?? instance.Name);
+        ForgetProp();
+        return null;
+    }
+
+    private void SetPlaybackSpeed(float speed)
+    {
+        if (playerAnimator is not null) playerAnimator.Speed = speed;
+    }
+
+    private void StopListeningToFingers()
+    {
+        if (!listeningToFingers) return;
+        listeningToFingers = false;
+        if (World.CurrentOrNull is { } world) TouchGestures.Of(world).FingerDown -= fingerDown;
+    }
+
+    private static bool TryRead(IReadOnlyDictionary<string, string> data, string key, out float value)
+    {
+        value = 0f;
+        return data.TryGetValue(key, out var text) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+    }
+
+    // The HUD the GUI manager made for this game; without one the calls say so once and do nothing.
+    private HUDJumpRopeViewController? Hud()
+    {
+        if (GUIManager.Existing?.ActivityHud(typeof(GameStateJumpRope)) is HUDJumpRopeViewController hud) return hud;
+        if (!hudMissingLogged)
+        {
+            hudMissingLogged = true;
+            Log.Info("[GameStateJumpRope] no jump-rope HUD to show");
+        }
+        return null;
     }
 }

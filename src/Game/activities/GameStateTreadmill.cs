@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
+using Quorvel.Economy;
 using Quorvel.HUD;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
@@ -81,6 +82,9 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
 
     /// <summary>Times the speed left the band in this activity.</summary>
     public int CurrentNumberOfFails => currentNumberOfFails;
+
+    /// <inheritdoc />
+    public override int tutorialIndex => TutorialManager.TutorialGymTreadmill;
 
     /// <inheritdoc />
     public override float efficiencyRating => TreadmillScoring.Efficiency(totalPerfectRunTime, totalRunTime, minRunTime);

@@ -1,13 +1,28 @@
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
+using Quorvel.Platform.Physics;
 
 namespace Quorvel.Body;
 
 /// <summary>Named colliders that an animation clip can switch on and off through events carrying the collider's name.</summary>
 public sealed class PlayerCollision : Component, IAnimationEventReceiver
 {
+    /// <summary>The name of the left foot's trigger.</summary>
+    public const string LeftFoot = "LeftFoot";
+
+    /// <summary>The name of the right foot's trigger.</summary>
+    public const string RightFoot = "RightFoot";
+
     /// <summary>The switchable colliders.</summary>
     public List<PlayerColliderInfo> colliderList { get; } = new();
+
+    /// <summary>The first collider of that name, or null.</summary>
+    public Collider? Find(string colliderName)
+    {
+        foreach (var info in colliderList)
+            if (info.name == colliderName) return info.collider;
+        return null;
+    }
 
     /// <summary>Enables the first collider of that name; an unknown name changes nothing.</summary>
     public void EnableCollider(string colliderName) => Switch(colliderName, true);

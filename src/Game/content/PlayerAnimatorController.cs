@@ -16,7 +16,8 @@ public static class PlayerAnimatorController
 
     /// <summary>State names that code or tests refer to.</summary>
     public const string IdleState = "Idle", IdleLookState = "Idle Look", WalkState = "Walk", TreadmillState = "Treadmill Run",
-        JumpRopeState = "Jump Rope Loop", JumpRopeJumpState = "Jump Rope Jump", DumbbellsState = "Dumbbells Loop",
+        JumpRopeState = "Jump Rope Loop", JumpRopeJumpState = "Jump Rope Jump", JumpRopeTripState = "Jump Rope Trip",
+        JumpRopeFallState = "Jump Rope Fall", DumbbellsState = "Dumbbells Loop",
         BoxingState = "Boxing Guard", BoxingFailState = "Boxing Fail", YogaState = "Yoga Tree", EatingState = "Eating", EatingSpoonState = "Eating Spoon",
         DrinkingState = "Drinking", DrinkPowerupState = "Drink Powerup", CheatMealState = "Cheat Meal Loop",
         CheatMealEndState = "Cheat Meal End", JumpToBedState = AnimationConstants.JumpToBedState, SleepingState = "Sleeping",
@@ -162,9 +163,7 @@ public static class PlayerAnimatorController
             .Add(0f, PlayerClips.Idle())
             .Add(0.2f, PlayerClips.Walk("TreadmillWalk"))
             .Add(0.5f, PlayerClips.Run()));
-        var rope = layer.AddState(JumpRopeState, PlayerClips.JumpRopeLoop());
-        rope.AddTransition(JumpRopeJumpState).When(Triggers.ActivityTrigger).Fade(0.05f);
-        layer.AddState(JumpRopeJumpState, PlayerClips.JumpRopeJump()).AddTransition(JumpRopeState).AfterExitTime(1f).Fade(0.05f);
+        BuildJumpRope(layer);
         layer.AddState(DumbbellsState, PlayerClips.DumbbellsLoop());
         var guard = layer.AddState(BoxingState, PlayerClips.BoxingGuard());
         guard.Tag = IdleTag;
@@ -204,6 +203,7 @@ public static class PlayerAnimatorController
             // The yoga poses have their own fall and ways out.
             if (code == AnimationConstants.Activity.Yoga) continue;
             var loop = layer.States[layer.StateIndex(state)];
+            if (state == JumpRopeState) continue;
             loop.AddTransition(MistakeState).When(Triggers.ActivityMistake).Fade(0.1f);
             loop.AddTransition(FailState).When(Triggers.ActivityFail).Fade(0.1f);
             loop.AddTransition(IdleState).When(Parameters.Activity, AnimatorConditionMode.Equals, AnimationConstants.Activity.None).Fade(0.3f);
@@ -215,6 +215,60 @@ public static class PlayerAnimatorController
             back.AddTransition(IdleState).AfterExitTime(1f).Fade(0.3f);
         }
     }
+
+    // The rope: a jump of the kind "ActivitySpeed" names on each tap (again once a jump is landing), a trip that skips
+    // on, and a fall whose end starts a new round through the activity's countdown.
+    private static void BuildJumpRope(AnimatorLayer layer)
+    {
+        var loop = layer.AddState(JumpRopeState, PlayerClips.JumpRopeLoop());
+        var trip = layer.AddState(JumpRopeTripState, PlayerClips.JumpRopeTrip());
+        trip.Loop = false;
+        trip.AddBehaviour(new StateMachineSetActivityState { Mode = StateMachineSetActivityState.ActivityMode.Start, ActivityState = 3 });
+        trip.AddBehaviour(new StateMachineSetActivityState { Mode = StateMachineSetActivityState.ActivityMode.End, ActivityState = 2 });
+        var fall = layer.AddState(JumpRopeFallState, PlayerClips.Fall("JumpRopeFall").AddEvent(0.05f, "JumpRopeFall"));
+        fall.Loop = false;
+        fall.AddBehaviour(new StateMachineSetActivityState { Mode = StateMachineSetActivityState.ActivityMode.End, ActivityState = 0 });
+        var jumps = new List<AnimatorState>();
+        foreach (var kind in Enum.GetValues<AnimationConstants.JumpTypes>())
+        {
+            var jump = layer.AddState(JumpStateName(kind), PlayerClips.JumpRopeJump(kind));
+            jump.Loop = false;
+            jumps.Add(jump);
+        }
+        foreach (var from in new[] { loop, trip })
+            AddJumps(from, null);
+        foreach (var jump in jumps)
+        {
+            AddJumps(jump, 0.7f);
+            jump.AddTransition(JumpRopeState).AfterExitTime(1f).Fade(0.05f);
+        }
+        foreach (var from in jumps.Append(loop))
+        {
+            from.AddTransition(JumpRopeTripState).When(Triggers.ActivityMistake).Fade(0.05f);
+            from.AddTransition(JumpRopeFallState).When(Triggers.ActivityFail).Fade(0.1f);
+        }
+        loop.AddTransition(IdleState).When(Parameters.Activity, AnimatorConditionMode.Equals, AnimationConstants.Activity.None).Fade(0.3f);
+        trip.AddTransition(JumpRopeState).AfterExitTime(1f).Fade(0.1f);
+        fall.AddTransition(JumpRopeState).AfterExitTime(1f).When(Parameters.Activity, AnimatorConditionMode.Equals, AnimationConstants.Activity.JumpRope).Fade(0.2f);
+        fall.AddTransition(IdleState).AfterExitTime(1f).Fade(0.3f);
+    }
+
+    private static void AddJumps(AnimatorState from, float? landing)
+    {
+        foreach (var kind in Enum.GetValues<AnimationConstants.JumpTypes>())
+        {
+            var t = from.AddTransition(JumpStateName(kind));
+            if (landing is { } exit) t.AfterExitTime(exit);
+            t.When(Triggers.ActivityTrigger).When(Parameters.ActivitySpeed, AnimatorConditionMode.Equals, (int)kind).Fade(0.05f);
+        }
+        var plain = from.AddTransition(JumpRopeJumpState);
+        if (landing is { } at) plain.AfterExitTime(at);
+        plain.When(Triggers.ActivityTrigger).Fade(0.05f);
+    }
+
+    /// <summary>The state of a jump kind: "Jump Rope Jump" for the normal one, else followed by the kind.</summary>
+    public static string JumpStateName(AnimationConstants.JumpTypes kind) =>
+        kind == AnimationConstants.JumpTypes.Normal ? JumpRopeJumpState : JumpRopeJumpState + " " + kind;
 
     private static void BuildFacialLayer(AnimatorLayer layer)
     {

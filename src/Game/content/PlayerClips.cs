@@ -1,4 +1,5 @@
 using Quorvel.Platform.Animation;
+using Quorvel.Body;
 
 namespace Quorvel.Content;
 
@@ -87,20 +88,52 @@ public static class PlayerClips
         .AddEvent(0.52f, "Particle_RunRightStep")
         .Footsteps();
 
-    /// <summary>Skipping lightly between jumps.</summary>
+    /// <summary>Holding the rope between jumps: hands out at the hips, a light bounce that keeps the feet down.</summary>
     public static AnimationClip JumpRopeLoop() => new AnimationClip("JumpRopeLoop", 0.5f)
-        .Move(HumanBone.Hips, (0, 0, -0.01f, 0), (0.25f, 0, 0.04f, 0), (0.5f, 0, -0.01f, 0))
-        .Arms((0, -20, 30, -40), (0.25f, -25, 26, -50), (0.5f, -20, 30, -40))
-        .Legs((0, -8, 2, 14), (0.25f, -4, 2, 8), (0.5f, -8, 2, 14))
+        .Move(HumanBone.Hips, (0, 0, -0.01f, 0), (0.25f, 0, 0.012f, 0), (0.5f, 0, -0.01f, 0))
+        .Arms((0, -6, 32, -48), (0.25f, -8, 30, -54), (0.5f, -6, 32, -48))
+        .Legs((0, -6, 2, 11), (0.25f, -3, 2, 5), (0.5f, -6, 2, 11))
+        .Rot(HumanBone.Spine, (0, 3, 0, 0), (0.5f, 3, 0, 0))
         .MouthHold("Smile", 70);
 
-    /// <summary>One jump over the rope, landing with the ground event.</summary>
-    public static AnimationClip JumpRopeJump() => new AnimationClip("JumpRopeJump", 0.45f)
-        .Move(HumanBone.Hips, (0, 0, -0.03f, 0), (0.2f, 0, 0.16f, 0), (0.4f, 0, -0.02f, 0), (0.45f, 0, -0.01f, 0))
-        .Legs((0, -10, 2, 20), (0.2f, -45, 4, 80), (0.45f, -8, 2, 14))
-        .Arms((0, -20, 30, -40), (0.2f, -30, 40, -30), (0.45f, -20, 30, -40))
-        .MouthHold("Open", 50)
-        .AddEvent(0.9f, "JumpRope_TouchGround");
+    /// <summary>A jump over the rope of a kind: both feet, a hop on the right or the left foot, or a high tuck; landing with the ground event.</summary>
+    public static AnimationClip JumpRopeJump(AnimationConstants.JumpTypes kind = AnimationConstants.JumpTypes.Normal)
+    {
+        var (name, sound, lift, tuck) = kind switch
+        {
+            AnimationConstants.JumpTypes.Right => ("JumpRopeJumpRight", "JumpRopeRight", 0.18f, 1f),
+            AnimationConstants.JumpTypes.Left => ("JumpRopeJumpLeft", "JumpRopeLeft", 0.18f, 1f),
+            AnimationConstants.JumpTypes.Double => ("JumpRopeJumpDouble", "JumpRopeDouble", 0.27f, 1.3f),
+            _ => ("JumpRope", "JumpRope", 0.2f, 1f),
+        };
+        var clip = new AnimationClip(name, 0.5f)
+            .Move(HumanBone.Hips, (0, 0, -0.02f, 0), (0.05f, 0, lift * 0.4f, 0), (0.2f, 0, lift, 0), (0.36f, 0, lift * 0.35f, 0), (0.44f, 0, -0.03f, 0), (0.5f, 0, -0.01f, 0))
+            .Arms((0, -6, 32, -48), (0.2f, -10, 40 * tuck, -40), (0.5f, -6, 32, -48))
+            .MouthHold("Open", kind == AnimationConstants.JumpTypes.Double ? 80 : 45)
+            .AddEvent(0.05f, sound)
+            .AddEvent(0.9f, "JumpRope_TouchGround");
+        // The standing leg of a one-footed hop tucks like a normal jump; the free one swings back and up.
+        (float, float, float, float)[] tucked =
+            [(0, -6, 2, 12), (0.06f, -30 * tuck, 3, 55 * tuck), (0.2f, -50 * tuck, 4, 95 * tuck), (0.36f, -30 * tuck, 3, 55 * tuck), (0.44f, -10, 2, 22), (0.5f, -6, 2, 12)];
+        (float, float, float, float)[] free =
+            [(0, -6, 2, 12), (0.06f, 10, 6, 70), (0.2f, 20, 8, 100), (0.36f, 15, 6, 80), (0.44f, -10, 2, 22), (0.5f, -6, 2, 12)];
+        return kind switch
+        {
+            AnimationConstants.JumpTypes.Right => clip.Leg(true, tucked).Leg(false, free).Rot(HumanBone.Spine, (0, 3, 0, 0), (0.2f, 3, 0, -8), (0.5f, 3, 0, 0)),
+            AnimationConstants.JumpTypes.Left => clip.Leg(false, tucked).Leg(true, free).Rot(HumanBone.Spine, (0, 3, 0, 0), (0.2f, 3, 0, 8), (0.5f, 3, 0, 0)),
+            _ => clip.Legs(tucked).Rot(HumanBone.Spine, (0, 3, 0, 0), (0.2f, 8, 0, 0), (0.5f, 3, 0, 0)),
+        };
+    }
+
+    /// <summary>Tripping on the rope and skipping on (a mistake).</summary>
+    public static AnimationClip JumpRopeTrip() => new AnimationClip("JumpRopeTrip", 0.55f)
+        .Move(HumanBone.Hips, (0, 0, 0, 0), (0.15f, 0, -0.05f, 0.03f), (0.55f, 0, -0.01f, 0))
+        .Rot(HumanBone.Spine, (0, 3, 0, 0), (0.15f, 18, 0, 6), (0.55f, 3, 0, 0))
+        .Arms((0, -6, 32, -48), (0.15f, -20, 50, -30), (0.55f, -6, 32, -48))
+        .Leg(false, (0, -6, 2, 11), (0.15f, 20, 4, 40), (0.55f, -6, 2, 11))
+        .Leg(true, (0, -6, 2, 11), (0.15f, -14, 4, 24), (0.55f, -6, 2, 11))
+        .Eyes("Wide", (0, 0), (0.15f, 100), (0.55f, 0))
+        .AddEvent(0.05f, "JumpRopeStumble");
 
     /// <summary>Guard stance, bouncing on the toes.</summary>
     public static AnimationClip BoxingGuard() => new AnimationClip("BoxingGuard", 0.8f)
@@ -144,7 +177,7 @@ public static class PlayerClips
 
     /// <summary>A curl held on one arm, for the dumbbell pose layers.</summary>
     public static AnimationClip DumbbellHold(string name, bool right) => new AnimationClip(name, 1f)
-        .Arm(right, (0, -14, 10, -115), (1f, -14, 10, -115));
+        .Arm(right, (0, -22, 14, -128), (1f, -22, 14, -128));
 
     /// <summary>A stumble (mistake).</summary>
     public static AnimationClip Stumble() => new AnimationClip("Stumble", 1f)
@@ -155,7 +188,7 @@ public static class PlayerClips
         .Shape(CharacterParts.Mouth, "O", (0, 0), (0.3f, 100), (1f, 0));
 
     /// <summary>A fall onto the bottom and back up (failure).</summary>
-    public static AnimationClip Fall() => new AnimationClip("Fall", 2f)
+    public static AnimationClip Fall(string name = "Fall") => new AnimationClip(name, 2f)
         .Move(HumanBone.Hips, (0, 0, 0, 0), (0.4f, 0, -0.33f, -0.05f), (1.3f, 0, -0.33f, -0.05f), (2f, 0, 0, 0))
         .Legs((0, 0, 2, 0), (0.4f, -80, 12, 20), (1.3f, -80, 12, 20), (2f, 0, 2, 0))
         .Arms((0, 0, 10, -10), (0.4f, 20, 40, -10), (1.3f, 20, 40, -10), (2f, 0, 10, -10))

@@ -16,6 +16,10 @@ public static class PlayerTemplate
     /// <summary>The template's path.</summary>
     public const string Path = "Player";
 
+    private const int IgnoreRaycastLayer = 2;
+    private const float FootTriggerRadius = 0.065f;
+    private static readonly Vector3 FootTriggerCentre = new(0, -0.005f, 0.03f);
+
     /// <summary>The touch areas: reaction code, bone, centre and size in the bone's space.</summary>
     private static readonly (float Reaction, HumanBone Bone, Vector3 Centre, Vector3 Size)[] TouchAreas =
     [
@@ -47,6 +51,7 @@ public static class PlayerTemplate
         player.skinnedMesh = body.Body;
         player.bodyParts.AddRange(body.Limbs);
         player.Bones.AddRange(body.Rig.Bones);
+        AddFootTriggers(root, body.Rig);
     }
 
     /// <summary>
@@ -116,6 +121,22 @@ public static class PlayerTemplate
         renderer.SharedMaterial = material;
         renderer.CastShadows = false;
         part.AddComponent<SkinnedMeshRenderer>().SharedMesh = mesh;
+    }
+
+    // Spheres around the shoes that the jump rope meets; on "Ignore Raycast", so taps on the feet reach the room behind.
+    private static void AddFootTriggers(SceneObject root, Rig rig)
+    {
+        var collision = root.AddComponent<PlayerCollision>();
+        foreach (var (bone, name) in new[] { (HumanBone.LeftFoot, PlayerCollision.LeftFoot), (HumanBone.RightFoot, PlayerCollision.RightFoot) })
+        {
+            if (!rig.TryGetBone(bone, out var foot)) continue;
+            var node = foot.SceneObject.CreateChild(name + "Trigger", FootTriggerCentre);
+            node.Layer = IgnoreRaycastLayer;
+            var sphere = node.AddComponent<SphereCollider>();
+            sphere.Radius = FootTriggerRadius;
+            sphere.IsTrigger = true;
+            collision.colliderList.Add(new PlayerColliderInfo { name = name, collider = sphere });
+        }
     }
 
     private static void AddTouchAreas(Rig rig)

@@ -1,6 +1,7 @@
 using Quorvel.Activities;
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
+using Quorvel.Economy;
 using Quorvel.Game.Tests.Harness;
 
 namespace Quorvel.Game.Tests.ActivityFramework;
@@ -14,6 +15,8 @@ internal sealed class ActivityGame : IDisposable
     public const string Treadmill = "com.quorvel2.activity_treadmill";
     public const string Yoga = "com.quorvel2.activity_yoga";
     public const string Sleep = "com.quorvel2.activity_sleep";
+    public const string JumpRope = "com.quorvel2.activity_jump_rope";
+    public const string Dumbbells = "com.quorvel2.activity_dumbbells";
 
     public readonly GameHarness Game;
     public readonly FakeActivityServices Services = new();
@@ -24,6 +27,8 @@ internal sealed class ActivityGame : IDisposable
     {
         Game = game;
         ActivityServices.Current = Services;
+        // The gym games' how-tos count as seen, so they go straight to their countdown unless a test clears them.
+        Services.Completed.UnionWith([TutorialManager.TutorialGymTreadmill, TutorialManager.TutorialGymJumpRope, TutorialManager.TutorialGymDumbbells]);
     }
 
     public ActivityManager Activities => ActivityManager.Existing!;
@@ -43,12 +48,13 @@ internal sealed class ActivityGame : IDisposable
         return game;
     }
 
-    /// <summary>Starts an activity as the menus do, and steps into its begin.</summary>
-    public GameStateActivity Start(string activityId)
+    /// <summary>Starts an activity as the menus do, with a seeded random source, and steps into its begin.</summary>
+    public GameStateActivity Start(string activityId, int seed = 7)
     {
         var activity = Activities.GetActivity(activityId)!;
         Activities.CurrentActivity = activity;
         var state = (GameStateActivity)activity.CreateGameState()!;
+        state.Random = new Random(seed);
         Game.States.ChangeGameState(state);
         Game.Step();
         Assert.Same(state, Game.States.currentGameState);
