@@ -5,7 +5,10 @@ using Quorvel.Platform.Engine;
 
 namespace Quorvel.Activities;
 
-/// <summary>A pair of dumbbells held in the character's hands, shown once the lifting pose starts, with a puff of smoke on demand.</summary>
+/// <summary>
+/// A pair of dumbbells held in the character's hands, shown once the lifting pose starts, with a puff of smoke on
+/// demand. They follow the fists but keep their bars level across the character, whatever the arms' spread.
+/// </summary>
 public sealed class ActivityPropDumbbell : ActivityProp
 {
     private const float SmokeLifetime = 2f;
@@ -30,6 +33,8 @@ public sealed class ActivityPropDumbbell : ActivityProp
 
     /// <summary>The smoke effect's template, or null for none.</summary>
     public Template? SmokeEffect;
+
+    private Quaternion rightTurn = Quaternion.Identity, leftTurn = Quaternion.Identity;
 
     /// <summary>Shows or hides both dumbbells.</summary>
     public void ShowDumbbells(bool show)
@@ -59,9 +64,20 @@ public sealed class ActivityPropDumbbell : ActivityProp
         base.Start();
         if (Player.Existing is not { } player) return;
         Transform.Position = player.Transform.Position;
+        Transform.Rotation = player.Transform.Rotation;
+        rightTurn = MathEx.FromEuler(RightHandOrientation);
+        leftTurn = MathEx.FromEuler(LeftHandOrientation);
         Hold(player, HumanBone.RightHand, RightDumbbell, RightHandPosition, RightHandOrientation);
         Hold(player, HumanBone.LeftHand, LeftDumbbell, LeftHandPosition, LeftHandOrientation);
         ShowDumbbells(false);
+    }
+
+    // After the pose: a hand bone turns with the arm's spread and the curl, which would tilt a bar held in it.
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        if (RightDumbbell.IsAlive()) RightDumbbell.Transform.Rotation = Transform.Rotation * rightTurn;
+        if (LeftDumbbell.IsAlive()) LeftDumbbell.Transform.Rotation = Transform.Rotation * leftTurn;
     }
 
     /// <inheritdoc />

@@ -29,21 +29,25 @@ public static class DumbbellsTemplate
         prop.destroyDelay = 0.3f;
     }
 
+    // The bar runs across the fist along the node's x axis, a plate stack at each end outside the hand.
     private static SceneObject Dumbbell(PropKit k, PropTier t, string name, Vector3 at)
     {
         var bell = k.Node(name, at);
         var bar = Vector3.UnitZ * 90f;
-        k.Cylinder("Bar", Vector3.Zero, 0.016f, 0.3f + 0.02f * t.Level, Palette.Metal, bar, bell, 8);
+        k.Cylinder("Bar", Vector3.Zero, 0.024f, 0.32f + 0.02f * t.Level, Palette.Metal, bar, bell, 10);
         var plates = t.HasExtras ? 3 : t.HasTrim ? 2 : 1;
-        var radius = (0.055f + 0.008f * t.Level) * t.Size;
+        var radius = (0.105f + 0.01f * t.Level) * t.Size;
         for (var side = -1; side <= 1; side += 2)
+        {
+            k.Cylinder("Collar", new Vector3(side * 0.085f, 0, 0), 0.036f, 0.022f, Palette.Metal, bar, bell, 10);
             for (var p = 0; p < plates; p++)
             {
-                var x = side * (0.1f + 0.035f * p);
-                var r = radius * (1f - 0.12f * p);
-                k.Cylinder("Plate", new Vector3(x, 0, 0), r, 0.03f, t.Body, bar, bell, 14, glow: false);
-                if (t.HasTrim && p == 0) k.Cylinder("Rim", new Vector3(x, 0, 0), r * 1.05f, 0.012f, t.IsTop ? Palette.Butter : t.Trim, bar, bell, 14, glow: t.IsTop);
+                var x = side * (0.115f + 0.05f * p);
+                var r = radius * (1f - 0.13f * p);
+                k.Cylinder("Plate", new Vector3(x, 0, 0), r, 0.048f, t.Body, bar, bell, 18);
+                if (t.HasTrim && p == 0) k.Cylinder("Rim", new Vector3(x, 0, 0), r * 1.04f, 0.02f, t.IsTop ? Palette.Butter : t.Trim, bar, bell, 16, glow: t.IsTop);
             }
+        }
         return bell;
     }
 }
