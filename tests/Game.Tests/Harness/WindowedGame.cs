@@ -17,9 +17,10 @@ internal static class WindowedGame
     /// <summary>
     /// Runs the game until <paramref name="act"/> has run and <paramref name="seconds"/> more have passed, then writes
     /// the last frame to <paramref name="png"/>; <paramref name="atPicture"/> runs then, while the game still runs.
+    /// With <paramref name="until"/>, the picture waits past those seconds for the moment it names (at most 30 s more).
     /// </summary>
     public static void Picture(string png, Action<World> act, double seconds, Action<World>? atPicture = null, string device = "look",
-        bool tutorials = false)
+        bool tutorials = false, Func<World, bool>? until = null)
     {
         var data = Directory.CreateTempSubdirectory("quorvel-look-").FullName;
         try
@@ -36,6 +37,7 @@ internal static class WindowedGame
             director.Seconds = seconds;
             director.AtPicture = atPicture;
             director.TutorialsSettled = tutorials;
+            director.Until = until;
             Assert.Equal(0, host.Run());
             Assert.True(File.Exists(png));
         }
@@ -64,6 +66,7 @@ internal static class WindowedGame
         public double Seconds;
         public Action<World>? AtPicture;
         public bool TutorialsSettled;
+        public Func<World, bool>? Until;
         private double readyAt = -1, actedAt = -1;
 
         protected override void Update()
@@ -82,7 +85,7 @@ internal static class WindowedGame
                 actedAt = now;
                 return;
             }
-            if (actedAt >= 0 && now >= actedAt + Seconds)
+            if (actedAt >= 0 && now >= actedAt + Seconds && (Until is null || Until(World) || now >= actedAt + Seconds + 30))
             {
                 AtPicture?.Invoke(World);
                 Host?.Renderer?.CaptureNextFrame();
