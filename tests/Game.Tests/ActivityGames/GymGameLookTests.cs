@@ -74,19 +74,25 @@ public sealed class GymGameLookTests
     public void Treadmill(string look)
     {
         var stopped = false;
-        var stoppedAt = 0.0;
+        var gymSince = -1.0;
+        bool GymFor(double seconds)
+        {
+            var now = World.Current.Clock.UnscaledTime;
+            if (!GameStateManager.Existing!.IsInState<GameStateGym>()) return false;
+            if (gymSince < 0) gymSince = now;
+            return now - gymSince >= seconds;
+        }
         Picture("treadmill-" + look, "com.quorvel2.activity_treadmill", (game, playing) =>
         {
             if (look == "run" && (int)(playing * 60) % 15 == 0) ((GameStateTreadmill)game).OnFingerDown(Tap);
             if (look != "reward" || stopped || playing < 1.5) return;
             stopped = true;
-            stoppedAt = World.Current.Clock.UnscaledTime;
             game.StopActivity(false);
         }, d => look switch
         {
             "countdown" => d.Game!.CurrentState == State.Ready && ReadyFor(d, 1.4),
             "run" => d.PlayingSince >= 0 && World.Current.Clock.UnscaledTime - d.PlayingSince > 3,
-            _ => stopped && GameStateManager.Existing!.IsInState<GameStateGym>() && World.Current.Clock.UnscaledTime - stoppedAt > 3.5,
+            _ => stopped && GymFor(1.6),
         });
     }
 
