@@ -275,8 +275,12 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
         var ratio = stamina.Max > 0 ? stamina.Value / stamina.Max : 0f;
         if (ratio <= 0.1f) ShowTired(player, AnimationConstants.Facial.VeryTired);
         else if (ratio <= 0.2f) ShowTired(player, AnimationConstants.Facial.Tired);
-        else player.RemoveFacialExpression(true);
+        else if (player.CurrentExpression is { Timeout: -1f } shown && IsTiredFace(shown.Animation)) player.RemoveFacialExpression(true);
     }
+
+    // Rested, only a tired face this step showed is taken away: clearing every face each frame would wipe a game's
+    // own at once (the rope's one-second frown, the lifting strain) and make it be set anew every frame.
+    private static bool IsTiredFace(float face) => face == AnimationConstants.Facial.Tired || face == AnimationConstants.Facial.VeryTired;
 
     /// <summary>The countdown: HUD on, settings and coins buttons away, the countdown popup.</summary>
     protected virtual void ReadyState()

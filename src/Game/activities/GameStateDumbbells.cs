@@ -201,13 +201,13 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
         if (currentSpeed <= 0f && numberOfReps > 0)
         {
             currentPenaltyTime -= FrameTime();
-            player.SetFacialExpression(AnimationConstants.Facial.Confused, false, true);
+            ShowFace(player, AnimationConstants.Facial.Confused);
             player.SetFacialExpressionWeight(Math.Clamp(penaltyTimeBetweenReps * 0.5f - currentPenaltyTime, 0f, 1f));
         }
         else if (currentSpeed > 0f)
         {
             currentPenaltyTime = penaltyTimeBetweenSides;
-            player.SetFacialExpression(AnimationConstants.Facial.Angry, false, true);
+            ShowFace(player, AnimationConstants.Facial.Angry);
             player.SetFacialExpressionWeight(speed * 2f);
         }
     }
@@ -290,6 +290,13 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
         if (!listeningToFingers) return;
         listeningToFingers = false;
         if (World.CurrentOrNull is { } world) TouchGestures.Of(world).FingerDown -= fingerDown;
+    }
+
+    // Set when it changes, not every frame: the face lasts while its weight follows the lift.
+    private static void ShowFace(Player player, float face)
+    {
+        if (player.CurrentExpression is { Timeout: -1f, ManualControl: true } shown && shown.Animation == face) return;
+        player.SetFacialExpression(face, false, true);
     }
 
     private static float Lerp(float from, float to, float t) => from + (to - from) * Math.Clamp(t, 0f, 1f);

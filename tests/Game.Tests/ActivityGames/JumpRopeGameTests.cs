@@ -210,6 +210,8 @@ public sealed class JumpRopeGameTests
         Assert.Equal(fell ? State.Failure : State.Playing, state.CurrentState);
         Assert.Equal(fell ? ActivityPropJumpRope.RopeState.Stopped : ActivityPropJumpRope.RopeState.Ready, Rope(state).CurrentRopeState);
         Assert.Equal(before - mistakes - (fell ? 3 : 0), stamina.Value, 3);
+        // The face lasts its second, past the frames in which the rested game clears only tired faces.
+        a.Game.Step(30);
         Assert.Equal(fell ? AnimationConstants.Facial.Angry : AnimationConstants.Facial.Frown, Player.Existing!.TemporaryExpression!.Animation);
     }
 
