@@ -163,7 +163,8 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
             jumpsForRound++;
             Hud()?.SetJumpsNumber(jumpsForRound);
         }
-        Log.Info("[GameStateJumpRope] Jumped at angle {0}", propObject?.Angle ?? 0f);
+        // Asked first: the boxed angle would be a tap's only allocation in a build that drops info lines.
+        if (Log.Verbose) Log.Info("[GameStateJumpRope] Jumped at angle {0}", propObject?.Angle ?? 0f);
     }
 
     /// <summary>The rope caught a foot: a frown while the round allows a mistake, else a fall that ends the round.</summary>

@@ -27,14 +27,18 @@ public sealed class PropEffectsDataModel : BaseDataModel
     /// <summary>Alternating stat names and formula texts, read once.</summary>
     public List<string> Stats => stats ??= GetList<string>("Stats");
 
+    // Read once and kept, like the stats: a game tests the range on every tap or frame.
+    private float? lowRange, highRange;
+    private bool? insideRange;
+
     /// <summary>Lower bound of the range test.</summary>
-    public float LowRange => GetProperty(0f, "LowRange");
+    public float LowRange => lowRange ??= GetProperty(0f, "LowRange");
 
     /// <summary>Upper bound of the range test.</summary>
-    public float HighRange => GetProperty(0f, "HighRange");
+    public float HighRange => highRange ??= GetProperty(0f, "HighRange");
 
     /// <summary>True: applies inside the range; false: outside it.</summary>
-    public bool InsideRange => GetProperty(true, "InsideRange");
+    public bool InsideRange => insideRange ??= GetProperty(true, "InsideRange");
 
     /// <summary>True when the value's place in the range (both bounds included) is the one the effect wants.</summary>
     public bool CheckEffectsApply(float value) => (LowRange <= value && value <= HighRange) == InsideRange;

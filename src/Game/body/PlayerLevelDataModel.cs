@@ -14,11 +14,15 @@ public sealed class PlayerLevelDataModel : BaseDataModel
     /// <summary>A row over a JSON object.</summary>
     public PlayerLevelDataModel(JsonObject? data) : base(data) { }
 
+    // Read once and kept: experience looks its level's row up on every gain, which a game makes every frame.
+    private uint? level;
+    private int? xp;
+
     /// <summary>The level this row describes.</summary>
-    public uint Level => GetProperty(0u, "Level");
+    public uint Level => level ??= GetProperty(0u, "Level");
 
     /// <summary>Total experience that completes this level.</summary>
-    public int XP => GetProperty(0, "XP");
+    public int XP => xp ??= GetProperty(0, "XP");
 
     /// <summary>Part of the row; level-up coins come from the server script.</summary>
     public uint CoinsReward => GetProperty(0u, "CoinsReward");

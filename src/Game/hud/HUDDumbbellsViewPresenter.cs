@@ -68,10 +68,11 @@ public sealed class HUDDumbbellsViewPresenter : HUDGymActivitiesViewPresenter
         RightHandProgressBar?.ShowProgresBar2(false, 0.74f, 0.85f, 0.12f);
     }
 
+    // Set at once: the game sets the lifting arm's bar every frame, and an animated fill would start a new one each time.
     private static void Lift(ProgressBar? bar, float amount)
     {
         if (bar is null) return;
-        bar.SetProgress(amount);
+        bar.SetProgressNoAnim(amount);
         if (amount >= 1f) bar.ShowProgresBar2(true, 0.74f, 0.85f, 0.12f);
     }
 }

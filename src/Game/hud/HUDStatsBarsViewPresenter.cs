@@ -44,6 +44,7 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
     private string? shownUnitKey;
     private uint shownLevel;
     private float xpTarget, xpDelay;
+    private bool xpEmptying;
     private Routine? xpRoutine;
 
     /// <summary>Stands for the whole player bar as a tutorial target.</summary>
@@ -166,11 +167,14 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
     {
         xpTarget = xp;
         xpDelay = delay;
-        StartXp(XpSequence(xp, delay, empty: false));
+        // Experience that keeps coming (a game's every frame) joins the fill already waiting, which takes the latest
+        // share, rather than restarting its wait each time: the ring moves once per wait and nothing is allocated.
+        if (xpRoutine is { IsDone: false } && !xpEmptying) return;
+        StartXp(XpSequence(delay, empty: false));
     }
 
     /// <summary>Empties the experience ring 0.3 s from now, then fills it to the share last given (a level-up).</summary>
-    public void ResetXp() => StartXp(XpSequence(xpTarget, xpDelay, empty: true));
+    public void ResetXp() => StartXp(XpSequence(xpDelay, empty: true));
 
     /// <summary>Shows a new level with a bounce, half a second from now.</summary>
     public void SetLevel(uint level)
@@ -389,9 +393,10 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
         if (!routine.IsDone) xpRoutine = routine;
     }
 
-    private IEnumerator XpSequence(float target, float delay, bool empty)
+    private IEnumerator XpSequence(float delay, bool empty)
     {
         var ring = XpRadialProgressBar;
+        xpEmptying = empty;
         if (empty)
         {
             yield return new WaitForSeconds(XpEmptyDelay);
@@ -399,11 +404,12 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
             delay -= XpEmptyDelay;
         }
         if (delay > 0f) yield return new WaitForSeconds(delay);
+        xpEmptying = false;
+        xpRoutine = null;
         if (ring is null) yield break;
         // The ring ignores a new share while it moves; the latest share must win.
         ring.State = RadialProgressBarViewPresenter.EState.Idle;
-        ring.SetProgress(target);
-        xpRoutine = null;
+        ring.SetProgress(xpTarget);
     }
 
     private static void EmptyRing(RadialProgressBarViewPresenter? ring)

@@ -102,6 +102,24 @@ public sealed class StatusBarsTests : IDisposable
     }
 
     [Fact]
+    public void Experience_gained_every_frame_still_moves_the_ring_once_a_second()
+    {
+        var player = PlayerManager.Existing!;
+        var ring = game.BarsView.XpRadialProgressBar!.RadialSprite!;
+        player.XpPercent = 0.1f;
+        game.Raise(new XPUpdateEvent());
+        game.Seconds(1.5f);
+        // A game's gain: a little more every frame, each change asking for the ring a second later.
+        for (var frame = 1; frame <= 150; frame++)
+        {
+            player.XpPercent = 0.1f + frame * 0.002f;
+            game.Raise(new XPUpdateEvent { Delay = 1f });
+            game.Game.Step();
+        }
+        Assert.InRange(ring.FillAmount, 0.2f, 0.4f);
+    }
+
+    [Fact]
     public void A_level_up_empties_the_ring_until_its_delay_then_fills_it()
     {
         var player = PlayerManager.Existing!;

@@ -1,0 +1,138 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Microsoft.Extensions.Time.Testing;
+using Quorvel.Activities;
+using Quorvel.Body;
+using Quorvel.Core;
+using Quorvel.Economy;
+using Quorvel.Platform.Device;
+using Quorvel.Platform.Engine;
+using Quorvel.Platform.Hosting;
+using Quorvel.Platform.Touch;
+
+namespace Quorvel.Bench;
+
+/// <summary>
+/// A steady frame of the treadmill, the jump rope and the dumbbells in the booted gym, each played by a scripted
+/// player whose taps fall inside the frames measured: the treadmill tapped four times a second, the rope jumped at
+/// every pass, the dumbbells lifted rep after rep. Stamina is topped up so the games never end (goal: no
+/// allocation; the game's logic well under 0.2 ms of a frame).
+/// Run: dotnet run -c Release --project bench/Bench -- --quick --filter '*GymGameBenchmarks*'
+/// </summary>
+[MemoryDiagnoser]
+public class GymGameBenchmarks
+{
+    private const float Frame = 1 / 60f;
+    private static readonly Finger Tap = new(0, new Vector2(270, 480));
+    private readonly Dictionary<string, (World World, GameStateActivity Game, string Folder)> games = [];
+    private bool ropeTapped;
+
+    /// <summary>Boots one account per game to the gym and plays each game until it runs steadily.</summary>
+    [GlobalSetup]
+    public void Setup()
+    {
+        foreach (var id in new[] { "com.quorvel2.activity_treadmill", "com.quorvel2.activity_jump_rope", "com.quorvel2.activity_dumbbells" })
+            games[id] = Boot(id);
+    }
+
+    /// <summary>Frees the worlds and their folders.</summary>
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        foreach (var (world, _, folder) in games.Values)
+        {
+            world.Dispose();
+            Directory.Delete(folder, true);
+        }
+    }
+
+    /// <summary>One treadmill frame, a tap every fifteenth.</summary>
+    [Benchmark]
+    public void TreadmillFrame() => Step("com.quorvel2.activity_treadmill");
+
+    /// <summary>One jump-rope frame, a jump as the rope comes down to the feet.</summary>
+    [Benchmark]
+    public void JumpRopeFrame() => Step("com.quorvel2.activity_jump_rope");
+
+    /// <summary>One dumbbell frame, a tap every sixth.</summary>
+    [Benchmark]
+    public void DumbbellsFrame() => Step("com.quorvel2.activity_dumbbells");
+
+    private void Step(string id)
+    {
+        var (world, game, _) = games[id];
+        world.MakeCurrent();
+        Play(world, game);
+        world.Step(Frame);
+    }
+
+    private void Play(World world, GameStateActivity game)
+    {
+        if (StatsManager.Existing?.GetStat(StatDataModel.EnumStatsType.STAMINA) is { } stamina && stamina.Value < 50f) stamina.Value = stamina.Max;
+        var frame = world.Clock.FrameCount;
+        switch (game)
+        {
+            // A steady runner: a tap whenever the speed sinks below the band's middle, at most four a second.
+            case GameStateTreadmill { Controller: { } band } treadmill when frame % 15 == 0 && treadmill.Speed < band.middleRange:
+                treadmill.OnFingerDown(Tap);
+                break;
+            case GameStateDumbbells dumbbells when frame % 6 == 0:
+                dumbbells.OnFingerDown(Tap);
+                break;
+            case GameStateJumpRope rope when rope.Prop is ActivityPropJumpRope prop:
+                var angle = prop.SignedAngle;
+                if (angle < 0f || angle > 120f) ropeTapped = false;
+                if (ropeTapped || angle <= 0f || angle > 30f) break;
+                ropeTapped = true;
+                rope.OnFingerDown(Tap);
+                break;
+        }
+    }
+
+    private static bool SeeTutorials(World world)
+    {
+        if (world.FindComponent<TutorialManager>() is not { ready: true } tutorials || world.FindComponent<UserDataManager>() is not { } users) return false;
+        foreach (var tutorial in tutorials.itemList)
+            if (tutorial.ETutorialType != TutorialDataModel.EnumTutorialType.TutorialStep)
+                users.SetTutorial(TutorialManager.FlagOf(tutorial.TutorialId), true);
+        return true;
+    }
+
+    private (World, GameStateActivity, string) Boot(string activityId)
+    {
+        var folder = Directory.CreateTempSubdirectory("quorvel-bench-gym-").FullName;
+        var world = new World(new FakeTimeProvider());
+        var device = new DeviceInfo { UniqueIdentifier = "bench-gym-" + activityId, AdvertisingIdentifier = "ads" };
+        world.Scenes.Load(GameBoot.Configure(world, new HostContext { DataFolder = folder, Device = device, Headless = true }));
+        // A player who has seen every tutorial, stored as soon as the table arrives and before the tutorials are
+        // read, so the game goes straight to its countdown.
+        var seen = false;
+        for (var i = 0; i < 5000 && GameStateManager.Existing?.IsInState<GameStateBedroom>() != true; i++)
+        {
+            seen = seen || SeeTutorials(world);
+            world.Step(Frame);
+            Thread.Sleep(0);
+        }
+        // Past the splash, whose cover would take the taps.
+        for (var i = 0; i < 400; i++) world.Step(Frame);
+        GameStateManager.Existing!.ChangeGameState(new GameStateGym());
+        for (var i = 0; i < 60; i++) world.Step(Frame);
+        var activities = ActivityManager.Existing!;
+        var activity = activities.GetActivity(activityId)!;
+        activity.SetCurrentProp(activity.GetPropData(1)!);
+        activities.CurrentActivity = activity;
+        var game = (GameStateActivity)activity.CreateGameState()!;
+        game.Random = new Random(5);
+        GameStateManager.Existing.ChangeGameState(game);
+        for (var i = 0; i < 1200 && game.CurrentState != GameStateActivity.State.Playing; i++) world.Step(Frame);
+        if (game.CurrentState != GameStateActivity.State.Playing) throw new InvalidOperationException(activityId + " never played: " + game.CurrentState);
+        // Long enough for every pool and list the game uses to reach its size.
+        for (var i = 0; i < 1200; i++)
+        {
+            Play(world, game);
+            world.Step(Frame);
+        }
+        if (GameStateManager.Existing.currentGameState != game) throw new InvalidOperationException(activityId + " stopped while warming up");
+        return (world, game, folder);
+    }
+}
