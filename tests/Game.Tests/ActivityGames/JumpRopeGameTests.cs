@@ -132,8 +132,14 @@ public sealed class JumpRopeGameTests
     }
 
     [Theory]
-    [InlineData(1, 25f)]
-    [InlineData(5, 30f)]
+    [InlineData(1, 30f)]
+    [InlineData(5, 40f)]
+    // Taps near both edges of each level's window (a tap comes up to a frame's turn below the angle asked) clear
+    // the rope too: what counts also jumps it.
+    [InlineData(1, 21f)]
+    [InlineData(1, 66f)]
+    [InlineData(5, 33f)]
+    [InlineData(5, 58f)]
     public void TimedTapsClearEveryPassAndCountEveryJump(int level, float tapAt)
     {
         using var a = ActivityGame.ToGym();
