@@ -210,6 +210,27 @@ public class TutorialChainTests
         Assert.Equal(1, t.Logged("the action tutorial 13 asks for was refused"));
     }
 
+    [Fact]
+    public void With_health_data_the_settings_popup_shows_the_health_data_tutorial_once_pointing_at_its_button()
+    {
+        using var t = new TutorialGame();
+        t.SkipFirstSession();
+        File.WriteAllText(Path.Combine(t.Game.DataFolder, "health.json"), """{"Authorization": "authorized", "Steps": 100, "WorkoutMinutes": 5}""");
+        var selfie = t.Gui.HUDSelfieTutorialViewController!;
+        var settings = selfie.PopupSettingsViewController;
+        selfie.SelfieTutorialView!.SettingsButton!.OnButtonClicked();
+        Assert.Equal(TutorialManager.TutorialHealthData, t.CurrentId);
+        t.UntilShown(TutorialManager.TutorialHealthData);
+        Assert.Same(settings.PopupSettingsView!.ConnectHealthDataButton!.SceneObject, t.View!.ButtonObject);
+        Assert.False(settings.PopupSettingsView.BackgroundFade!.SceneObject.ActiveSelf);
+        // The settings popup stays while the tutorial runs; a touch ends the message.
+        t.Tutorials.HUDTutorialViewController!.OnFingerDown(new Platform.Touch.Finger(0, new System.Numerics.Vector2(5, 5)));
+        Assert.Null(t.Tutorials.CurrentTutorial);
+        Assert.True(t.Flag(TutorialManager.TutorialHealthData));
+        Assert.True(settings.IsShown);
+        Assert.Empty(t.Game.Errors);
+    }
+
     [Theory]
     [InlineData("skip")]
     [InlineData("replace")]
