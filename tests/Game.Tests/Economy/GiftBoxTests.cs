@@ -111,7 +111,8 @@ public sealed class GiftBoxTests : IDisposable
         Assert.True(box.IsDead());
         Assert.Null(g.Incentives.CurrentGift);
         Assert.False(g.Incentives.HasFreeGiftOnScreen);
-        Assert.Equal(1800, g.Incentives.SecondsUntilNextFreeGift);
+        // The countdown starts again at the full half hour; the frames the popup took to open can have ticked a second.
+        Assert.InRange(g.Incentives.SecondsUntilNextFreeGift, 1799, 1800);
         var popup = Assert.Single(Popups);
         Assert.Equal("Win 45 coins!", popup.DescriptionLabel!.Text);
         Assert.Equal("Watch video", popup.WatchVideoButton!.Text);
