@@ -32,14 +32,7 @@ public static class PopupDailySaleViewTemplate
             PopupFrame.Ribbon(b, popup, view, PopupTexts.Get("$dailysale.title.text"), "ic-button_red");
             PopupFrame.CloseButton(b, popup, view);
 
-            b.Sprite("StandGlow", "glow", 360, 360, UIPalette.Yellow.WithAlpha(0.6f), 0, 170, depth: 3);
-            b.Sprite("Stand", "circle", 250, 250, new Color(1f, 0.93f, 0.78f), 0, 170, depth: 4);
-            b.Sprite("StandRing", "circle_outline", 250, 250, UIPalette.Yellow, 0, 170, depth: 4);
-            // The model's holder: the item stands on it, lifted towards the viewer and tilted to show its top.
-            var stand = b.Node("PropStand", 0, 100);
-            stand.Transform.LocalScale = new Vector3(ModelScale);
-            stand.Transform.LocalEulerAngles = new Vector3(-12f, 0f, 0f);
-            using (b.Under(stand)) view.PropDummy = b.Node("PropDummy");
+            view.PropDummy = PopupPieces.ModelStand(b, 170, ModelScale, UIPalette.Yellow, glowSize: 360, face: new Color(1f, 0.93f, 0.78f));
 
             var badge = b.Sprite("AmountBadge", "badge", 110, 110, UIPalette.Red, 170, 260, depth: 8);
             using (b.Under(badge))

@@ -29,13 +29,8 @@ public static class PopupInfoFoodViewTemplate
             PopupFrame.Ribbon(b, popup, view, PopupTexts.Get("$buttons.info.text"), "ic-button_blue");
             PopupFrame.CloseButton(b, popup, view);
 
-            b.Sprite("StandGlow", "glow", 330, 330, UIPalette.Blue.WithAlpha(0.35f), 0, 150, depth: 3);
-            b.Sprite("Stand", "circle", 230, 230, new Color(0.93f, 0.96f, 1f), 0, 150, depth: 4);
-            b.Sprite("StandRing", "circle_outline", 230, 230, UIPalette.Blue, 0, 150, depth: 4);
-            var stand = b.Node("PropStand", 0, 90);
-            stand.Transform.LocalScale = new Vector3(ModelScale);
-            stand.Transform.LocalEulerAngles = new Vector3(-12f, 0f, 0f);
-            using (b.Under(stand)) view.PropDummy = b.Node("PropDummy");
+            view.PropDummy = PopupPieces.ModelStand(b, 150, ModelScale, UIPalette.Blue, 230, 60,
+                glowAlpha: 0.35f, glowSize: 330, face: new Color(0.93f, 0.96f, 1f));
 
             view.PropNameLabel = PopupFrame.Message(b, "PropNameLabel", string.Empty, 520, 60, -20, 46);
             view.PropNameLabel.Color = UIPalette.Plum;

@@ -28,12 +28,14 @@ public static class PopupPieces
 
     /// <summary>
     /// A round glowing stand with a tilted holder over it, scaled so model units become UI units; returns the holder
-    /// the model goes under.
+    /// the model goes under. The glow is half again the stand's size unless given, in the ring's colour.
     /// </summary>
-    public static SceneObject ModelStand(UIBuilder b, float y, float modelScale, Color glow, float size = 250f, float lift = 70f)
+    public static SceneObject ModelStand(UIBuilder b, float y, float modelScale, Color glow, float size = 250f, float lift = 70f,
+        float glowAlpha = 0.6f, float? glowSize = null, Color? face = null)
     {
-        b.Sprite("StandGlow", "glow", size * 1.45f, size * 1.45f, glow.WithAlpha(0.6f), 0, y, depth: 3);
-        b.Sprite("Stand", "circle", size, size, new Color(1f, 0.93f, 0.82f), 0, y, depth: 4);
+        var halo = glowSize ?? size * 1.45f;
+        b.Sprite("StandGlow", "glow", halo, halo, glow.WithAlpha(glowAlpha), 0, y, depth: 3);
+        b.Sprite("Stand", "circle", size, size, face ?? new Color(1f, 0.93f, 0.82f), 0, y, depth: 4);
         b.Sprite("StandRing", "circle_outline", size, size, glow, 0, y, depth: 4);
         var stand = b.Node("PropStand", 0, y - lift);
         stand.Transform.LocalScale = new Vector3(modelScale);
