@@ -30,11 +30,7 @@ public static class HUDActivitiesViewTemplate
         var band = Row(b);
         using (b.Under(band))
         {
-            var slide = b.Node("Slide");
-            var animation = root.AddComponent<MinMaximizeAnimation>();
-            animation.AnimationObject = slide;
-            animation.PositionY = SlideY;
-            animation.AnimationTime = 0.35f;
+            var slide = HUDRoomKit.SlideNode(b, root, SlideY);
             using (b.Under(slide))
             {
                 HUDRoomKit.GameCard(b, view.Treadmill, "Treadmill", -258, 0, "icon_treadmill", UIPalette.Blue, "$activity.treadmill.name");

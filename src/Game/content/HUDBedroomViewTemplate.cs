@@ -26,11 +26,7 @@ public static class HUDBedroomViewTemplate
         var band = HUDActivitiesViewTemplate.Row(b);
         using (b.Under(band))
         {
-            var slide = b.Node("Slide");
-            var animation = root.AddComponent<MinMaximizeAnimation>();
-            animation.AnimationObject = slide;
-            animation.PositionY = HUDActivitiesViewTemplate.SlideY;
-            animation.AnimationTime = 0.35f;
+            var slide = HUDRoomKit.SlideNode(b, root, HUDActivitiesViewTemplate.SlideY);
             using (b.Under(slide))
             {
                 HUDRoomKit.GameCard(b, view.Sleep, "Sleep", -258, 0, "icon_bed", UIPalette.Lilac, "$activity.sleep.name");

@@ -42,11 +42,7 @@ public static class HUDGameStatesViewTemplate
         band.UpdateAnchors();
         using (b.Under(band))
         {
-            var slide = b.Node("Slide");
-            var animation = root.AddComponent<MinMaximizeAnimation>();
-            animation.AnimationObject = slide;
-            animation.PositionY = SlideY;
-            animation.AnimationTime = 0.35f;
+            var slide = HUDRoomKit.SlideNode(b, root, SlideY);
             using (b.Under(slide))
             {
                 b.Shadow(600, 150, -44, -6, depth: 0, alpha: 0.35f);

@@ -6,7 +6,7 @@ using Quorvel.UI;
 
 namespace Quorvel.Content;
 
-/// <summary>The pieces the room HUDs' templates share: round icon buttons, number badges and the menus' game cards.</summary>
+/// <summary>The pieces the room HUDs' templates share: round icon buttons, the sliding node, number badges and the menus' game cards.</summary>
 public static class HUDRoomKit
 {
     /// <summary>Outline of the captions on coloured ground.</summary>
@@ -27,6 +27,20 @@ public static class HUDRoomKit
             b.Sprite("Icon", icon, size * 0.54f, size * 0.54f, Color.White, 0, 4, depth: 3);
         }
         return button.SceneObject.AddComponent<T>();
+    }
+
+    /// <summary>
+    /// The node that slides down by <paramref name="slideY"/> when the room bar is minimised and back when it is not:
+    /// the view's slide animation on <paramref name="root"/> moves it.
+    /// </summary>
+    public static SceneObject SlideNode(UIBuilder b, SceneObject root, float slideY)
+    {
+        var slide = b.Node("Slide");
+        var animation = root.AddComponent<MinMaximizeAnimation>();
+        animation.AnimationObject = slide;
+        animation.PositionY = slideY;
+        animation.AnimationTime = 0.35f;
+        return slide;
     }
 
     /// <summary>A red number badge at a corner of a badge button, hidden until it has a count.</summary>
