@@ -127,9 +127,6 @@ public sealed class HUDGameStatesViewPresenter : BaseViewPresenter
     public void SetMinimized(bool value, bool showMenus)
     {
         _isGameStatesShown = value;
-        if (ShowSprite is not null) ShowSprite.Enabled = value;
-        if (HideSprite is not null) HideSprite.Enabled = !value;
-        if (ShowHideGameStatesButton?.Button is { } toggle) toggle.TweenTarget = (value ? ShowSprite : HideSprite)?.SceneObject;
         PlayAnimation(!value);
         var gui = GUIManager.Existing;
         var states = GameStateManager.Existing;
@@ -147,8 +144,17 @@ public sealed class HUDGameStatesViewPresenter : BaseViewPresenter
         else if (states.IsInState<GameStateSleep>()) gui.HUDBedroomViewController?.PlayAnimation(!value);
     }
 
-    /// <summary>Slides the bar in (true) or out.</summary>
-    public void PlayAnimation(bool show) => MinMaximize?.PlayAnimation(show);
+    /// <summary>
+    /// Slides the bar in (true) or out; the toggle's arrow follows the slide, so a tutorial's slide that leaves the
+    /// minimised flag alone still shows the arrow that fits what the player sees.
+    /// </summary>
+    public void PlayAnimation(bool show)
+    {
+        if (ShowSprite is not null) ShowSprite.Enabled = !show;
+        if (HideSprite is not null) HideSprite.Enabled = show;
+        if (ShowHideGameStatesButton?.Button is { } toggle) toggle.TweenTarget = (show ? HideSprite : ShowSprite)?.SceneObject;
+        MinMaximize?.PlayAnimation(show);
+    }
 
     /// <inheritdoc />
     public override void Show(Action? endAnimationCallback = null)

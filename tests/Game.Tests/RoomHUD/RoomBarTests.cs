@@ -170,12 +170,14 @@ public sealed class RoomBarTests
     [InlineData(UIButtonType.GymButton, true)]
     [InlineData(UIButtonType.ShopButton, true)]
     [InlineData(UIButtonType.KitchenButton, true)]
-    public void Tutorial_targets_slide_the_bar_out_for_the_toggle_and_in_for_the_room_buttons(UIButtonType type, bool slidIn)
+    public void Tutorial_targets_slide_the_bar_and_turn_its_arrow_out_for_the_toggle_and_in_for_the_room_buttons(UIButtonType type, bool slidIn)
     {
         using var hud = new RoomHUDGame();
         var target = hud.Bar.GetButtonElement(type);
         Assert.NotNull(target);
         Assert.Equal(slidIn, hud.BarView.MinMaximize!.IsIn);
+        Assert.Equal(slidIn, hud.BarView.HideSprite!.Enabled);
+        Assert.Equal(!slidIn, hud.BarView.ShowSprite!.Enabled);
         Assert.Null(hud.Bar.GetButtonElement(UIButtonType.SleepButton));
     }
 }
