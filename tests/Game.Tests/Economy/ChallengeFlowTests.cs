@@ -98,7 +98,8 @@ public sealed class ChallengeFlowTests
         using var game = Boot();
         var environment = new GameRuleEnvironment();
         Assert.True(environment.OwnsActivity("com.quorvel2.activity_treadmill"));
-        Assert.False(environment.OwnsActivity("com.quorvel2.activity_jump_rope"));
+        Assert.True(environment.OwnsActivity("com.quorvel2.activity_jump_rope"));
+        Assert.False(environment.OwnsActivity("com.quorvel2.activity_boxing"));
         Assert.False(environment.OwnsActivity("com.quorvel2.activity_nowhere"));
 
         var upgrade = new Challenge.InProgress(Challenges.GetTemplateById("challenge_upgrade_treadmill")!);

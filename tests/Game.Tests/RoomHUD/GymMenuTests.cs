@@ -62,25 +62,25 @@ public sealed class GymMenuTests
         hud.Enter(new GameStateGym());
         var levels = new List<ActivityLevel>();
         GameEngine.Existing!.EventManager.AddListener<ActivityLevel>(levels.Add);
-        var rope = hud.Activities.GetActivity(HUDActivitiesViewPresenter.JumpRopeId)!;
-        hud.Inventory.SetVirtualCurrencies(new Dictionary<string, int> { ["CO"] = (int)rope.Coins - 1 });
+        var boxing = hud.Activities.GetActivity(HUDActivitiesViewPresenter.BoxingId)!;
+        hud.Inventory.SetVirtualCurrencies(new Dictionary<string, int> { ["CO"] = (int)boxing.Coins - 1 });
 
-        hud.Gym.View!.JumpRopeButtonLocked!.OnButtonClicked();
+        hud.Gym.View!.BoxingButtonLocked!.OnButtonClicked();
         Assert.Null(hud.Requested);
-        Assert.Equal(["unlock " + rope.ItemId], hud.GymPopups.Shown);
+        Assert.Equal(["unlock " + boxing.ItemId], hud.GymPopups.Shown);
 
         hud.GymPopups.Tap();
-        Assert.Equal("no coins " + rope.Coins, hud.GymPopups.Shown[^1]);
+        Assert.Equal("no coins " + boxing.Coins, hud.GymPopups.Shown[^1]);
         hud.GymPopups.Tap();
-        Assert.Equal("no coins " + rope.Coins, hud.GymPopups.Shown[^1]);
+        Assert.Equal("no coins " + boxing.Coins, hud.GymPopups.Shown[^1]);
         Assert.False(hud.Gui.PopupPurchaseProgressViewController!.IsShown);
 
         // The local balance says it is enough; the backend's real balance decides.
-        hud.Inventory.SetVirtualCurrencies(new Dictionary<string, int> { ["CO"] = (int)rope.Coins });
+        hud.Inventory.SetVirtualCurrencies(new Dictionary<string, int> { ["CO"] = (int)boxing.Coins });
         hud.GymPopups.Tap();
         Assert.True(hud.Gui.PopupPurchaseProgressViewController.IsShown);
         Assert.True(hud.Game.RunUntil(() => !hud.Gui.PopupPurchaseProgressViewController.IsShown, 300));
-        Assert.False(hud.Gym.View.IsJumpRopeActivate);
+        Assert.False(hud.Gym.View.IsBoxingActivate);
         Assert.Empty(levels);
         Assert.NotNull(hud.Gui.LastError);
         Assert.Equal("The purchase failed. Please try again.", hud.Gui.LastError!.Description);

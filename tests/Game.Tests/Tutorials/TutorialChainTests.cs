@@ -43,10 +43,10 @@ public class TutorialChainTests
         bar.GymButton!.OnButtonClicked();
         Assert.True(t.Game.RunUntil(() => t.Game.States.IsInState<GameStateGym>(), 600));
         t.UntilShown(TutorialManager.TutorialStepJumpRopeGameState);
-        // A new player's rope is not bought yet: the arrow is on its locked card, the one on show.
+        // A new player owns the rope: the arrow is on its playable card.
         var rope = gui.HUDActivitiesViewController!.View!.JumpRope;
-        Assert.False(rope.IsActivate);
-        Assert.Same(rope.Locked!.Button!.SceneObject, t.View!.ButtonObject);
+        Assert.True(rope.IsActivate);
+        Assert.Same(rope.Unlocked!.Button!.SceneObject, t.View!.ButtonObject);
         Assert.True(t.View.ButtonObject!.ActiveInHierarchy);
 
         t.Raise(new JumpRopeButtonEvent());
@@ -338,7 +338,7 @@ public class TutorialChainTests
     }
 
     [Theory]
-    [InlineData("not owned")]
+    [InlineData("too tired")]
     [InlineData("game begins")]
     public void After_the_first_session_the_jump_rope_lets_the_tutorial_go_whether_refused_or_played(string outcome)
     {
@@ -361,13 +361,17 @@ public class TutorialChainTests
             Assert.Equal(TutorialManager.TutorialGameState, t.CurrentId);
             t.Raise(new ActivityBegins());
         }
-        // A new player does not own the rope yet: its offer comes up instead of the game.
-        else menu.View!.JumpRopeButtonUnlocked!.OnButtonClicked();
+        else
+        {
+            // Too tired to play: the character refuses, and no game or offer comes up.
+            t.SetShare(Kind.STAMINA, 0f);
+            menu.View!.JumpRopeButtonUnlocked!.OnButtonClicked();
+        }
         t.Game.Step(3);
         Assert.Null(t.Tutorials.CurrentTutorial);
         Assert.True(t.Tutorials.IsMainTutorialFinished());
         Assert.Equal(outcome == "game begins" ? 0 : 1, t.Logged("the tutorial lets go"));
-        Assert.Equal(outcome == "not owned", menu.HasPopupsShown());
+        Assert.False(menu.HasPopupsShown());
         Assert.Empty(t.Game.Errors);
     }
 }
