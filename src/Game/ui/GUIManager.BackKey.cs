@@ -8,11 +8,9 @@ public sealed partial class GUIManager
 {
     private (Func<bool> IsShown, Action Close)[] backKeyScreens = [];
 
-    // The screens in the order the back key closes them. A screen not built yet stands in its place, never shown.
+    // The screens in the order the back key closes them.
     private void CreateBackKeyTable()
     {
-        static bool NotBuilt() => false;
-        static void Nothing() { }
         backKeyScreens =
         [
             (() => PopupRateUsViewController?.IsShown ?? false, () => PopupRateUsViewController?.HideView(null)),
@@ -22,7 +20,7 @@ public sealed partial class GUIManager
             (() => PopupErrorViewController?.IsShown ?? false, () => PopupErrorViewController?.HideView(null)),
             (() => PopupAlertViewController?.IsShown ?? false, () => PopupAlertViewController?.HideView(null)),
             (() => PopupLinkAccountViewController?.IsShown ?? false, () => PopupLinkAccountViewController?.HideView(null)),
-            (NotBuilt, Nothing), // inventory: CloseView(true)
+            (IsInventoryShown, () => PopupInventoryViewController?.CloseView(true)),
             (() => PopupShopViewController?.IsShown ?? false, () => PopupShopViewController?.AndroidBackPressed()),
             (() => HUDConfigSocialViewController?.HasPopupsShown() ?? false, () => HUDConfigSocialViewController?.HideSocialChallengesView(null)),
             (() => HUDStatsBarsViewController?.PopupStatsViewController?.IsShown ?? false, () => HUDStatsBarsViewController?.PopupStatsViewController?.HideView(null)),

@@ -27,4 +27,27 @@ public sealed class BackKeyInBedroomTests
 
         Assert.Equal(1, backgrounded);
     }
+
+    [Fact]
+    public void Escape_closes_the_open_inventory_and_keeps_the_app_in_front()
+    {
+        using var game = GameHarness.Start();
+        var input = new ScriptedInput();
+        game.World.InputSource = input;
+        var backgrounded = 0;
+        game.World.BackgroundRequested += () => backgrounded++;
+        Assert.True(game.RunUntilLogged(ToBedroom, 600));
+        var gui = game.Find<GUIManager>()!;
+        Assert.True(game.RunUntil(() => !gui.HUDSplashScreenViewController.IsShown, 400));
+        gui.ActivateInventory(true, 0);
+        Assert.True(game.RunUntil(gui.IsInventoryShown, 100));
+
+        input.SetKey(Key.Escape, true);
+        game.Step();
+        input.SetKey(Key.Escape, false);
+        game.Step();
+
+        Assert.True(game.RunUntil(() => !gui.IsInventoryShown(), 100));
+        Assert.Equal(0, backgrounded);
+    }
 }
