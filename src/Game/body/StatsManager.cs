@@ -18,6 +18,9 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
     // The per-frame advance reuses one payload per stat, made when the stat goes live, so no frame allocates.
     private readonly Dictionary<BaseStat, ResourcesEvent> updateEvents = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<BaseStat, ResourcesEvent> consumeEvents = new(ReferenceEqualityComparer.Instance);
+    // Experience and weight move every frame of a running game: one payload each, read by listeners while raised.
+    private readonly XPUpdateEvent xpEvent = new();
+    private readonly WeightUpdateEvent weightEvent = new();
 
     /// <summary>The live stats in row order.</summary>
     public IReadOnlyList<BaseStat> Stats => initializedData;
@@ -238,7 +241,9 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
     void IStatEnvironment.SetXpPercent(float percent, float delay)
     {
         if (PlayerManager.Existing is { } player) player.XpPercent = percent;
-        GameEngine.Instance?.EventManager.Raise(new XPUpdateEvent { Delay = delay });
+        if (GameEngine.Instance is not { } engine) return;
+        xpEvent.Delay = delay;
+        engine.EventManager.Raise(xpEvent);
     }
 
     void IStatEnvironment.ResourceChanged(BaseStat stat, float amount, bool hasAnimation, string source)
@@ -261,8 +266,14 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
         bus.Raise(payload);
     }
 
-    void IStatEnvironment.WeightChanged(float weight, float lbsLost) =>
-        GameEngine.Instance?.EventManager.Raise(new WeightUpdateEvent { Weight = weight, LbsLost = lbsLost, Delay = 0 });
+    void IStatEnvironment.WeightChanged(float weight, float lbsLost)
+    {
+        if (GameEngine.Instance is not { } engine) return;
+        weightEvent.Weight = weight;
+        weightEvent.LbsLost = lbsLost;
+        weightEvent.Delay = 0;
+        engine.EventManager.Raise(weightEvent);
+    }
 
     // Walks a set in its order; names that no live stat carries are skipped.
     private void ApplyModifiers(Dictionary<string, List<BaseStat.Modifier>>? set, bool add)

@@ -38,8 +38,9 @@ internal sealed class BodyWorld : IDisposable
     private void Record(EventManager bus)
     {
         bus.AddListener<Quorvel.Core.GameEvents.ResourcesEvent>(e => Events.Add(e));
-        bus.AddListener<Quorvel.Core.GameEvents.WeightUpdateEvent>(e => Events.Add(e));
-        bus.AddListener<Quorvel.Core.GameEvents.XPUpdateEvent>(e => Events.Add(e));
+        // Experience and weight payloads are reused per raise: keep a copy of each one's values.
+        bus.AddListener<Quorvel.Core.GameEvents.WeightUpdateEvent>(e => Events.Add(new Quorvel.Core.GameEvents.WeightUpdateEvent { Weight = e.Weight, LbsLost = e.LbsLost, Delay = e.Delay }));
+        bus.AddListener<Quorvel.Core.GameEvents.XPUpdateEvent>(e => Events.Add(new Quorvel.Core.GameEvents.XPUpdateEvent { Delay = e.Delay }));
     }
 
     public StatsManager Stats => StatsManager.Existing!;

@@ -153,7 +153,8 @@ public sealed class ItemFlowTests : IDisposable
     {
         var apple = Food("com.quorvel2.food_apple"); // fat 0.1, thin 1, food 10
         var weights = new List<WeightUpdateEvent>();
-        Quorvel.Core.GameEngine.Existing!.EventManager.AddListener<WeightUpdateEvent>(weights.Add);
+        Quorvel.Core.GameEngine.Existing!.EventManager.AddListener<WeightUpdateEvent>(
+            e => weights.Add(new WeightUpdateEvent { Weight = e.Weight, LbsLost = e.LbsLost })); // payloads are reused
         Stats.SetResource(EnumStatsType.FAT, 0);
         Stats.SetResource(EnumStatsType.THIN, 10);
         Stats.SetResource(EnumStatsType.FOOD, 20);
