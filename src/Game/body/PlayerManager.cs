@@ -112,7 +112,7 @@ public sealed class PlayerManager : DataManagerSingleton<PlayerManager, PlayerLe
     public float XpPercent
     {
         get => UserDataManager.Instance?.GetUserData(XpPercentKey, 0f) ?? 0f;
-        set => UserDataManager.Instance?.SetUserData(XpPercentKey, value);
+        set => UserDataManager.Instance?.SetFrequentUserData(XpPercentKey, value);
     }
 
     /// <summary>Raises the level by one, announces it and saves.</summary>

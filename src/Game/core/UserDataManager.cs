@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Body;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Storage;
@@ -20,6 +21,8 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     private List<string>? _savedUserKeys;
     private List<string>? _savedStatisticKeys;
     private IUserDataBackend? backend;
+    // Numbers that change every frame, kept until the store's copy is read or saved so no text is made per frame.
+    private readonly Dictionary<string, float> unwrittenFloats = new(StringComparer.Ordinal);
 
     /// <summary>True once <see cref="SetupData"/> has finished.</summary>
     public bool ready { get; private set; }
@@ -77,9 +80,32 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     /// <summary>Stores a text (null as the empty text) and lists the key.</summary>
     public void SetUserData(string key, string? value) => SetText(key, value ?? string.Empty);
 
+    /// <summary>
+    /// Stores a float that changes every frame: listed now, written as the same invariant round-trip text as
+    /// <see cref="SetUserData(string, float)"/> once anything reads the store's copy, saves or syncs it.
+    /// </summary>
+    public void SetFrequentUserData(string key, float value)
+    {
+        if (!IsValidKey(key)) return;
+        unwrittenFloats[key] = value;
+        AddKey(UserKeys, key);
+    }
+
+    /// <summary>A stored float (invariant text, blanks trimmed); the default when absent or unreadable.</summary>
+    public float GetUserData(string key, float defaultValue)
+    {
+        if (unwrittenFloats.TryGetValue(key, out var unwritten)) return unwritten;
+        if (!Store.HasKey(key)) return defaultValue;
+        var text = Store.GetString(key);
+        if (float.TryParse(text.AsSpan().Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)) return value;
+        Log.Error("[UserDataManager] can't read {0} as {1}: {2}", key, nameof(Single), text);
+        return defaultValue;
+    }
+
     /// <summary>The stored text converted to T (bool, int, long, float, double, text); the default when absent or unreadable.</summary>
     public T GetUserData<T>(string key, T defaultValue)
     {
+        WriteUnwritten(key);
         if (!Store.HasKey(key)) return defaultValue;
         var text = Store.GetString(key);
         if (DataConvert.TryParse(typeof(T), text, out var value) && value is T typed) return typed;
@@ -93,6 +119,7 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     /// </summary>
     public bool GetUserData(string key, bool defaultValue)
     {
+        WriteUnwritten(key);
         if (!Store.HasKey(key)) return defaultValue;
         var text = Store.GetString(key);
         if (bool.TryParse(text.AsSpan().Trim(), out var value)) return value;
@@ -107,7 +134,7 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     public T GetUserData<T>(string key) => GetUserData(key, default(T)!);
 
     /// <summary>True when the store holds any entry under the key.</summary>
-    public bool HasUserData(string key) => Store.HasKey(key);
+    public bool HasUserData(string key) => unwrittenFloats.ContainsKey(key) || Store.HasKey(key);
 
     /// <summary>Stores a statistic and lists the key.</summary>
     public void SetStatistic(string key, int value)
@@ -129,6 +156,7 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     /// <summary>Writes both key lists and flushes the store.</summary>
     public void Save()
     {
+        WriteAllUnwritten();
         SetKeysList();
         Store.Save();
         Log.Info("[UserDataManager] Local save completed!");
@@ -137,6 +165,7 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     /// <summary>Sends every listed key the store holds to the backend; the client sends only what differs.</summary>
     public void SyncToServer()
     {
+        WriteAllUnwritten();
         var client = Backend;
         if (client is null)
         {
@@ -172,7 +201,11 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     }
 
     /// <summary>Marks the store as holding this account's data, right after it was cleared for a new account.</summary>
-    public void SetNewAccount() => Store.SetString(LocalDataAvailableKey, "True");
+    public void SetNewAccount()
+    {
+        unwrittenFloats.Clear(); // the previous account's numbers
+        Store.SetString(LocalDataAvailableKey, "True");
+    }
 
     /// <summary>True when the store has no local data marker.</summary>
     public bool ShouldSyncFromServer() => !Store.HasKey(LocalDataAvailableKey);
@@ -225,8 +258,20 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     private void SetText(string key, string text)
     {
         if (!IsValidKey(key)) return;
+        unwrittenFloats.Remove(key);
         Store.SetString(key, text);
         AddKey(UserKeys, key);
+    }
+
+    private void WriteUnwritten(string key)
+    {
+        if (unwrittenFloats.Remove(key, out var value)) Store.SetString(key, DataConvert.ToText(value));
+    }
+
+    private void WriteAllUnwritten()
+    {
+        foreach (var (key, value) in unwrittenFloats) Store.SetString(key, DataConvert.ToText(value));
+        unwrittenFloats.Clear();
     }
 
     private void SetKeysList()

@@ -43,6 +43,56 @@ public sealed class UserDataManagerTests : IDisposable
         finally { CultureInfo.CurrentCulture = before; }
     }
 
+    public static TheoryData<string> StoreReaders => ["generic read", "save", "sync"];
+
+    // A number that changes every frame is held back, yet every reader of the store sees the same text.
+    [Theory]
+    [MemberData(nameof(StoreReaders))]
+    public void AFrequentFloatReachesTheStoreAsItsRoundTripTextWhenRead(string reader)
+    {
+        users.SetFrequentUserData("xp", 0.1f);
+        users.SetFrequentUserData("xp", 0.3f);
+        Assert.Equal(0.3f, users.GetUserData("xp", 0f));
+        Assert.True(users.HasUserData("xp"));
+        Assert.Equal(["xp"], users.SavedUserKeys);
+        switch (reader)
+        {
+            case "generic read": Assert.Equal(0.3, users.GetUserData<double>("xp", 0), 6); break;
+            case "save": users.Save(); break;
+            default:
+                users.SyncToServer();
+                Assert.Equal("0.3", backend.SentData.Single()["xp"]);
+                break;
+        }
+        Assert.Equal("0.3", core.Store.GetString("xp"));
+    }
+
+    [Fact]
+    public void AFrequentFloatGivesWayToALaterWriteAndToANewAccount()
+    {
+        users.SetFrequentUserData("xp", 0.3f);
+        users.SetUserData("xp", "text");
+        users.Save();
+        Assert.Equal("text", core.Store.GetString("xp"));
+
+        users.SetFrequentUserData("xp", 0.7f);
+        core.Store.DeleteAll();
+        users.SetNewAccount();
+        users.Save();
+        Assert.False(users.HasUserData("xp"));
+    }
+
+    [Fact]
+    public void AnUnreadableFloatIsTheDefaultAndLogged()
+    {
+        using var log = new LogCapture();
+        core.Store.SetString("f", "half");
+        core.Store.SetString("g", " 2.5 ");
+        Assert.Equal(7f, users.GetUserData("f", 7f));
+        Assert.Equal(2.5f, users.GetUserData("g", 0f));
+        Assert.Single(log.Errors);
+    }
+
     [Theory]
     [InlineData("true", true)]
     [InlineData(" TRUE ", true)]
