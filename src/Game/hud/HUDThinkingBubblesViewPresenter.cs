@@ -38,9 +38,14 @@ public sealed class HUDThinkingBubblesViewPresenter : BaseViewPresenter
     private bool _showBubbles;
     private bool listening;
     private readonly EventManager.EventDelegate<ResetHUDTimes> onResetHUDTimes;
+    private readonly Action onHidden;
 
     /// <summary>Makes the view with its event hook ready.</summary>
-    public HUDThinkingBubblesViewPresenter() => onResetHUDTimes = OnResetHUDTimes;
+    public HUDThinkingBubblesViewPresenter()
+    {
+        onResetHUDTimes = OnResetHUDTimes;
+        onHidden = StopFollowingWhenHidden;
+    }
 
     /// <summary>The bubble; its picture shows the need.</summary>
     public ButtonViewPresenter? BubbleButton { get; set; }
@@ -200,14 +205,20 @@ public sealed class HUDThinkingBubblesViewPresenter : BaseViewPresenter
     /// <inheritdoc />
     public override void Hide(Action? endAnimationCallback = null)
     {
-        base.Hide(() =>
+        // The bubble's own hides (each decision with no need) pass no callback: they share one delegate.
+        base.Hide(endAnimationCallback is null ? onHidden : () =>
         {
-            // Between bubbles nothing shows, so nothing needs placing over the head.
-            if (IsHidden && UIFollowTarget is not null) UIFollowTarget.Enabled = false;
-            endAnimationCallback?.Invoke();
+            StopFollowingWhenHidden();
+            endAnimationCallback();
         });
         BubbleButton?.Hide();
         Listen(false);
+    }
+
+    // Between bubbles nothing shows, so nothing needs placing over the head.
+    private void StopFollowingWhenHidden()
+    {
+        if (IsHidden && UIFollowTarget is not null) UIFollowTarget.Enabled = false;
     }
 
     /// <summary>Counts the bubble's time up, or the pause before the next decision.</summary>
