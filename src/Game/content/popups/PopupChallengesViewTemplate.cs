@@ -9,7 +9,7 @@ namespace Quorvel.Content.Popups;
 /// <summary>
 /// The challenges popup, top to bottom: the title ribbon and close button, then three white cards, one per challenge:
 /// what it asks, a mint progress bar with its numbers and three stars under it, and on the right the coin reward with
-/// the claim button and the small swap button.
+/// the claim button and the swap button under it.
 /// </summary>
 public static class PopupChallengesViewTemplate
 {
@@ -93,7 +93,7 @@ public static class PopupChallengesViewTemplate
             var coins = b.Label("CoinsLabel", string.Empty, 40, 100, 50, UIPalette.Plum, RightColumnX + 30f, 42, depth: 6);
             coins.Alignment = UITextAlignment.Left;
 
-            var claim = b.Node("ClaimObject", RightColumnX, -20);
+            var claim = b.Node("ClaimObject", RightColumnX, -18);
             using (b.Under(claim))
             {
                 PopupFrame.CandyButton(b, "EnableButton", "ic-button_green", 168, 76, string.Empty, 0, 0, depth: 8, textSize: 32f);
@@ -103,8 +103,9 @@ public static class PopupChallengesViewTemplate
                 waiting.SceneObject.GetComponent<UICollider>()!.Enabled = false;
             }
 
-            var swap = b.Button("DismissButton", "ic-button_blue", 132, 44, PopupTexts.Get("$challengesmenu.dismiss.text"), null,
-                RightColumnX, -94, depth: 8, textSize: 24f);
+            // As wide as the claim button and tall enough that its caption reads at nearly the claim's size.
+            var swap = b.Button("DismissButton", "ic-button_blue", 168, 58, PopupTexts.Get("$challengesmenu.dismiss.text"), null,
+                RightColumnX, -90, depth: 8, textSize: 28f);
             UIBuilder.LabelOf(swap)!.EffectColor = PopupFrame.CaptionOutline;
             swap.Clicked += (_, _) => dismiss();
         }
