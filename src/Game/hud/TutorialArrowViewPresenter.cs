@@ -22,6 +22,8 @@ public sealed class TutorialArrowViewPresenter : Component
     private float _desiredAlpha;
     private UIPanel? _uipanelTutorial;
     private int _depthPanelTutorial;
+    // Panels nested in the raised one, with their own depths, lifted by the same amount so they stay on top of it.
+    private readonly List<(UIPanel Panel, int Depth)> _nestedPanels = new();
     private SceneObject? _glowEffectTransform;
     private bool _isVisible;
     private bool _isBeingRemoved;
@@ -60,6 +62,9 @@ public sealed class TutorialArrowViewPresenter : Component
         highlight = null;
         if (_uipanelTutorial.IsAlive()) _uipanelTutorial!.Depth = _depthPanelTutorial;
         _uipanelTutorial = null;
+        foreach (var (panel, depth) in _nestedPanels)
+            if (panel.IsAlive()) panel.Depth = depth;
+        _nestedPanels.Clear();
         if (_glowEffectTransform.IsAlive()) _glowEffectTransform!.SetActive(false);
         _glowEffectTransform = null;
         _isBeingRemoved = true;
@@ -117,6 +122,16 @@ public sealed class TutorialArrowViewPresenter : Component
         if (parent?.SceneObject.GetComponent<UIPanel>() is not { } panel) return;
         _uipanelTutorial = panel;
         _depthPanelTutorial = panel.Depth;
+        var lift = RaisedDepth - panel.Depth;
         panel.Depth = RaisedDepth;
+        // A panel drawing a whole popup (its exit button, say) has the popup's body in panels of its own above it:
+        // they rise with it, or the raised background would cover them.
+        _nestedPanels.Clear();
+        foreach (var nested in panel.SceneObject.GetComponentsInChildren<UIPanel>(includeInactive: true))
+        {
+            if (ReferenceEquals(nested, panel)) continue;
+            _nestedPanels.Add((nested, nested.Depth));
+            nested.Depth += lift;
+        }
     }
 }

@@ -3,6 +3,8 @@ using Quorvel.Body;
 using Quorvel.Core.GameEvents;
 using Quorvel.Economy;
 using Quorvel.Game.Tests.Harness;
+using Quorvel.HUD;
+using Quorvel.Platform.UI;
 using Quorvel.UI;
 using Kind = Quorvel.Body.StatDataModel.EnumStatsType;
 
@@ -166,9 +168,15 @@ public class TutorialChainTests
         Popups.PopupWorld.Tap(apple.InfoButton);
         t.UntilShown(TutorialManager.TutorialStepShopBuyFoodButton);
         Popups.PopupWorld.Tap(apple.ItemCoinsButton);
+        var shopPanels = shop.PopupShopView.SceneObject.GetComponentsInChildren<UIPanel>(includeInactive: true);
         t.UntilShown(TutorialManager.TutorialStepShopExitButton);
         Assert.True(t.Game.Find<InventoryManager>()!.Coins < coins);
+        // The exit arrow lifts the shop's own panel; the body's panels rise with it, so the rows still draw on top.
+        Assert.Equal(TutorialArrowViewPresenter.RaisedDepth, shopPanels[0].Depth);
+        Assert.All(shopPanels.Skip(1), p => Assert.True(p.Depth > shopPanels[0].Depth, p.SceneObject.Name + " " + p.Depth));
         shop.PopupShopView.OnExitButtonClicked();
+        Assert.Equal(Quorvel.Content.Popups.PopupShopViewTemplate.Depth, shopPanels[0].Depth);
+        Assert.All(shopPanels.Skip(1), p => Assert.InRange(p.Depth, shopPanels[0].Depth + 1, TutorialArrowViewPresenter.RaisedDepth - 1));
         t.UntilShown(TutorialManager.TutorialStepKitchenGameState);
         Popups.PopupWorld.Tap(bar.KitchenButton);
         t.UntilShown(TutorialManager.TutorialStepInventoryFoodButton);
