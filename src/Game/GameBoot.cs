@@ -23,6 +23,7 @@ public static class GameBoot
         Content.CharacterContent.Register(world);
         Content.GUICamerasTemplate.Register(world);
         Content.Ads.AdCardTemplate.Register(world);
+        Content.GameServices.LeaderboardScreenTemplate.Register(world);
         Content.CollectParticleTemplates.Register(world);
         Content.ItemContent.Register(world);
         Content.Popups.PopupContent.Register(world);

@@ -99,4 +99,18 @@ public sealed class AndroidPlatform(GameServicesClient client, Action<string> re
         if (!client.IsSignedIn || !scoreIds.TryGetValue(id, out var platformId)) return;
         client.ReportScore(platformId, score);
     }
+
+    /// <summary>The local player's entry on the leaderboard of a known key; none while signed out.</summary>
+    public bool TryGetScore(string id, out long score)
+    {
+        score = 0;
+        if (!client.IsSignedIn || !scoreIds.TryGetValue(id, out var platformId)) return false;
+        foreach (var (player, entry) in client.ListLeaderboard(platformId))
+        {
+            if (!string.Equals(player, client.LocalUserName, StringComparison.Ordinal)) continue;
+            score = entry;
+            return true;
+        }
+        return false;
+    }
 }

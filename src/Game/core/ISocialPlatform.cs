@@ -1,6 +1,6 @@
 namespace Quorvel.Core;
 
-/// <summary>The game-services bridge: sign-in, a per-frame step, achievement progress and leaderboard scores.</summary>
+/// <summary>The game-services bridge: sign-in, a per-frame step, achievement progress, leaderboard scores and the player's own scores read back.</summary>
 public interface ISocialPlatform
 {
     /// <summary>Initialises the client and starts the sign-in.</summary>
@@ -20,4 +20,7 @@ public interface ISocialPlatform
 
     /// <summary>Reports a score under one of the game's leaderboard keys.</summary>
     void ReportLeaderboardProgress(string id, long score);
+
+    /// <summary>The local player's score under one of the game's leaderboard keys; false when there is none.</summary>
+    bool TryGetScore(string id, out long score);
 }

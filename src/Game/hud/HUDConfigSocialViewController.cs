@@ -9,12 +9,11 @@ using Quorvel.UI;
 namespace Quorvel.HUD;
 
 /// <summary>
-/// The social and inventory buttons: the challenges popup, the leaderboard, and the inventory on the tab that suits
+/// The social and inventory buttons: the challenges popup, the game services' leaderboard window, and the inventory on the tab that suits
 /// the room (food while eating, powerups in the gym and the bedroom), or closed when it is open.
 /// </summary>
 public sealed class HUDConfigSocialViewController : HUDBaseController
 {
-    private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly PopupChallengesViewController _popupChallengesViewController = new();
     private readonly EventManager.EventDelegate<PopupChallengesClosed> onChallengesClosed;
     private readonly EventManager.EventDelegate<ChallengeComplete> onChallengeComplete;
@@ -104,7 +103,7 @@ public sealed class HUDConfigSocialViewController : HUDBaseController
 
     private void OnSocialChallengeButtonClicked(object? sender, EventArgs e) => _popupChallengesViewController.ShowView(null);
 
-    private void OnAchievementsButtonClicked(object? sender, EventArgs e) => NotBuilt("the leaderboard screen");
+    private void OnAchievementsButtonClicked(object? sender, EventArgs e) => Services.SocialManager.Existing?.ShowLeaderboards();
 
     // The room bar (and in the rooms the menus) go away only once the inventory has really opened.
     private void OnInventoryButtonClicked(object? sender, EventArgs e)
@@ -126,10 +125,5 @@ public sealed class HUDConfigSocialViewController : HUDBaseController
         if (eating) return;
         gui.ActiveHUDActivities(false);
         gui.ActiveHUDBedroom(false);
-    }
-
-    private static void NotBuilt(string what)
-    {
-        if (reported.Add(what)) Log.Info("[HUDConfigSocialViewController] not built yet: {0}", what);
     }
 }

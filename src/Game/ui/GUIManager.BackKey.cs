@@ -13,6 +13,7 @@ public sealed partial class GUIManager
     {
         backKeyScreens =
         [
+            (() => Services.SocialManager.Existing?.IsLeaderboardShown ?? false, () => Services.SocialManager.Existing?.HideLeaderboards()),
             (() => PopupRateUsViewController?.IsShown ?? false, () => PopupRateUsViewController?.HideView(null)),
             (() => PopupRealLifeExerciseViewController?.IsShown ?? false, () => PopupRealLifeExerciseViewController?.HideView(null)),
             (() => PopupSelfieViewController?.IsShown ?? false, () => PopupSelfieViewController?.HideView(null)),

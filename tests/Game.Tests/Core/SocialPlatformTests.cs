@@ -26,6 +26,20 @@ public sealed class SocialPlatformTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayersOwnScoreIsReadBackOnlyWhileSignedInAndUnderAKnownKey()
+    {
+        var client = new GameServicesClient(folder);
+        var bridge = new AndroidPlatform(client, linkRequests.Add);
+        Assert.False(bridge.TryGetScore("com.quorvel2.randistance", out _));
+        bridge.Initialize();
+        Assert.False(bridge.TryGetScore("com.quorvel2.randistance", out _));
+        bridge.ReportLeaderboardProgress("com.quorvel2.randistance", 0);
+        Assert.True(bridge.TryGetScore("com.quorvel2.randistance", out var score));
+        Assert.Equal(0, score);
+        Assert.False(bridge.TryGetScore("com.quorvel2.unknown", out _));
+    }
+
+    [Fact]
     public void TheLinkedAccountsAreAskedForOnceAfterSignIn()
     {
         var bridge = new AndroidPlatform(new GameServicesClient(folder), linkRequests.Add);
