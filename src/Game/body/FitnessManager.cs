@@ -105,7 +105,7 @@ public sealed class FitnessManager : ComponentSingleton<FitnessManager>, Manager
     public float CurrentWeightLost
     {
         get => UserDataManager.Instance?.GetUserData(CurrentWeightLostKey, 0f) ?? 0f;
-        set => UserDataManager.Instance?.SetUserData(CurrentWeightLostKey, value);
+        set => UserDataManager.Instance?.SetFrequentUserData(CurrentWeightLostKey, value);
     }
 
     /// <summary>The weight in kilograms of the stats a manager holds (70 kg with no stats).</summary>
