@@ -1,4 +1,3 @@
-using System.Collections;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Tween;
 using Quorvel.Platform.UI;
@@ -15,6 +14,8 @@ public abstract class BarValueIncreaser : Component
     private protected float _currentValue, _targetValue;
     private protected int _barWidth, _barHeight;
     private bool _transitionInProgress;
+    private float _from, _to, _elapsed;
+    private long _startFrame;
 
     /// <summary>The growing curve.</summary>
     public EaseType EaseType { get; set; } = EaseType.easeOutCubic;
@@ -65,12 +66,16 @@ public abstract class BarValueIncreaser : Component
     /// <summary>Animates from the fraction drawn to the target (restarting a running one); nothing while the object is off.</summary>
     public void IncreaseLabelValueAnimated()
     {
-        if (_transitionInProgress)
-        {
-            StopAllRoutines();
-            _transitionInProgress = false;
-        }
-        if (SceneObject.ActiveInHierarchy) StartRoutine(Grow(_currentValue, _targetValue));
+        _transitionInProgress = false;
+        if (!SceneObject.ActiveInHierarchy) return;
+        // Stepped by Update rather than a routine, so a bar that moves every frame allocates nothing.
+        _from = _currentValue;
+        _to = _targetValue;
+        _transitionInProgress = true;
+        _startFrame = Clock.FrameCount;
+        // The first drawn step is already one frame in.
+        _elapsed = Clock.DeltaTime;
+        StepTransition();
     }
 
     /// <summary>Shows (1) or hides (0) the bar by its alpha.</summary>
@@ -94,20 +99,24 @@ public abstract class BarValueIncreaser : Component
     /// <summary>A transition cut short by switching the object off must not block later sets without animation.</summary>
     protected override void OnDisable() => _transitionInProgress = false;
 
-    private IEnumerator Grow(float from, float to)
+    /// <summary>Moves a running transition on by the frame's time (not in the frame it started, already drawn).</summary>
+    protected override void Update()
     {
-        _transitionInProgress = true;
+        if (!_transitionInProgress || Clock.FrameCount == _startFrame) return;
+        _elapsed += Clock.DeltaTime;
+        StepTransition();
+    }
+
+    private void StepTransition()
+    {
         var d = TransitionDuration;
-        // The first drawn step is already one frame in.
-        var t = Clock.DeltaTime;
-        while (t < d)
+        if (_elapsed < d)
         {
-            _currentValue = from + (to - from) * Easing.Ease(0f, 1f, t / d, EaseType);
+            _currentValue = _from + (_to - _from) * Easing.Ease(0f, 1f, _elapsed / d, EaseType);
             RefreshBar();
-            yield return null;
-            t += Clock.DeltaTime;
+            return;
         }
-        _currentValue = to;
+        _currentValue = _to;
         RefreshBar();
         _transitionInProgress = false;
         OnTransitionEnded();
