@@ -44,7 +44,8 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
     private string? shownUnitKey;
     private uint shownLevel;
     private float xpTarget, xpDelay;
-    private bool xpEmptying;
+    private bool xpEmptying, xpFillWaiting;
+    private double xpFillAt;
     private Routine? xpRoutine;
 
     /// <summary>Stands for the whole player bar as a tutorial target.</summary>
@@ -168,13 +169,28 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
         xpTarget = xp;
         xpDelay = delay;
         // Experience that keeps coming (a game's every frame) joins the fill already waiting, which takes the latest
-        // share, rather than restarting its wait each time: the ring moves once per wait and nothing is allocated.
-        if (xpRoutine is { IsDone: false } && !xpEmptying) return;
-        StartXp(XpSequence(delay, empty: false));
+        // share, rather than restarting its wait each time: the ring moves once per wait. The wait is a deadline
+        // Update watches, not a routine, so nothing is allocated.
+        if (xpFillWaiting) return;
+        // A level-up's emptying still under way gives way to the new share.
+        StopRoutine(xpRoutine);
+        xpRoutine = null;
+        xpEmptying = false;
+        if (delay > 0f && SceneObject.ActiveInHierarchy)
+        {
+            xpFillWaiting = true;
+            xpFillAt = Clock.Time + delay;
+            return;
+        }
+        FillXp();
     }
 
     /// <summary>Empties the experience ring 0.3 s from now, then fills it to the share last given (a level-up).</summary>
-    public void ResetXp() => StartXp(XpSequence(xpDelay, empty: true));
+    public void ResetXp()
+    {
+        xpFillWaiting = false;
+        StartXp(XpSequence(xpDelay, empty: true));
+    }
 
     /// <summary>Shows a new level with a bounce, half a second from now.</summary>
     public void SetLevel(uint level)
@@ -313,6 +329,7 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
     protected override void Update()
     {
         var dt = Clock.DeltaTime;
+        if (xpFillWaiting && Clock.Time >= xpFillAt) FillXp();
         CountDown(ref staminaLabelShown, ref staminaLabelSecondsLeft, StaminaProgressBar, dt);
         CountDown(ref foodLabelShown, ref foodLabelSecondsLeft, FoodProgressBar, dt);
         if (staminaTimeShown) UpdateStaminaTime();
@@ -407,6 +424,13 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
         xpEmptying = false;
         xpRoutine = null;
         if (ring is null) yield break;
+        FillXp();
+    }
+
+    private void FillXp()
+    {
+        xpFillWaiting = false;
+        if (XpRadialProgressBar is not { } ring) return;
         // The ring ignores a new share while it moves; the latest share must win.
         ring.State = RadialProgressBarViewPresenter.EState.Idle;
         ring.SetProgress(xpTarget);
