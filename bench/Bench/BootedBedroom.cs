@@ -31,6 +31,7 @@ internal sealed class BootedBedroom : IDisposable
             World.Step(Frame);
             Thread.Sleep(0);
         }
+        if (!tutorials) ReadSeenTutorialsAgain();
         Step(30);
     }
 
@@ -54,6 +55,20 @@ internal sealed class BootedBedroom : IDisposable
             if (tutorial.ETutorialType != Economy.TutorialDataModel.EnumTutorialType.TutorialStep)
                 users.SetTutorial(Economy.TutorialManager.FlagOf(tutorial.TutorialId), true);
         return true;
+    }
+
+    // The table can arrive in the very frame the managers are set up, before the flags could go in; then the
+    // flags are stored now and the tutorial manager reads them again, so every boot meets the same player.
+    private void ReadSeenTutorialsAgain()
+    {
+        if (World.FindComponent<Economy.TutorialManager>() is not { } tutorials) return;
+        foreach (var tutorial in tutorials.itemList)
+        {
+            if (tutorial.ETutorialType == Economy.TutorialDataModel.EnumTutorialType.TutorialStep || tutorials.IsTutorialCompleted(tutorial.TutorialId)) continue;
+            StoreSeenTutorials();
+            tutorials.Initialize();
+            return;
+        }
     }
 
     /// <summary>Frees the world and the folder.</summary>

@@ -24,7 +24,7 @@ public class GymGameBenchmarks
 {
     private const float Frame = 1 / 60f;
     private static readonly Finger Tap = new(0, new Vector2(270, 480));
-    private readonly Dictionary<string, (World World, GameStateActivity Game, string Folder)> games = [];
+    private readonly Dictionary<string, (World World, GameStateActivity Game, BootedBedroom Room)> games = [];
     private bool ropeTapped;
 
     /// <summary>Boots one account per game to the gym and plays each game until it runs steadily.</summary>
@@ -39,11 +39,7 @@ public class GymGameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        foreach (var (world, _, folder) in games.Values)
-        {
-            world.Dispose();
-            Directory.Delete(folder, true);
-        }
+        foreach (var (_, _, room) in games.Values) room.Dispose();
     }
 
     /// <summary>One treadmill frame, a tap every fifteenth.</summary>
@@ -89,32 +85,13 @@ public class GymGameBenchmarks
         }
     }
 
-    private static bool SeeTutorials(World world)
+    private (World, GameStateActivity, BootedBedroom) Boot(string activityId)
     {
-        if (world.FindComponent<TutorialManager>() is not { ready: true } tutorials || world.FindComponent<UserDataManager>() is not { } users) return false;
-        foreach (var tutorial in tutorials.itemList)
-            if (tutorial.ETutorialType != TutorialDataModel.EnumTutorialType.TutorialStep)
-                users.SetTutorial(TutorialManager.FlagOf(tutorial.TutorialId), true);
-        return true;
-    }
-
-    private (World, GameStateActivity, string) Boot(string activityId)
-    {
-        var folder = Directory.CreateTempSubdirectory("quorvel-bench-gym-").FullName;
-        var world = new World(new FakeTimeProvider());
-        var device = new DeviceInfo { UniqueIdentifier = "bench-gym-" + activityId, AdvertisingIdentifier = "ads" };
-        world.Scenes.Load(GameBoot.Configure(world, new HostContext { DataFolder = folder, Device = device, Headless = true }));
-        // A player who has seen every tutorial, stored as soon as the table arrives and before the tutorials are
-        // read, so the game goes straight to its countdown.
-        var seen = false;
-        for (var i = 0; i < 5000 && GameStateManager.Existing?.IsInState<GameStateBedroom>() != true; i++)
-        {
-            seen = seen || SeeTutorials(world);
-            world.Step(Frame);
-            Thread.Sleep(0);
-        }
+        // A player who has seen every tutorial, so the game goes straight to its countdown.
+        var room = new BootedBedroom("gym-" + activityId);
+        var world = room.World;
         // Past the splash, whose cover would take the taps.
-        for (var i = 0; i < 400; i++) world.Step(Frame);
+        room.Step(400);
         GameStateManager.Existing!.ChangeGameState(new GameStateGym());
         for (var i = 0; i < 60; i++) world.Step(Frame);
         var activities = ActivityManager.Existing!;
@@ -133,6 +110,6 @@ public class GymGameBenchmarks
             world.Step(Frame);
         }
         if (GameStateManager.Existing.currentGameState != game) throw new InvalidOperationException(activityId + " stopped while warming up");
-        return (world, game, folder);
+        return (world, game, room);
     }
 }
