@@ -14,6 +14,7 @@ public sealed class TutorialLookTests
 {
     [SkippableTheory]
     [InlineData("tutorial-welcome", TutorialManager.TutorialWelcome, 4.5)]
+    [InlineData("tutorial-arrow-level", 2, 7.0)]
     [InlineData("tutorial-arrow-stamina", 4, 9.0)]
     [InlineData("tutorial-arrow-gym", TutorialManager.TutorialStepGymGameState, 13.0)]
     public void Renders_a_first_session_tutorial(string file, int upTo, double seconds)
