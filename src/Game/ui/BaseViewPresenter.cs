@@ -32,9 +32,8 @@ public class BaseViewPresenter : Component
     public const string ModelPlaceholderPath = "Shop/Gift";
 
     private readonly List<UIButton> buttonScratch = [];
-    private readonly WaitForSecondsRealtime showWait = new(0f);
-    private readonly WaitForSecondsRealtime hideWait = new(0f);
-    private Routine? showingRoutine, hidingRoutine;
+    private ViewTransitionTimer? transitionTimer;
+    private Action<Action?>? finishShow, finishHide;
     private Vector3 authoredScale = Vector3.One;
 
     /// <summary>Show and hide play the transition; set per view in its template.</summary>
@@ -160,8 +159,7 @@ public class BaseViewPresenter : Component
             return;
         }
         ViewState = EViewState.ShowTransition;
-        var routine = StartRoutine(ShowSequence(endAnimationCallback));
-        if (!routine.IsDone) showingRoutine = routine;
+        TransitionTimer().Begin(finishShow ??= OnViewDidShow, endAnimationCallback, PlayShowTransition());
     }
 
     /// <summary>Hides the view (animated unless <see cref="IsAnimated"/> is off or the view is not in the active tree); ignored while hiding or hidden.</summary>
@@ -175,8 +173,7 @@ public class BaseViewPresenter : Component
             return;
         }
         ViewState = EViewState.HideTransition;
-        var routine = StartRoutine(HideSequence(endAnimationCallback));
-        if (!routine.IsDone) hidingRoutine = routine;
+        TransitionTimer().Begin(finishHide ??= OnViewDidHide, endAnimationCallback, PlayHideTransition());
     }
 
     /// <summary>Shows at once, whatever <see cref="IsAnimated"/> says.</summary>
@@ -200,15 +197,13 @@ public class BaseViewPresenter : Component
     /// <summary>A show begins: a running hide stops (its callback never runs), then <see cref="ViewWillShow"/>.</summary>
     protected virtual void OnViewWillShow()
     {
-        StopRoutine(hidingRoutine);
-        hidingRoutine = null;
+        transitionTimer?.Cancel();
         ViewWillShow?.Invoke(this, EventArgs.Empty);
     }
 
     /// <summary>A show has completed: full alpha and scale, buttons on (with <see cref="ForceState"/>), then the event and the callback.</summary>
     protected virtual void OnViewDidShow(Action? endAnimationCallback)
     {
-        showingRoutine = null;
         StopTransitionTweens(finish: false);
         ViewState = EViewState.Shown;
         SetAlpha(1f);
@@ -222,15 +217,13 @@ public class BaseViewPresenter : Component
     protected virtual void OnViewWillHide()
     {
         DisableButtons();
-        StopRoutine(showingRoutine);
-        showingRoutine = null;
+        transitionTimer?.Cancel();
         ViewWillHide?.Invoke(this, EventArgs.Empty);
     }
 
     /// <summary>A hide has completed: alpha 0, buttons off, then the event and the callback; the scale stays where the transition left it.</summary>
     protected virtual void OnViewDidHide(Action? endAnimationCallback)
     {
-        hidingRoutine = null;
         StopTransitionTweens(finish: true);
         SetAlpha(0f);
         ViewState = EViewState.Hidden;
@@ -340,19 +333,8 @@ public class BaseViewPresenter : Component
 
     private SceneObject AlphaObject => ViewRoot.IsAlive() ? ViewRoot.SceneObject : SceneObject;
 
-    private IEnumerator ShowSequence(Action? endAnimationCallback)
-    {
-        showWait.Seconds = PlayShowTransition();
-        yield return showWait;
-        OnViewDidShow(endAnimationCallback);
-    }
-
-    private IEnumerator HideSequence(Action? endAnimationCallback)
-    {
-        hideWait.Seconds = PlayHideTransition();
-        yield return hideWait;
-        OnViewDidHide(endAnimationCallback);
-    }
+    // Made at the first animated transition and kept, so later transitions reuse it.
+    private ViewTransitionTimer TransitionTimer() => transitionTimer ??= SceneObject.AddComponent<ViewTransitionTimer>();
 
     private IEnumerator HideObjectSequence(SceneObject model, Action? endAnimationCallback)
     {
