@@ -206,14 +206,17 @@ public sealed class HUDThinkingBubblesViewPresenter : BaseViewPresenter
     public override void Hide(Action? endAnimationCallback = null)
     {
         // The bubble's own hides (each decision with no need) pass no callback: they share one delegate.
-        base.Hide(endAnimationCallback is null ? onHidden : () =>
-        {
-            StopFollowingWhenHidden();
-            endAnimationCallback();
-        });
+        base.Hide(endAnimationCallback is null ? onHidden : StopFollowingThen(endAnimationCallback));
         BubbleButton?.Hide();
         Listen(false);
     }
+
+    // Its own method, so the closure is made only for a caller's callback, not on every hide.
+    private Action StopFollowingThen(Action endAnimationCallback) => () =>
+    {
+        StopFollowingWhenHidden();
+        endAnimationCallback();
+    };
 
     // Between bubbles nothing shows, so nothing needs placing over the head.
     private void StopFollowingWhenHidden()
