@@ -37,6 +37,10 @@ public sealed class TutorialDataModel : BaseDataModel
     private List<string>? stats;
     private EnumTutorialType _eTutorialType;
 
+    private JsonObject? idSource;
+    private int id;
+    private bool idRead;
+
     /// <summary>A tutorial without data; the table attaches its row afterwards.</summary>
     public TutorialDataModel() { }
 
@@ -47,7 +51,21 @@ public sealed class TutorialDataModel : BaseDataModel
     public bool IsTutorialStepsCompleted { get; set; }
 
     /// <summary>The id; the chain's constants name the ones behaviour is tied to.</summary>
-    public int TutorialId => GetProperty(0, "TutorialId");
+    public int TutorialId
+    {
+        get
+        {
+            // The HUDs read it every frame a tutorial runs: converted once per data object, not on each read.
+            var data = ParsedData;
+            if (!idRead || !ReferenceEquals(data, idSource))
+            {
+                id = GetProperty(0, "TutorialId");
+                idSource = data;
+                idRead = true;
+            }
+            return id;
+        }
+    }
 
     /// <summary>The view template's name under "GUI/Tutorials".</summary>
     public string PrefabType => GetProperty(string.Empty, "PrefabType") ?? string.Empty;

@@ -21,7 +21,7 @@ public static class HUDTutorial
     public static int StepId => IdOf(Step);
 
     /// <summary>The id of a tutorial or step ("TutorialId"); 0 for none.</summary>
-    public static int IdOf(TutorialDataModel? model) => model?.GetProperty(0, "TutorialId") ?? 0;
+    public static int IdOf(TutorialDataModel? model) => model?.TutorialId ?? 0;
 
     /// <summary>The button a tutorial or step points at ("ButtonType"); empty for none.</summary>
     public static string ButtonTypeOf(TutorialDataModel? model) => model?.GetProperty(string.Empty, "ButtonType") ?? string.Empty;
