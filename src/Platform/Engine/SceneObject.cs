@@ -139,7 +139,9 @@ public sealed class SceneObject : EngineObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(into);
-        foreach (var child in Transform.Children) child.SceneObject.CollectInChildren(into, includeInactive);
+        // By index: the children as a read-only list would box an enumerator on every walk.
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.CollectInChildren(into, includeInactive);
     }
 
     /// <summary>First live component of type T on this object or an ancestor.</summary>
