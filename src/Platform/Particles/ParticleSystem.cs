@@ -14,6 +14,7 @@ public sealed class ParticleSystem : Component
     // A round particle with a soft edge, shared by every system.
     private static readonly Lazy<Texture> SoftDot = new(MakeSoftDot);
 
+    private readonly List<ParticleSystem> childSystems = [];
     private Particle[] particles = [];
     private int count;
     private float time;
@@ -129,7 +130,7 @@ public sealed class ParticleSystem : Component
             count = 0;
             playing = false;
         }
-        if (withChildren) ForChildren(p => p.Stop(false, clear));
+        if (withChildren) ForChildren(clear ? static p => p.Stop(false, true) : static p => p.Stop(false, false));
     }
 
     /// <summary>Removes every live particle.</summary>
@@ -327,9 +328,12 @@ public sealed class ParticleSystem : Component
 
     private void ForChildren(Action<ParticleSystem> action)
     {
-        foreach (var child in Transform.Children)
-            foreach (var p in child.SceneObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
-                action(p);
+        // Gathered into a list kept for the next play or stop, then acted on, so a walk allocates nothing.
+        childSystems.Clear();
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.CollectInChildren(childSystems, includeInactive: true);
+        for (var i = 0; i < childSystems.Count; i++) action(childSystems[i]);
+        childSystems.Clear();
     }
 
     private static bool AnyChildAlive(Transform t)
