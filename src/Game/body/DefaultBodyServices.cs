@@ -9,8 +9,7 @@ namespace Quorvel.Body;
 /// <summary>
 /// The body's services as wired so far: scripts and read-only data go to the backend client, windows and texts to
 /// the GUI and localisation, leaderboards to the social manager, powerups to the powerup manager, the free-gift
-/// countdown and the coins rewards to the incentives manager; for the parts whose owners are not built yet, flows
-/// that wait for a screen or a script go on at once or fail softly, and each use logs that it is not built yet. Owners replace a member here when they land.
+/// countdown and the coins rewards to the incentives manager, yoga to the activity launcher.
 /// </summary>
 public class DefaultBodyServices : IBodyServices
 {
@@ -146,7 +145,4 @@ public class DefaultBodyServices : IBodyServices
     /// <inheritdoc />
     public virtual Dictionary<string, List<BaseStat.Modifier>>? SleepPropModifiers =>
         Activities.ActivityManager.Existing?.GetActivity(PlayerManager.SleepActivityId)?.CurrentProp?.Modifiers;
-
-    private static void NotBuilt(string operation, object detail) =>
-        Log.Info("[DefaultBodyServices] {0} not built yet ({1})", operation, detail);
 }
