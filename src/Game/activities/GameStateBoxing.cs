@@ -35,7 +35,7 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
 
     private readonly Action<Finger> fingerDown;
     private bool listeningToFingers;
-    private bool hudMissingLogged;
+    private readonly ActivityHudLookup<HUDBoxingViewController> hudLookup = new(typeof(GameStateBoxing), "[GameStateBoxing] no boxing HUD to show");
 
     /// <summary>Starts the game not yet begun.</summary>
     public GameStateBoxing(ActivityDataModel activity) : base(activity)
@@ -278,15 +278,5 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
         if (World.CurrentOrNull is { } world) TouchGestures.Of(world).FingerDown -= fingerDown;
     }
 
-    // The HUD the GUI manager made for this game; without one the calls say so once and do nothing.
-    private HUDBoxingViewController? Hud()
-    {
-        if (GUIManager.Existing?.ActivityHud(typeof(GameStateBoxing)) is HUDBoxingViewController hud) return hud;
-        if (!hudMissingLogged)
-        {
-            hudMissingLogged = true;
-            Log.Info("[GameStateBoxing] no boxing HUD to show");
-        }
-        return null;
-    }
+    private HUDBoxingViewController? Hud() => hudLookup.Find();
 }

@@ -51,7 +51,7 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
 
     private readonly Action<Finger> fingerDown;
     private bool listeningToFingers;
-    private bool hudMissingLogged;
+    private readonly ActivityHudLookup<HUDDumbbellsViewController> hudLookup = new(typeof(GameStateDumbbells), "[GameStateDumbbells] no dumbbells HUD to show");
 
     /// <summary>Starts the game not yet begun.</summary>
     public GameStateDumbbells(ActivityDataModel activity) : base(activity)
@@ -301,15 +301,5 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
 
     private static float Lerp(float from, float to, float t) => from + (to - from) * Math.Clamp(t, 0f, 1f);
 
-    // The HUD the GUI manager made for this game; without one the calls say so once and do nothing.
-    private HUDDumbbellsViewController? Hud()
-    {
-        if (GUIManager.Existing?.ActivityHud(typeof(GameStateDumbbells)) is HUDDumbbellsViewController hud) return hud;
-        if (!hudMissingLogged)
-        {
-            hudMissingLogged = true;
-            Log.Info("[GameStateDumbbells] no dumbbells HUD to show");
-        }
-        return null;
-    }
+    private HUDDumbbellsViewController? Hud() => hudLookup.Find();
 }

@@ -34,7 +34,7 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
 
     private readonly Action<Finger> fingerDown;
     private bool listeningToFingers;
-    private bool hudMissingLogged;
+    private readonly ActivityHudLookup<HUDJumpRopeViewController> hudLookup = new(typeof(GameStateJumpRope), "[GameStateJumpRope] no jump-rope HUD to show");
 
     /// <summary>Starts the game not yet begun.</summary>
     public GameStateJumpRope(ActivityDataModel activity) : base(activity)
@@ -258,15 +258,5 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
         return data.TryGetValue(key, out var text) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
     }
 
-    // The HUD the GUI manager made for this game; without one the calls say so once and do nothing.
-    private HUDJumpRopeViewController? Hud()
-    {
-        if (GUIManager.Existing?.ActivityHud(typeof(GameStateJumpRope)) is HUDJumpRopeViewController hud) return hud;
-        if (!hudMissingLogged)
-        {
-            hudMissingLogged = true;
-            Log.Info("[GameStateJumpRope] no jump-rope HUD to show");
-        }
-        return null;
-    }
+    private HUDJumpRopeViewController? Hud() => hudLookup.Find();
 }

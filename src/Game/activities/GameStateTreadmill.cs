@@ -55,7 +55,7 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
     private bool listeningToFingers;
     private float speedWithoutAnimator;
     private int lastStreakMultiplierSteps;
-    private bool hudMissingLogged;
+    private readonly ActivityHudLookup<HUDTreadmillViewController> hudLookup = new(typeof(GameStateTreadmill), "[GameStateTreadmill] no treadmill HUD to show");
 
     /// <summary>Starts the game not yet begun.</summary>
     public GameStateTreadmill(ActivityDataModel activity) : base(activity)
@@ -358,15 +358,5 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
     private void ActiveStopButton() => Hud()?.ActiveStopButton();
     private void HideStopButton() => Hud()?.HideStopButton();
 
-    // The HUD the GUI manager made for this game; without one (a test's stand-in services) the calls say so once and do nothing.
-    private HUDTreadmillViewController? Hud()
-    {
-        if (GUIManager.Existing?.ActivityHud(typeof(GameStateTreadmill)) is HUDTreadmillViewController hud) return hud;
-        if (!hudMissingLogged)
-        {
-            hudMissingLogged = true;
-            Log.Info("[GameStateTreadmill] no treadmill HUD to show");
-        }
-        return null;
-    }
+    private HUDTreadmillViewController? Hud() => hudLookup.Find();
 }

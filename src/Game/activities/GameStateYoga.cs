@@ -61,7 +61,7 @@ public sealed class GameStateYoga : GameStateActivity<ActivityPropYogaMat>
     private bool finishing;
     private readonly Action<Finger> fingerDown;
     private bool listeningToFingers;
-    private bool hudMissingLogged;
+    private readonly ActivityHudLookup<HUDYogaViewController> hudLookup = new(typeof(GameStateYoga), "[GameStateYoga] no yoga HUD to show");
 
     /// <summary>Starts the game not yet begun.</summary>
     public GameStateYoga(ActivityDataModel activity) : base(activity)
@@ -293,15 +293,5 @@ public sealed class GameStateYoga : GameStateActivity<ActivityPropYogaMat>
         if (World.CurrentOrNull is { } world) TouchGestures.Of(world).FingerDown -= fingerDown;
     }
 
-    // The HUD the GUI manager made for yoga; without one the calls say so once and do nothing.
-    private HUDYogaViewController? Hud()
-    {
-        if (GUIManager.Existing?.ActivityHud(typeof(GameStateYoga)) is HUDYogaViewController hud) return hud;
-        if (!hudMissingLogged)
-        {
-            hudMissingLogged = true;
-            Log.Info("[GameStateYoga] no yoga HUD to show");
-        }
-        return null;
-    }
+    private HUDYogaViewController? Hud() => hudLookup.Find();
 }
