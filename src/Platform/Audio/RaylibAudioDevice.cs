@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Quorvel.Platform.Engine;
+using Quorvel.Platform.Hosting;
 using Raylib_cs;
 
 namespace Quorvel.Platform.Audio;
@@ -35,6 +36,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             var ok = false;
             try
             {
+                RaylibTraceLog.Install();
                 Raylib.InitAudioDevice();
                 ok = Raylib.IsAudioDeviceReady();
             }

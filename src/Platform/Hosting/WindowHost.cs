@@ -53,7 +53,7 @@ public sealed class WindowHost
             Log.Error("[WindowHost] No window can be opened: {0}; run under xvfb-run -a, or with --headless", problem);
             return 1;
         }
-        Rl.Raylib.SetTraceLogLevel(Log.Verbose ? Rl.TraceLogLevel.Info : Rl.TraceLogLevel.Warning);
+        RaylibTraceLog.Install();
         Rl.Raylib.SetConfigFlags(Rl.ConfigFlags.ResizableWindow);
         Rl.Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Rl.Raylib.IsWindowReady())
