@@ -230,13 +230,16 @@ public sealed class PlayerManager : DataManagerSingleton<PlayerManager, PlayerLe
         Timers.SaveRestTime();
     }
 
-    /// <summary>Whole days from the first session to now (UTC); 0 without a first-session date.</summary>
+    /// <summary>
+    /// Whole days from the first session's date to now (UTC): 0 on the first day, 1 from the next midnight on, however
+    /// late the first session was; 0 without a first-session date.
+    /// </summary>
     public int DaysPlayed
     {
         get
         {
             var now = TimeUtils.Now;
-            var first = ReadOnlyMoment("FirstSessionDate", out var date) ? date : now.Date;
+            var first = ReadOnlyMoment("FirstSessionDate", out var date) ? date.Date : now.Date;
             return Math.Max(0, (int)Math.Floor((now - first).TotalDays));
         }
     }

@@ -202,13 +202,13 @@ public sealed class HUDStatsBarsViewPresenter : HUDViewPresenter, IStatusBarsVie
     /// <summary>Shows the weight in whole units with its unit, and moves the weight ring to its share.</summary>
     public void SetWeight(float weight, float weightPercent)
     {
-        var unitKey = PlayerManager.Existing?.IsMetricSystem ?? true ? "$kg.text" : "$lbs.text";
+        var unitKey = WeightFigures.WeightUnitKey;
         if (WeightLocalizationLabel is not null && !ReferenceEquals(unitKey, shownUnitKey))
         {
             shownUnitKey = unitKey;
             WeightLocalizationLabel.Text = HUDTexts.Get(unitKey);
         }
-        var whole = (int)MathF.Floor(weight);
+        var whole = (int)WeightFigures.Whole(weight);
         if (WeightLabel is not null && whole != shownWeight)
         {
             shownWeight = whole;

@@ -122,9 +122,9 @@ public class PopupStatsViewPresenter : PopupViewPresenter
     {
         if (Description1 is not null) Description1.Text = description1;
         if (Description2 is not null) Description2.Text = description2;
-        var metric = PlayerManager.Existing?.IsMetricSystem ?? true;
-        var unit = Localized(metric ? "$kg.text" : "$lbs.text");
-        if (LostLbsLabel is not null) LostLbsLabel.Text = string.Concat(Whole(lostWeight), " ", unit);
+        // The weight lost is the selfie's and the status bars' figure: cut to a whole number in the player's units.
+        if (LostLbsLabel is not null)
+            LostLbsLabel.Text = string.Concat(WeightFigures.Whole(lostWeight).ToString(CultureInfo.InvariantCulture), " ", Localized(WeightFigures.WeightUnitKey));
         if (RepsMadeLabel is not null) RepsMadeLabel.Text = repsMade.ToString(CultureInfo.InvariantCulture);
         if (RopesLabel is not null) RopesLabel.Text = ropes.ToString(CultureInfo.InvariantCulture);
         if (PunchesLabel is not null) PunchesLabel.Text = punches.ToString(CultureInfo.InvariantCulture);
@@ -132,7 +132,7 @@ public class PopupStatsViewPresenter : PopupViewPresenter
         if (HoursInGameLabel is not null) HoursInGameLabel.Text = TimeUtils.FormatTime(hoursInGame);
         CalculateBallPosition(fat, skinny, muscle);
         if (MilesWalkedLabelLocalization is not null)
-            MilesWalkedLabelLocalization.Text = PopupTexts.Format("$statsmenu.mileswalked.text", Localized(metric ? "$meters.text" : "$miles.text"));
+            MilesWalkedLabelLocalization.Text = PopupTexts.Format("$statsmenu.mileswalked.text", Localized(WeightFigures.DistanceUnitKey));
         if (LostLbsLabelLocalization is not null) LostLbsLabelLocalization.Text = Localized("$statsmenu.lostweight.text");
     }
 

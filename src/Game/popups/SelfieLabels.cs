@@ -34,12 +34,13 @@ public sealed class SelfieLabels
         if (WeightLabel is not null) WeightLabel.Text = Whole(weight);
         if (PoundsLostLabel is not null) PoundsLostLabel.Text = Whole(lost);
         if (DaysLabel is not null)
-            DaysLabel.Text = PopupTexts.Format("$selfiemenu.days.text", string.Concat("[11D9E4FF]", days.ToString(CultureInfo.InvariantCulture), "[-]"));
+            DaysLabel.Text = PopupTexts.Format(days == 1 ? "$selfiemenu.day.text" : "$selfiemenu.days.text",
+                string.Concat("[11D9E4FF]", days.ToString(CultureInfo.InvariantCulture), "[-]"));
         if (LostLbsLabelLocalization is not null) LostLbsLabelLocalization.Text = PopupTexts.Get("$statsmenu.lostweight.text");
-        var unit = PopupTexts.Get(PlayerManager.Existing?.IsMetricSystem ?? true ? "$kg.text" : "$lbs.text");
+        var unit = PopupTexts.Get(WeightFigures.WeightUnitKey);
         if (LbsLabelLocalization1 is not null) LbsLabelLocalization1.Text = unit;
         if (LbsLabelLocalization2 is not null) LbsLabelLocalization2.Text = unit;
     }
 
-    private static string Whole(float value) => ((long)MathF.Truncate(value)).ToString(CultureInfo.InvariantCulture);
+    private static string Whole(float value) => WeightFigures.Whole(value).ToString(CultureInfo.InvariantCulture);
 }

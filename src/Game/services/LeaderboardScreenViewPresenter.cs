@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.UI;
@@ -17,6 +18,9 @@ public sealed class LeaderboardScreenViewPresenter : Component
 
     private const string KeyPrefix = "com.quorvel2.";
     private const string NoScore = "-";
+    private const string WeightBoard = "com.quorvel2.currentweight";
+    private const string DistanceBoard = "com.quorvel2.randistance";
+    private const string DistanceRecordBoard = "com.quorvel2.treadmillrecord";
 
     private Action? closed;
     private bool done;
@@ -55,7 +59,25 @@ public sealed class LeaderboardScreenViewPresenter : Component
             var key = NameKey(boards[i].Key);
             RowNames[i].SceneObject.AddComponent<LocalizedElement>().key = key;
             RowNames[i].Text = LocalizationManager.Instance?.GetLocalizedEntry(key) ?? key;
-            RowScores[i].Text = platform.TryGetScore(boards[i].Key, out var score) ? score.ToString("N0", CultureInfo.InvariantCulture) : NoScore;
+            RowScores[i].Text = platform.TryGetScore(boards[i].Key, out var score) ? ScoreText(boards[i].Key, score) : NoScore;
+        }
+    }
+
+    /// <summary>
+    /// A score as the player reads it elsewhere: the weight is the status bars' figure with its unit (the board keeps
+    /// it in whole kilograms), distances are in the player's units, counts are plain numbers.
+    /// </summary>
+    public static string ScoreText(string leaderboardKey, long score)
+    {
+        switch (leaderboardKey)
+        {
+            case WeightBoard:
+                return string.Concat(WeightFigures.ShownWeight.ToString(CultureInfo.InvariantCulture), " ", Localized(WeightFigures.WeightUnitKey));
+            case DistanceBoard or DistanceRecordBoard:
+                var distance = FitnessManager.ToDisplayDistance(score);
+                return string.Concat(distance.ToString(WeightFigures.IsMetric ? "N0" : "N1", CultureInfo.InvariantCulture), " ", Localized(WeightFigures.DistanceUnitKey));
+            default:
+                return score.ToString("N0", CultureInfo.InvariantCulture);
         }
     }
 
@@ -75,6 +97,8 @@ public sealed class LeaderboardScreenViewPresenter : Component
         done = true;
         RunClosed();
     }
+
+    private static string Localized(string key) => LocalizationManager.Instance?.GetLocalizedEntry(key) ?? key;
 
     private void RunClosed()
     {

@@ -181,9 +181,14 @@ public class PlayerManagerTests
         BodyServices.Current = services;
         Assert.Equal(0, body.Player.DaysPlayed);
         Assert.True(body.Player.CanPlayYoga);
+        // Days count from the first session's date: Feb 26 at 10:00 to Mar 1 at 09:00 is three days on.
         services.ReadOnly["FirstSessionDate"] = "2026-02-26T10:00:00Z";
         services.ReadOnly["LastYogaSessionDate"] = "2026-03-01T08:00:00Z";
-        Assert.Equal(2, body.Player.DaysPlayed);
+        Assert.Equal(3, body.Player.DaysPlayed);
+        services.ReadOnly["FirstSessionDate"] = "2026-02-28T23:30:00Z";
+        Assert.Equal(1, body.Player.DaysPlayed);
+        services.ReadOnly["FirstSessionDate"] = "2026-03-01T08:59:00Z";
+        Assert.Equal(0, body.Player.DaysPlayed);
         Assert.False(body.Player.CanPlayYoga);
         body.Time.Advance(TimeSpan.FromHours(23));
         Assert.True(body.Player.CanPlayYoga);

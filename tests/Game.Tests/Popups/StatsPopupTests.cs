@@ -50,11 +50,13 @@ public sealed class StatsPopupTests
         Assert.Empty(stage.Log.Errors);
     }
 
+    // The weight lost is cut to a whole number, as the selfie and the status bars cut theirs.
     [Theory]
     [InlineData(2.5f, "2 kg")]
-    [InlineData(3.5f, "4 kg")]
+    [InlineData(3.5f, "3 kg")]
+    [InlineData(0.9999f, "1 kg")]
     [InlineData(-0.4f, "0 kg")]
-    public void The_weight_lost_rounds_halves_to_even(float lost, string shown)
+    public void The_weight_lost_is_cut_to_a_whole_number(float lost, string shown)
     {
         using var stage = new PopupWorld();
         var view = ShownView(stage);
