@@ -13,7 +13,7 @@ public class DynamicStat : BaseStat
     {
         var saved = SavedValue();
         Value = Math.Max(saved, Min);
-        Log.Warning("[DynamicStat {0}] Previous Value {1} - Final Value {2}", Name, saved, Value);
+        Log.Info("[DynamicStat {0}] Previous Value {1} - Final Value {2}", Name, saved, Value);
     }
 
     /// <summary>Adds amount × multiplier × the value modifier (no upper bound); experience then runs the level-up loop.</summary>

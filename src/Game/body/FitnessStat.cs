@@ -67,7 +67,7 @@ public class FitnessStat : DynamicStat
         if (Value - saved > SuspiciousFatRestore)
             Log.Error("[FitnessStat] Fat restore really high! Check user settings! {0} - {1} - {2} Restore Formula: {3}", saved, Value, elapsed, RestoreFormula);
         Environment.ResourceChanged(this, 0, false, "FitnessStat.Restore");
-        Log.Warning("[FitnessStat {0}] Previous Value {1} - Restore Amount {2} - Final Value {3} - Time {4}", Name, saved, change, Value, elapsed);
+        Log.Info("[FitnessStat {0}] Previous Value {1} - Restore Amount {2} - Final Value {3} - Time {4}", Name, saved, change, Value, elapsed);
     }
 
     /// <summary>Fat's rule: an excess is taken from thin while thin is left, otherwise from muscle. Returns fat's cap.</summary>

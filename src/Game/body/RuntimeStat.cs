@@ -50,7 +50,7 @@ public class RuntimeStat : BaseStat
             Value = Clamp(saved + change, Min, Max);
             Environment.ResourceChanged(this, 0, false, "RuntimeState.Restore");
         }
-        Log.Warning("[RuntimeState {0}] Previous Value {1} - Restore Amount {2} - Final Value {3} - Time {4}", Name, saved, change, Value, elapsed);
+        Log.Info("[RuntimeState {0}] Previous Value {1} - Restore Amount {2} - Final Value {3} - Time {4}", Name, saved, change, Value, elapsed);
     }
 
     /// <summary>Adds amount × multiplier × the value modifier within the bounds; always announced, even unchanged.</summary>

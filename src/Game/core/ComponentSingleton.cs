@@ -16,7 +16,8 @@ public abstract class ComponentSingleton<T> : Component where T : ComponentSingl
     /// <summary>
     /// The one T of the current world: the cached one while it is alive and belongs to that world, else the one
     /// found in the world, else a new one on an object "(singleton) " + the type's full name that survives scene loads.
-    /// Null once a T of this world has been destroyed (shut-down), or when no world runs on this thread.
+    /// Null once a T of this world has been destroyed (shut-down), or when no world runs on this thread; such a lookup
+    /// is logged as a warning unless the world has quit, when every object's teardown may still ask.
     /// </summary>
     public static T? Instance
     {
@@ -26,6 +27,8 @@ public abstract class ComponentSingleton<T> : Component where T : ComponentSingl
             if (world is null) return null;
             if (quittingWorld == world)
             {
+                // Destroy hooks that run while the world shuts down look their neighbours up as a matter of course.
+                if (world.HasQuit) return null;
                 Log.Warning("[Singleton] Instance '{0}' already destroyed on application quit. Won't create again - returning null.", typeof(T));
                 return null;
             }

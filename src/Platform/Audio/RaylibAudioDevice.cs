@@ -37,7 +37,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             try
             {
                 RaylibTraceLog.Install();
-                Raylib.InitAudioDevice();
+                // Without a sound card the library warns on its own; the line below says it once, in the game's log.
+                using (RaylibLog.Quiet()) Raylib.InitAudioDevice();
                 ok = Raylib.IsAudioDeviceReady();
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or SEHException or BadImageFormatException)
@@ -67,7 +68,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         if (!ready)
         {
             // A machine without a sound card (a server, Xvfb) is a normal place to run: the game goes on silently.
-            Log.Warning("[RaylibAudioDevice] No audio device; playing silently");
+            Log.Info("[RaylibAudioDevice] No audio device; playing silently");
             return null;
         }
         return new RaylibAudioDevice();

@@ -18,7 +18,7 @@ internal static unsafe class RaylibTraceLog
     /// <summary>Installs the route once per process; its level follows <see cref="Log.Verbose"/>.</summary>
     public static void Install()
     {
-        Rl.Raylib.SetTraceLogLevel(Log.Verbose ? Rl.TraceLogLevel.Info : Rl.TraceLogLevel.Warning);
+        RaylibLog.Apply(Log.Verbose);
         if (Interlocked.Exchange(ref installed, 1) == 1) return;
         Rl.Raylib.SetTraceLogCallback(&Write);
     }

@@ -1,4 +1,5 @@
 using Quorvel.Platform.Engine;
+using Quorvel.Platform.Hosting;
 using Raylib_cs;
 
 namespace Quorvel.Platform.UI;
@@ -74,7 +75,9 @@ public sealed class UIFont
         fixed (byte* data = Data)
         fixed (int* cps = Codepoints)
         {
-            var info = Raylib.LoadFontData(data, Data.Length, BaseSize, cps, Codepoints.Length, FontType.Default);
+            // Accented capitals stand taller than the font size; the library warns of each, though it keeps them whole.
+            GlyphInfo* info;
+            using (RaylibLog.Quiet()) info = Raylib.LoadFontData(data, Data.Length, BaseSize, cps, Codepoints.Length, FontType.Default);
             if (info is null)
             {
                 Log.Error("[UIFont] Font {0} has no readable glyphs", Name);

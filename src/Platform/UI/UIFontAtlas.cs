@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvel.Platform.Hosting;
 using Raylib_cs;
 
 namespace Quorvel.Platform.UI;
@@ -15,7 +16,9 @@ internal sealed unsafe class UIFontAtlas : IDisposable
         fixed (int* cps = font.Codepoints)
         {
             var count = font.Codepoints.Length;
-            var info = Raylib.LoadFontData(data, font.Data.Length, pixelSize, cps, count, FontType.Default);
+            // Accented capitals stand taller than the font size; the library warns of each, though it keeps them whole.
+            GlyphInfo* info;
+            using (RaylibLog.Quiet()) info = Raylib.LoadFontData(data, font.Data.Length, pixelSize, cps, count, FontType.Default);
             if (info is null) return;
             Rectangle* recs = null;
             var image = Raylib.GenImageFontAtlas(info, &recs, count, pixelSize, 2, 0);
