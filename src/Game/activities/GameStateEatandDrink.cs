@@ -52,6 +52,7 @@ public sealed class GameStateEatandDrink : GameStateActivity<ActivityPropEatObje
     private PlayerState playerState;
     private float statTimeout;
     private bool statUpdatePaused;
+    private bool stopShown;
     private readonly Player? player;
     private Transform? FinalPlayerPosition;
     private SceneObject? _foodPlacer;
@@ -192,6 +193,24 @@ public sealed class GameStateEatandDrink : GameStateActivity<ActivityPropEatObje
                 _isSpoon = false;
                 break;
         }
+    }
+
+    /// <summary>
+    /// Out of stamina the kitchen only brings back the settings and wallet buttons; while the eat object is still on
+    /// its way the stop waits for it, or a refill plated at 0 stamina would never be drunk.
+    /// </summary>
+    public override void StopActivity(bool endActivityByNoStamina)
+    {
+        if (Prop is not null || currentState != State.Loading)
+        {
+            base.StopActivity(endActivityByNoStamina);
+            return;
+        }
+        noStamina = endActivityByNoStamina;
+        if (stopShown) return;
+        stopShown = true;
+        ActivityServices.Current.ActivateSettingsButton(true);
+        ActivityServices.Current.ActivateWalletCoinsButton(true);
     }
 
     /// <summary>No countdown in the kitchen: the meal is ready as soon as the eat object is there.</summary>

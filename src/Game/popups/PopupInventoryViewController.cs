@@ -17,7 +17,8 @@ namespace Quorvel.Popups;
 /// The inventory tray at the bottom of the screen: a row per owned stack of food or powerups and a shop shortcut.
 /// A tap or an upward drag uses the item: food goes on the kitchen plate for the eating state, a powerup is drunk in
 /// the bedroom and gym, applied at once in a gym game, plated in the kitchen, and first wakes a sleeping character.
-/// Effects apply once, when the room reports the item eaten or drunk. Made once; listens for the whole run.
+/// An item is used up (and its effects apply) once, when the room reports it eaten or drunk; until then its row only
+/// shows one less. Made once; listens for the whole run.
 /// </summary>
 public sealed class PopupInventoryViewController : PopupViewController
 {
@@ -217,10 +218,12 @@ public sealed class PopupInventoryViewController : PopupViewController
             foreach (var (food, entry) in inventory.FoodItemsDictionary)
             {
                 var item = FoodItemsManager.Existing?.GetFoodDetails(food.ItemId) ?? food;
+                var amount = entry.Amount - (OnItsWay(item) ? 1 : 0);
+                if (amount <= 0) continue;
                 if (MakeRow(item.IsDrink ? UIPaths.KInventoryDrinkView : UIPaths.KInventoryFoodView, parent) is not { } row) continue;
                 row.ItemId = item.ItemId;
                 row.Food = item;
-                row.SetButtons("Food", item.DisplayName, item.ShopPrefabName, entry.Amount, string.Empty, string.Empty);
+                row.SetButtons("Food", item.DisplayName, item.ShopPrefabName, amount, string.Empty, string.Empty);
                 row.SetFood(!item.IsDrink && !item.UseSpoon);
                 Hook(row);
                 rows.Add(row);
@@ -230,14 +233,16 @@ public sealed class PopupInventoryViewController : PopupViewController
         {
             foreach (var (powerup, entry) in inventory.PowerupItemsDictionary)
             {
+                var amount = entry.Amount - (OnItsWay(powerup) ? 1 : 0);
+                if (amount <= 0) continue;
                 if (MakeRow(UIPaths.KInventoryPowerupView, parent) is not { } row) continue;
                 rows.Add(row);
                 if (PowerupItemsManager.Existing?.GetPowerupDetails(powerup.ItemId) is not { } item) continue;
                 row.ItemId = item.ItemId;
                 row.Powerup = item;
                 if (IsRefill(item))
-                    row.SetButtons("Powerup", item.PowerupEffectTime == PowerupDataModel.Unlimited ? item.DisplayName : string.Empty, item.ShopPrefabName, entry.Amount, string.Empty, string.Empty);
-                else row.SetPowerupButtons("Powerup", item.DisplayName, item.ShopPrefabName, entry.Amount);
+                    row.SetButtons("Powerup", item.PowerupEffectTime == PowerupDataModel.Unlimited ? item.DisplayName : string.Empty, item.ShopPrefabName, amount, string.Empty, string.Empty);
+                else row.SetPowerupButtons("Powerup", item.DisplayName, item.ShopPrefabName, amount);
                 Hook(row);
             }
         }
@@ -287,6 +292,13 @@ public sealed class PopupInventoryViewController : PopupViewController
             else button.Disable();
         }
     }
+
+    private static int Held(FoodItemDataModel food) => InventoryManager.Existing?.FoodItemsDictionary.GetValueOrDefault(food)?.Amount ?? 0;
+
+    private static int Held(PowerupDataModel powerup) => InventoryManager.Existing?.PowerupItemsDictionary.GetValueOrDefault(powerup)?.Amount ?? 0;
+
+    // The row shows the item as taken while it is on its way; the stack itself is used up when the effect happens.
+    private void ShowOneTaken(InventoryItemViewPresenter? row, int held) => RemoveOne(row, Math.Max(0, held - 1));
 
     private void RemoveOne(InventoryItemViewPresenter? row, int left)
     {
@@ -369,12 +381,17 @@ public sealed class PopupInventoryViewController : PopupViewController
             RefuseFood();
             return;
         }
+        if (TooTired())
+        {
+            RefuseTired();
+            return;
+        }
         SoundManager.Existing?.PlayUI(UseSound);
         var model = World.CurrentOrNull?.Resources.Instantiate("Shop/Food/" + food.ShopPrefabName);
         _currentShopFood = food;
         _currentItemView = row;
         if (model is not null) PutFoodOnPlate(model, food.IsDrink, false);
-        RemoveOne(row, InventoryManager.Existing?.RemoveItemFromInventory(food, 1) ?? 0);
+        ShowOneTaken(row, Held(food));
     }
 
     private void ReleaseFood(InventoryItemViewPresenter row, FoodItemDataModel food)
@@ -387,15 +404,16 @@ public sealed class PopupInventoryViewController : PopupViewController
             return;
         }
         _foodObjDragged = null;
-        if (FoodRefused())
+        if (FoodRefused() || TooTired())
         {
             ObjectExtensions.Destroy(dragged);
-            RefuseFood();
+            if (FoodRefused()) RefuseFood();
+            else RefuseTired();
             return;
         }
         _currentShopFood = food;
         PutFoodOnPlate(dragged, food.IsDrink, false);
-        RemoveOne(row, InventoryManager.Existing?.RemoveItemFromInventory(food, 1) ?? 0);
+        ShowOneTaken(row, Held(food));
     }
 
     private static bool FoodTutorialAllows() => !HUDTutorial.IsActive || HUDTutorial.StepId == TutorialStepInventoryFoodButton;
@@ -403,6 +421,19 @@ public sealed class PopupInventoryViewController : PopupViewController
     private static bool FoodRefused() =>
         StatsManager.Existing?.IsFullResource(StatDataModel.EnumStatsType.FOOD) == true
         || PowerupItemsManager.Existing?.HasInfiniteFood == true;
+
+    // Out of stamina the character will not eat: it sits down tired and the stamina bar shakes, as the gym menu does.
+    private static bool TooTired() => StatsManager.Existing?.GetStat(StatDataModel.EnumStatsType.STAMINA) is { Value: <= 0f };
+
+    private void RefuseTired()
+    {
+        TutorialManager.Existing?.ReleaseTutorialHold(TutorialManager.TutorialShop);
+        ClearHand();
+        _currentItemView = null;
+        Player.Existing?.PlayReaction(AnimationConstants.Reaction.SitTired, true);
+        GUIManager.Existing?.HUDStatsBarsViewController?.TwerkEffect(Resource.ResourceType.STAMINA, -1f);
+        InventoryActive = true;
+    }
 
     private void RefuseFood()
     {
@@ -438,6 +469,7 @@ public sealed class PopupInventoryViewController : PopupViewController
     {
         if (_currentShopFood is not { } food) return;
         DestroyAll(e.FoodItems);
+        InventoryManager.Existing?.RemoveItemFromInventory(food, 1);
         food.ApplyEffects(1f);
         _currentShopFood = null;
     }
@@ -488,9 +520,13 @@ public sealed class PopupInventoryViewController : PopupViewController
         if (GameStateManager.Existing?.PlayerIsInGymActivity == true)
         {
             if (dragged.IsAlive()) ObjectExtensions.Destroy(dragged);
+            var held = Held(powerup);
+            InventoryManager.Existing?.RemoveItemFromInventory(powerup, 1);
             powerup.ApplyEffects(1f);
             _currentPowerup = null;
+            ShowOneTaken(row, held);
             HideView(null);
+            return;
         }
         else if (state is GameStateGym or GameStateBedroom)
         {
@@ -505,7 +541,7 @@ public sealed class PopupInventoryViewController : PopupViewController
             var model = dragged ?? World.CurrentOrNull?.Resources.Instantiate("Shop/Powerup/" + powerup.PrefabName);
             if (model is not null) PutFoodOnPlate(model, false, true);
         }
-        RemoveOne(row, InventoryManager.Existing?.RemoveItemFromInventory(powerup, 1) ?? 0);
+        ShowOneTaken(row, Held(powerup));
     }
 
     // The bedroom and the gym drink the bottle: the character lifts it, and its swallowing raises PowerupConsumed.
@@ -553,6 +589,7 @@ public sealed class PopupInventoryViewController : PopupViewController
         if (_currentPowerup is not { } powerup) return;
         DestroyAll(e.PowerupItems);
         AdsManager.Existing?.ShowInterstitial("PowerupConsumed");
+        InventoryManager.Existing?.RemoveItemFromInventory(powerup, 1);
         powerup.ApplyEffects(1f);
         _currentPowerup = null;
     }
@@ -638,6 +675,9 @@ public sealed class PopupInventoryViewController : PopupViewController
     }
 
     // ---- helpers ----
+
+    // Plated or handed to the room and not yet eaten or drunk: its stack still holds it.
+    private bool OnItsWay(ShopItemDataModel item) => !_inventoryActive && (ReferenceEquals(item, _currentShopFood) || ReferenceEquals(item, _currentPowerup));
 
     private bool HasItemInHand => _currentShopFood is not null || _currentPowerup is not null;
 

@@ -90,6 +90,25 @@ public sealed class InventoryPopupTests : IDisposable
         button.OnButtonClicked();
     }
 
+    // Presses a row with the finger and slides it straight up until the item lifts off; the finger stays down.
+    private void DragUp(InventoryItemViewPresenter row)
+    {
+        var camera = row.SceneObject.GetComponentInParent<Platform.UI.UICamera>()!;
+        var screen = camera.WorldToScreen(row.ItemCoinsButton!.SceneObject.Transform.Position);
+        var start = new Vector2(screen.X, 960f - screen.Y);
+        input.Pointer = start;
+        input.PointerDown = true;
+        game.Step();
+        var hit = Platform.UI.UIEventSystem.Of(game.World).HitTest(new Vector2(screen.X, screen.Y));
+        Assert.True(Popup.CurrentShopFood is not null || Popup.CurrentPowerup is not null, $"hit {hit?.Name} parent {hit?.Transform.Parent?.SceneObject.Name} at {screen}");
+        for (var i = 1; i <= 8; i++)
+        {
+            input.Pointer = start - new Vector2(0f, 15f * i);
+            game.Step();
+        }
+        Assert.NotNull(Popup.DraggedModel);
+    }
+
     private void SetFoodStat(float value)
     {
         var stat = StatsManager.Existing!.GetStat(EnumStatsType.FOOD)!;
@@ -137,9 +156,10 @@ public sealed class InventoryPopupTests : IDisposable
         SetFoodStat(20f);
         Open(EInventoryState.Food);
         Tap(Row(EInventoryState.Food, Apple));
+        // The row shows the apple taken at once; its stack is used up only when the apple is eaten.
         Assert.Equal("1", Row(EInventoryState.Food, Apple).CoinsLabel!.Text);
-        Assert.True(game.RunUntil(() => Inventory.FoodItemsDictionary[Food(Apple)].Amount == 1));
-        Assert.Equal("1", Row(EInventoryState.Food, Apple).CoinsLabel!.Text);
+        game.Step(10);
+        Assert.Equal(2, Inventory.FoodItemsDictionary[Food(Apple)].Amount);
         Assert.False(Popup.InventoryActive);
         var foodLayer = Layers.NameToLayer("FoodItems");
         Assert.Single(game.World.Roots.SelectMany(Descendants), o => o.Layer == foodLayer && o.Transform.Parent?.SceneObject.Layer != foodLayer);
@@ -153,6 +173,9 @@ public sealed class InventoryPopupTests : IDisposable
         Assert.True(after > 20f, $"food {after}");
         Bus.Raise(new FoodEaten { FoodItems = [] });
         Assert.Equal(after, FoodStat);
+        Assert.True(game.RunUntil(() => Inventory.FoodItemsDictionary[Food(Apple)].Amount == 1));
+        game.Step(30);
+        Assert.Equal(1, Inventory.FoodItemsDictionary[Food(Apple)].Amount);
         Assert.Empty(game.Log.Errors);
     }
 
@@ -170,6 +193,86 @@ public sealed class InventoryPopupTests : IDisposable
         stat.Value = statFull ? stat.Max : stat.Max / 3f;
         Tap(Row(EInventoryState.Food, Apple));
         game.Step(30);
+        Assert.Equal(2, Inventory.FoodItemsDictionary[Food(Apple)].Amount);
+        Assert.True(Popup.InventoryActive);
+        Assert.Null(Popup.CurrentShopFood);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OutOfStaminaAFoodIsRefusedAndKeptAndTheTrayTakesTheNextItemAtOnce(bool drag)
+    {
+        Own((Apple, 1));
+        var stamina = StatsManager.Existing!.GetStat(EnumStatsType.STAMINA)!;
+        stamina.Value = 0f;
+        EnterKitchen();
+        SetFoodStat(20f);
+        Open(EInventoryState.Food);
+        var bar = game.GUI.HUDStatsBarsViewController!.HUDBarsPresenter!.GetResourceIcon(Resource.ResourceType.STAMINA)!.Parent!;
+
+        var row = Row(EInventoryState.Food, Apple);
+        if (drag)
+        {
+            DragUp(row);
+            input.PointerDown = false;
+        }
+        else Tap(row);
+        game.Step(4);
+
+        // The character sits down tired and the stamina bar shakes; the apple stays on its row, usable.
+        Assert.True(Player.Existing!.IsPlayingReaction(AnimationConstants.Reaction.SitTired));
+        Assert.NotEqual(Quaternion.Identity, bar.LocalRotation);
+        Assert.True(Popup.InventoryActive);
+        Assert.Null(Popup.CurrentShopFood);
+        Assert.Null(Popup.DraggedModel);
+        Assert.Equal("2", Row(EInventoryState.Food, Apple).CoinsLabel!.Text);
+        Assert.True(Row(EInventoryState.Food, Apple).ItemCoinsButton!.IsEnabled);
+        game.Step(60);
+        Assert.Equal(2, Inventory.FoodItemsDictionary[Food(Apple)].Amount);
+        Assert.DoesNotContain(game.World.Roots.SelectMany(Descendants), o => o.Layer == Layers.NameToLayer("FoodItems"));
+
+        // Rested, the same row feeds the character and only then uses the apple up.
+        stamina.Value = stamina.Max / 2f;
+        game.Step(200);
+        Tap(Row(EInventoryState.Food, Apple));
+        var eaten = 0;
+        Bus.AddListener<FoodEaten>(_ => eaten++);
+        Assert.True(game.RunUntil(() => eaten > 0, 900), "the apple was not eaten");
+        Assert.True(game.RunUntil(() => Inventory.FoodItemsDictionary[Food(Apple)].Amount == 1));
+        Assert.True(FoodStat > 20f, $"food {FoodStat}");
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void OutOfStaminaInTheKitchenAStaminaRefillIsStillDrunk()
+    {
+        const string refill = "com.quorvel2.powerup_stamina";
+        Own((refill, 1));
+        var stamina = StatsManager.Existing!.GetStat(EnumStatsType.STAMINA)!;
+        stamina.Value = 0f;
+        EnterKitchen();
+        game.GUI.ActivateInventory(false, 0);
+        game.Step(30);
+        Open(EInventoryState.Powerups);
+        Tap(Row(EInventoryState.Powerups, refill));
+        Assert.True(game.RunUntil(() => stamina.Value > 0f && Popup.InventoryActive, 900), $"stamina {stamina.Value}, active {Popup.InventoryActive}");
+        Assert.True(game.RunUntil(() => Inventory.GetPowerupItemAmount(PowerupDataModel.EnumPowerupType.StaminaRefill) == 0));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void AFoodPlatedButNotEatenBeforeTheRoomChangesIsNotUsedUp()
+    {
+        Own((Apple, 1));
+        EnterKitchen();
+        SetFoodStat(20f);
+        Open(EInventoryState.Food);
+        Tap(Row(EInventoryState.Food, Apple));
+        Assert.Equal("1", Row(EInventoryState.Food, Apple).CoinsLabel!.Text);
+        game.States.ChangeGameState(new GameStateGym());
+        Assert.True(game.RunUntil(() => game.InState<GameStateGym>(), 600));
+        game.Step(60);
         Assert.Equal(2, Inventory.FoodItemsDictionary[Food(Apple)].Amount);
         Assert.True(Popup.InventoryActive);
         Assert.Null(Popup.CurrentShopFood);
@@ -195,33 +298,19 @@ public sealed class InventoryPopupTests : IDisposable
         EnterKitchen();
         SetFoodStat(20f);
         Open(EInventoryState.Food);
-        var row = Row(EInventoryState.Food, Apple);
-        var camera = row.SceneObject.GetComponentInParent<Platform.UI.UICamera>()!;
-        var screen = camera.WorldToScreen(row.ItemCoinsButton!.SceneObject.Transform.Position);
-        var start = new Vector2(screen.X, 960f - screen.Y);
-
-        input.Pointer = start;
-        input.PointerDown = true;
-        game.Step();
-        var hit = Platform.UI.UIEventSystem.Of(game.World).HitTest(new Vector2(screen.X, screen.Y));
-        Assert.True(Popup.CurrentShopFood is not null, $"hit {hit?.Name} parent {hit?.Transform.Parent?.SceneObject.Name} at {screen}");
-        for (var i = 1; i <= 8; i++)
-        {
-            input.Pointer = start - new Vector2(0f, 15f * i);
-            game.Step();
-        }
-        Assert.NotNull(Popup.DraggedModel);
+        DragUp(Row(EInventoryState.Food, Apple));
         // Drawn by the UI pass among the tray's models, not left out on the tray's own layer.
         Assert.NotEqual(0, Platform.UI.UIPanel.ModelLayerMask & (1 << Popup.DraggedModel!.Layer));
+        var eaten = 0;
+        Bus.AddListener<FoodEaten>(_ => eaten++);
         input.PointerDown = false;
         game.Step(2);
 
-        Assert.True(game.RunUntil(() => Inventory.FoodItemsDictionary[Food(Apple)].Amount == 1));
         Assert.Null(Popup.DraggedModel);
-        // The character eats the plated apple at the table; its effects come with the last bite.
-        var eaten = 0;
-        Bus.AddListener<FoodEaten>(_ => eaten++);
+        Assert.Equal("1", Row(EInventoryState.Food, Apple).CoinsLabel!.Text);
+        // The character eats the plated apple at the table; its effects and its use come with the last bite.
         Assert.True(game.RunUntil(() => eaten > 0, 900), "the apple was not eaten");
+        Assert.True(game.RunUntil(() => Inventory.FoodItemsDictionary[Food(Apple)].Amount == 1));
         Assert.True(FoodStat > 20f, $"food {FoodStat}");
         game.Step(60);
         Assert.Equal(1, eaten);
