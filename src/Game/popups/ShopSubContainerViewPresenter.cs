@@ -102,16 +102,18 @@ public sealed class ShopSubContainerViewPresenter : BaseViewPresenter
         if (ItemsScrollView is not null) ItemsScrollView.Enabled = active;
     }
 
-    /// <summary>The food row's left arrow: one step back.</summary>
-    public void OnArrowLeftButtonButtonClicked() => ScrollBy("FoodArrowMovement", 1f);
+    // The scroll view's steps are positive towards the row's end: left arrows step back, right arrows on.
 
-    /// <summary>The food row's right arrow: one step on.</summary>
-    public void OnArrowRightButtonButtonClicked() => ScrollBy("FoodArrowMovement", -1f);
+    /// <summary>The food (and powerup and coin) row's left arrow: one step back.</summary>
+    public void OnArrowLeftButtonButtonClicked() => ScrollBy("FoodArrowMovement", -1f);
 
-    /// <summary>The wardrobe row's left arrow.</summary>
+    /// <summary>The food (and powerup and coin) row's right arrow: one step on.</summary>
+    public void OnArrowRightButtonButtonClicked() => ScrollBy("FoodArrowMovement", 1f);
+
+    /// <summary>The wardrobe row's left arrow: one step back.</summary>
     public void OnArrowWardrobeLeftButtonButtonClicked() => ScrollBy("WardobeArrowMovement", -1f);
 
-    /// <summary>The wardrobe row's right arrow.</summary>
+    /// <summary>The wardrobe row's right arrow: one step on.</summary>
     public void OnArrowWardrobeRightButtonButtonClicked() => ScrollBy("WardobeArrowMovement", 1f);
 
     /// <summary>Names the centred card in the row's label, when the row centres its cards and has a label.</summary>

@@ -287,4 +287,35 @@ public sealed class ShopFlowTests
         Assert.Equal(140, shop.PopupShopView.CoinsShown);
         Assert.Equal(0u, shop.CartPrice);
     }
+
+    // Where the row's cards stand: the scroll view moves left as the row scrolls on towards its end.
+    private static float RowOffset(ShopSubContainerViewPresenter row) => row.ItemsScrollView!.ScrollView!.Transform.LocalPosition.X;
+
+    // A row of more cards than it shows scrolls one card on per right tap and back per left tap; the left arrow does
+    // nothing at the start and a row whose cards all show does not move.
+    [Theory]
+    [InlineData(EShopState.Food, 0, 184f)]
+    [InlineData(EShopState.Food, 2, 184f)]
+    [InlineData(EShopState.Wardrobe, 0, 184f)]
+    [InlineData(EShopState.Powerups, 0, 0f)]
+    [InlineData(EShopState.Coins, 0, 0f)]
+    public void TheRightArrowScrollsARowOnAndTheLeftArrowBack(EShopState tab, int rowIndex, float step)
+    {
+        using var game = Bedroom();
+        var shop = Open(game, tab);
+        var row = shop.PopupShopView!.PageOf(tab)!.SubContainers[rowIndex];
+        var start = RowOffset(row);
+
+        PopupWorld.Tap(row.ArrowLeftButton);
+        game.Step(60);
+        Assert.Equal(start, RowOffset(row), 1);
+
+        PopupWorld.Tap(row.ArrowRightButton);
+        game.Step(60);
+        Assert.Equal(start - step, RowOffset(row), 1);
+
+        PopupWorld.Tap(row.ArrowLeftButton);
+        game.Step(60);
+        Assert.Equal(start, RowOffset(row), 1);
+    }
 }

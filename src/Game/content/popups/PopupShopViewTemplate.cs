@@ -153,8 +153,8 @@ public static class PopupShopViewTemplate
             list.ScrollStep = ShopItemViewTemplate.CardSize.X + CardGap;
             row.ItemsScrollView = list.SceneObject.AddComponent<ScrollListViewPresenter>();
             row.ItemsScrollView.IsAnimated = false;
-            // The cards line up from the list's left edge.
-            row.ItemsOrigin = new Vector3(-RowWidth / 2f + ShopItemViewTemplate.CardSize.X / 2f + 6f - CardGap, 0f, 0f);
+            // The cards, shadows included, line up from the list's left edge, where the row rests when it has scrolled back.
+            row.ItemsOrigin = new Vector3(-RowWidth / 2f + ShopItemViewTemplate.CardSize.X / 2f + ShopItemViewTemplate.ShadowMargin - CardGap, 0f, 0f);
             row.ItemsScrollView.HorizontalOffsetBetweenItems = CardGap;
 
             row.ArrowLeftButton = Arrow(b, "ArrowLeft", "arrow_left", -(PageSize.X / 2f) + 32f, wardrobe ? row.OnArrowWardrobeLeftButtonButtonClicked : row.OnArrowLeftButtonButtonClicked);

@@ -17,6 +17,12 @@ public static class ShopItemViewTemplate
     /// <summary>Size of a card.</summary>
     public static readonly Vector2 CardSize = new(172f, 236f);
 
+    /// <summary>How far a card's soft shadow reaches past its tile on each side (a row counts it as part of the card).</summary>
+    public const float ShadowMargin = 10f;
+
+    // The toolkit's shadow sprite is 28 units wider than its size on every side.
+    private const float ShadowSpread = 28f;
+
     /// <summary>Registers the five card templates at their paths.</summary>
     public static void Register(World world)
     {
@@ -35,7 +41,7 @@ public static class ShopItemViewTemplate
         var view = root.AddComponent<ShopItemViewPresenter>();
         view.IsAnimated = false;
         var b = new UIBuilder(root);
-        b.Shadow(CardSize.X, CardSize.Y, 0, -6, depth: 1, alpha: 0.35f);
+        b.Shadow(CardSize.X + 2f * (ShadowMargin - ShadowSpread), CardSize.Y + 2f * (ShadowMargin - ShadowSpread), 0, -6, depth: 1, alpha: 0.35f);
         b.Sprite("Tile", "panel", CardSize.X, CardSize.Y, tint, depth: 2);
         b.Sprite("Stage", "circle", 120, 44, new Color(0.88f, 0.82f, 0.8f, 0.55f), 0, -24, depth: 3);
 
