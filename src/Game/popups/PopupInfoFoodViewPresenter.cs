@@ -75,7 +75,7 @@ public sealed class PopupInfoFoodViewPresenter : PopupViewPresenter
             _ => string.Empty,
         };
         var text = Brown + L("$stat.foodtype.text") + End + " " + kind + "\n" + Brown;
-        if (food.Fat > 0f) text += PopupTexts.Format("$stat.fat.text", food.Fat * 100f) + "\n";
+        if (food.Fat > 0f) text += PopupTexts.Format("$stat.fat.text", food.Fat) + "\n";
         if (food.Food > 0) text += PopupTexts.Format("$stat.hunger.fill.text", food.Food) + "\n";
         return text + End;
     }

@@ -75,7 +75,7 @@ public sealed class PopupUpgradePropViewPresenter : PopupViewPresenter
             _ => string.Empty,
         };
         text.Append(kind).Append('\n').Append("[5B4D41FF]");
-        if (food.Fat > 0f) text.Append(PopupTexts.Format("$stat.fat.text", food.Fat * 100f)).Append('\n');
+        if (food.Fat > 0f) text.Append(PopupTexts.Format("$stat.fat.text", food.Fat)).Append('\n');
         if (food.Food > 0) text.Append(PopupTexts.Format("$stat.hunger.fill.text", food.Food)).Append('\n');
         return text.Append("[-]").ToString();
     }

@@ -77,13 +77,6 @@ public sealed class ShopCardTests : IDisposable
         Assert.True(card.OfferTagLabel.SceneObject.ActiveSelf);
     }
 
-    private static FoodItemDataModel Food(string type, float fat, int food) =>
-        new(new Backend.Client.CatalogItem
-        {
-            ItemId = "test.food",
-            CustomData = $"{{\"FoodType\":\"{type}\",\"Fat\":{fat.ToString(System.Globalization.CultureInfo.InvariantCulture)},\"Food\":{food}}}",
-        });
-
     private static PowerupDataModel Powerup(string type, int seconds) =>
         new(new Backend.Client.CatalogItem
         {
@@ -91,12 +84,17 @@ public sealed class ShopCardTests : IDisposable
             CustomData = $"{{\"Type\":\"{type}\",\"PowerupEffectTime\":{seconds}}}",
         });
 
+    // Fat is shown in the catalogue's own points of the 0-100 fat stat, in the item info and in the unlock popup alike.
     [Theory]
-    [InlineData("FAST", 0.05f, 20, "[5B4D41FF]Type:[-] [FF0707FF]Fast food[-]\n[5B4D41FF]Fat: +5\nHunger: +20\n[-]")]
-    [InlineData("HEALTHY", 0f, 0, "[5B4D41FF]Type:[-] [448400FF]Healthy food[-]\n[5B4D41FF][-]")]
-    [InlineData("NORMAL", 2.5f, 0, "[5B4D41FF]Type:[-] [FE6327FF]Everyday food[-]\n[5B4D41FF]Fat: +250\n[-]")]
-    public void AFoodsInfoListsItsKindAndOnlyTheValuesAboveZero(string type, float fat, int food, string text) =>
-        Assert.Equal(text, PopupInfoFoodViewPresenter.FoodText(Food(type, fat, food)));
+    [InlineData("com.quorvel2.food_burger", "[5B4D41FF]Type:[-] [FF0707FF]Fast food[-]\n[5B4D41FF]Fat: +2.5\nHunger: +40\n[-]")]
+    [InlineData("com.quorvel2.drink_milk", "[5B4D41FF]Type:[-] [FE6327FF]Everyday food[-]\n[5B4D41FF]Fat: +0.4\nHunger: +10\n[-]")]
+    [InlineData("com.quorvel2.food_carrot", "[5B4D41FF]Type:[-] [448400FF]Healthy food[-]\n[5B4D41FF]Hunger: +8\n[-]")]
+    public void AShippedFoodsInfoListsItsKindAndOnlyTheValuesAboveZero(string itemId, string text)
+    {
+        var food = FoodItemsManager.Existing!.GetFoodDetails(itemId)!;
+        Assert.Equal(text, PopupInfoFoodViewPresenter.FoodText(food));
+        Assert.Equal(text, PopupUpgradePropViewPresenter.FoodStats(food));
+    }
 
     [Theory]
     [InlineData("doubleweightloss", -1, "[5B4D41FF]Type:[-] [448400FF]Double weight loss[-]\n[5B4D41FF]Amount: 1\nLasts: ∞\n[-]")]
