@@ -27,6 +27,8 @@ public static class InterfaceSounds
         // Coins and rewards
         ("FX/coin_animation 01 Coins", p => Coins(211, 4).Finish(p)),
         ("FX/BuyCoins", p => Coins(212, 2).Chimes(0.18f, 0.08f, 0.6f, 0.3f, "E6", "G6").Finish(p)),
+        // Coins themselves bought: a longer shower of coins rising into a bright chime.
+        ("FX/Coins", p => Coins(228, 5).Chimes(0.42f, 0.07f, 0.7f, 0.3f, "E6", "G#6", "B6").Finish(p)),
         ("FX/Perfect", p => Jingle(213, "C5:0.5 E5:0.5 G5:0.5 C6:0.5 E6:0.5 G6:0.5 C5+E5+G5+C6:2", sparkle: true).Finish(p)),
         ("FX/Awesome!", p => Jingle(214, "D5:0.5 F#5:0.5 A5:0.5 D6:0.5 A5:0.5 D5+F#5+A5+D6:2", sparkle: true).Finish(p)),
         ("FX/Great Job", p => Jingle(215, "E5:0.5 G5:0.5 C6:0.5 G5:0.5 C5+E5+G5:2", sparkle: false).Finish(p)),

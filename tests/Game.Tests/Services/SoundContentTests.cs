@@ -18,7 +18,7 @@ public sealed class SoundContentTests
         "FX/StreightJab 00", "FX/StreightJab 01", "FX/StreightJab 02", "FX/StreightJab 03", "FX/StreightJab 04",
         "FX/Magnetic Jet Bonus", "FX/Baja dumbbells", "FX/StumbleTreadmill 01", "FX/Alarm Clock", "FX/gift_box_preview 01 Box",
         "FX/reaching_150_lbs", "FX/Perfect", "FX/coin_animation 01 Coins", "FX/Camera selfie", "FX/Botones 1", "FX/Slider Award",
-        "FX/Down Menu appears", "FX/Down Menu disappears", "FX/Blue Food Button", "FX/Pop up", "FX/BuyCoins", "FX/Popup new screen",
+        "FX/Down Menu appears", "FX/Down Menu disappears", "FX/Blue Food Button", "FX/Pop up", "FX/BuyCoins", "FX/Coins", "FX/Popup new screen",
         "FX/PopUp Button", "FX/PopUp Settings", "FX/Whistle Referee", "FX/Awesome!", "FX/Great Job", "FX/Well Done!",
         "FX/Getting There", "FX/Try Again", "FX/BodyBuild", "FX/Soldier",
     ];
