@@ -22,7 +22,8 @@ public static class PopupChangeLanguageViewTemplate
         using (b.Under(popup))
         {
             PopupFrame.Window(b, popup);
-            PopupFrame.Ribbon(b, popup, view, PopupTexts.Get("$languagemenu.title.text"), "ic-button_blue");
+            // The title follows a language change made while this popup is open.
+            PopupFrame.Ribbon(b, popup, view, PopupTexts.Get("$languagemenu.title.text"), "ic-button_blue").SceneObject.AddComponent<LocalizedElement>().key = "$languagemenu.title.text";
             PopupFrame.CloseButton(b, popup, view);
             view.EnglishButton = FlagButton(b, "EnglishButton", "bt-english_flag", "English", -135);
             view.SpanishButton = FlagButton(b, "SpanishButton", "bt-spanish_flag", "Español", 135);

@@ -26,7 +26,8 @@ public static class PopupSettingsViewTemplate
         using (b.Under(popup))
         {
             PopupFrame.Window(b, popup);
-            PopupFrame.Ribbon(b, popup, view, PopupTexts.Get("$settingsmenu.title.text"), "ic-button_blue");
+            // The title follows a language change made while this popup is open.
+            PopupFrame.Ribbon(b, popup, view, PopupTexts.Get("$settingsmenu.title.text"), "ic-button_blue").SceneObject.AddComponent<LocalizedElement>().key = "$settingsmenu.title.text";
             PopupFrame.CloseButton(b, popup, view);
 
             RowName(b, "MusicLabel", "$settingsmenu.music.text", 380);
@@ -79,11 +80,11 @@ public static class PopupSettingsViewTemplate
         return button.SceneObject.AddComponent<ButtonViewPresenter>();
     }
 
-    // The entries' texts are set by the view where they depend on state; the others follow the language.
+    // The health and account entries' texts depend on state and are set by the view; the others follow the language.
     private static ButtonViewPresenter Entry(UIBuilder b, string name, string sprite, float w, string key, float x, float y)
     {
         var entry = PopupFrame.CandyButton(b, name, sprite, w, 90, PopupTexts.Get(key), x, y, textSize: 32f);
-        if (name is "VideoTutorialButton" or "SupportButton")
+        if (name is not ("ConnectHealthDataButton" or "ConnectGameServices"))
             entry.ButtonLabel!.SceneObject.AddComponent<LocalizedElement>().key = key;
         return entry;
     }
