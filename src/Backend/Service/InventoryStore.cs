@@ -48,9 +48,48 @@ internal static class InventoryStore
         if (Owns(c, account, item.ItemId)) throw new BackendFault(BackendErrorCode.ItemAlreadyOwned, $"\"{item.ItemId}\" is already owned.");
     }
 
-    /// <summary>Grants units of an item: a consumable's stack gains its uses; a durable item already owned stays as it is.</summary>
+    /// <summary>
+    /// Grants units of an item: a consumable's stack gains its uses; a durable item already owned stays as it is. A
+    /// durable item new to the account brings its bundled items with it (an activity its first prop), free.
+    /// </summary>
     public static ItemInstance Grant(RequestContext c, string account, CatalogItem item, uint quantity, uint unitPrice, string? currency)
     {
+        var granted = GrantOne(c, account, item, quantity, unitPrice, currency, out var isNew);
+        if (isNew && item.UsageCount is null) GrantBundled(c, account, item);
+        return granted;
+    }
+
+    /// <summary>
+    /// Grants what the durable items the account owns bundle but it does not own (an activity bought before its
+    /// purchase brought its first prop); returns the item ids granted.
+    /// </summary>
+    public static List<string> GrantMissingBundled(RequestContext c, string account)
+    {
+        var granted = new List<string>();
+        foreach (var owned in List(c, account))
+        {
+            if (owned.RemainingUses != null || c.Seed.FindItem(owned.CatalogVersion, owned.ItemId) is not { } item) continue;
+            granted.AddRange(GrantBundled(c, account, item));
+        }
+        return granted;
+    }
+
+    private static List<string> GrantBundled(RequestContext c, string account, CatalogItem item)
+    {
+        var granted = new List<string>();
+        foreach (var id in item.BundledItems)
+        {
+            // A consumable lists itself as its own content; only other items are granted with it.
+            if (id == item.ItemId || Owns(c, account, id) || c.Seed.FindItem(item.CatalogVersion, id) is not { } bundled) continue;
+            GrantOne(c, account, bundled, 1, 0, null, out _);
+            granted.Add(id);
+        }
+        return granted;
+    }
+
+    private static ItemInstance GrantOne(RequestContext c, string account, CatalogItem item, uint quantity, uint unitPrice, string? currency, out bool isNew)
+    {
+        isNew = false;
         var existing = FindByItem(c, account, item.ItemId);
         if (existing != null)
         {
@@ -62,6 +101,7 @@ internal static class InventoryStore
             }
             return existing;
         }
+        isNew = true;
         var instance = new ItemInstance
         {
             ItemId = item.ItemId,

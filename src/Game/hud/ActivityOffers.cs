@@ -58,8 +58,8 @@ public sealed class ActivityOffers(string owner, IActivityPopups popups, Action 
     }
 
     /// <summary>
-    /// A tap on a game that has no prop: a game not bought is offered for unlocking; a bought one is never sold
-    /// again, and the player is told the purchase failed.
+    /// A tap on a game that has no prop: a game not bought is offered for unlocking (its purchase brings its first
+    /// prop); a bought one is never sold again, and its first prop is offered instead, so it is never a dead end.
     /// </summary>
     public void OfferWithoutProp(ActivityDataModel activity)
     {
@@ -68,8 +68,8 @@ public sealed class ActivityOffers(string owner, IActivityPopups popups, Action 
             popups.ShowUnlockActivity(activity, () => OnUnlockActivityButtonClicked(activity));
             return;
         }
-        Log.Warning("[{0}] {1} is owned but has no prop", owner, activity.ItemId);
-        ShowPurchaseError();
+        Log.Info("[{0}] {1} is owned but has no prop; its first prop is offered", owner, activity.ItemId);
+        UpgradeActivity(activity);
     }
 
     /// <summary>Buys the activity for its coin price, or shows the no-coins popup when the coins fall short.</summary>

@@ -86,8 +86,9 @@ public sealed class GymMenuTests
         Assert.Equal("The purchase failed. Please try again.", hud.Gui.LastError!.Description);
     }
 
+    // An owned game without a prop is not sold again: its first prop is offered, never a failure with nothing to do.
     [Fact]
-    public void A_bought_game_without_a_prop_is_never_sold_again()
+    public void A_bought_game_without_a_prop_is_never_sold_again_and_offers_its_first_prop()
     {
         using var hud = new RoomHUDGame();
         hud.Own(HUDActivitiesViewPresenter.BoxingId, 0);
@@ -95,10 +96,10 @@ public sealed class GymMenuTests
 
         hud.Gym.View!.BoxingButtonUnlocked!.OnButtonClicked();
 
-        Assert.Empty(hud.GymPopups.Shown);
+        Assert.Equal(["upgrade com.quorvel2.prop_punchingbag_1"], hud.GymPopups.Shown);
         Assert.Null(hud.Requested);
-        Assert.Equal("The purchase failed. Please try again.", hud.Gui.LastError?.Description);
-        Assert.Equal(1, hud.Logged("is owned but has no prop"));
+        Assert.Null(hud.Gui.LastError);
+        Assert.Equal(1, hud.Logged("is owned but has no prop; its first prop is offered"));
     }
 
     [Fact]

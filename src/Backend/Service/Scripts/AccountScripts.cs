@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Quorvel.Backend.Service.Scripts;
 
-/// <summary>"onAccountCreation" and "onMigrateData": the account's one-time set-up (first-session date, starting coins and items).</summary>
+/// <summary>"onAccountCreation" and "onMigrateData": the account's one-time set-up (first-session date, starting coins and items) and, at each later login, the mending of items an account paid for but lacks.</summary>
 internal static class AccountScripts
 {
     private const string FirstSessionDate = "FirstSessionDate";
@@ -26,7 +26,10 @@ internal static class AccountScripts
             run.Info("account was never set up; setting it up now");
             return SetUp(run);
         }
-        run.Info("nothing to migrate");
+        // An activity bought before its purchase brought its first prop is mended: the prop comes now, free. The
+        // login's own inventory fetch brings it to the game, so the result does not list it.
+        var mended = InventoryStore.GrantMissingBundled(run.Context, run.Account);
+        run.Info(mended.Count == 0 ? "nothing to migrate" : $"granted {string.Join(", ", mended)}, bundled with items already owned");
         return new JsonObject { ["CurrencyBalance"] = run.CurrencyBalance() };
     }
 
