@@ -18,8 +18,8 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     private const string SavedUserKeysKey = "SavedUserKeys";
     private const string SavedStatisticKeysKey = "SavedStatisticKeys";
 
-    private List<string>? _savedUserKeys;
-    private List<string>? _savedStatisticKeys;
+    private SavedKeyList? _savedUserKeys;
+    private SavedKeyList? _savedStatisticKeys;
     private IUserDataBackend? backend;
     // Numbers that change every frame, kept until the store's copy is read or saved so no text is made per frame.
     private readonly Dictionary<string, float> unwrittenFloats = new(StringComparer.Ordinal);
@@ -45,9 +45,9 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
 
     private PreferenceStore Store => GameContext.Of(World).Preferences;
 
-    private List<string> UserKeys => _savedUserKeys ??= ReadKeyList(SavedUserKeysKey);
+    private SavedKeyList UserKeys => _savedUserKeys ??= ReadKeyList(SavedUserKeysKey);
 
-    private List<string> StatisticKeys => _savedStatisticKeys ??= ReadKeyList(SavedStatisticKeysKey);
+    private SavedKeyList StatisticKeys => _savedStatisticKeys ??= ReadKeyList(SavedStatisticKeysKey);
 
     /// <summary>Registers with the root component and opens the play session of this run.</summary>
     protected override void Awake()
@@ -88,7 +88,7 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     {
         if (!IsValidKey(key)) return;
         unwrittenFloats[key] = value;
-        AddKey(UserKeys, key);
+        UserKeys.Add(key);
     }
 
     /// <summary>A stored float (invariant text, blanks trimmed); the default when absent or unreadable.</summary>
@@ -141,7 +141,7 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     {
         if (!IsValidKey(key)) return;
         Store.SetInt(key, value);
-        AddKey(StatisticKeys, key);
+        StatisticKeys.Add(key);
     }
 
     /// <summary>The stored statistic, 0 when absent.</summary>
@@ -260,7 +260,7 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
         if (!IsValidKey(key)) return;
         unwrittenFloats.Remove(key);
         Store.SetString(key, text);
-        AddKey(UserKeys, key);
+        UserKeys.Add(key);
     }
 
     private void WriteUnwritten(string key)
@@ -278,29 +278,17 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     {
         if (UserKeys.Count > 0)
         {
-            Store.SetString(SavedUserKeysKey, string.Join(',', UserKeys));
+            Store.SetString(SavedUserKeysKey, UserKeys.Join());
             Log.Info("[UserDataManager] Saved {0} UserData keys", UserKeys.Count);
         }
         if (StatisticKeys.Count > 0)
         {
-            Store.SetString(SavedStatisticKeysKey, string.Join(',', StatisticKeys));
+            Store.SetString(SavedStatisticKeysKey, StatisticKeys.Join());
             Log.Info("[UserDataManager] Saved {0} SavedStatistic keys", StatisticKeys.Count);
         }
     }
 
-    private List<string> ReadKeyList(string listKey)
-    {
-        var list = new List<string>();
-        if (!Store.HasKey(listKey)) return list;
-        foreach (var key in Store.GetString(listKey).Split(',', StringSplitOptions.RemoveEmptyEntries))
-            if (!list.Contains(key)) list.Add(key);
-        return list;
-    }
-
-    private static void AddKey(List<string> keys, string key)
-    {
-        if (!keys.Contains(key)) keys.Add(key);
-    }
+    private SavedKeyList ReadKeyList(string listKey) => Store.HasKey(listKey) ? SavedKeyList.Parse(Store.GetString(listKey)) : new SavedKeyList();
 
     // A "," would split the key in two when the lists are read back.
     private static bool IsValidKey(string key)

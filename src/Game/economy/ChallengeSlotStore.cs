@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvel.Platform.Engine;
 using Quorvel.Platform.Storage;
 
 namespace Quorvel.Economy;
@@ -12,7 +13,13 @@ public static class ChallengeSlotStore
     /// <summary>The base key of a slot.</summary>
     public static string BaseKey(int slot) => string.Format(CultureInfo.InvariantCulture, "challenge.{0}", slot);
 
-    /// <summary>The saved form of a slot, or null when the slot was never saved.</summary>
+    /// <summary>The most rule targets a saved challenge may list; challenges have a handful of rules.</summary>
+    public const int MaxRules = 32;
+
+    /// <summary>
+    /// The saved form of a slot, or null when the slot was never saved or its counts cannot be right (another
+    /// program's numbers would otherwise drive the reading loops): that slot is logged once and drawn anew.
+    /// </summary>
     public static Challenge.SavedInfo? Read(PreferenceStore store, int slot)
     {
         var b = BaseKey(slot);
@@ -24,12 +31,16 @@ public static class ChallengeSlotStore
             Completed = store.GetInt(b + "Completed") == 1,
         };
         var rules = store.GetInt(b + "NumRulesValues");
+        if (rules is < 0 or > MaxRules) return Dropped(b + "NumRulesValues", rules, MaxRules);
         for (var k = 0; k < rules; k++) saved.RulesValues.Add(store.GetFloat(b + "Rule:Value:" + Index(k)));
         var counters = store.GetInt(b + "NumAttributesValues");
+        if (counters < 0 || counters > AttributeCount) return Dropped(b + "NumAttributesValues", counters, AttributeCount);
         for (var j = 0; j < counters; j++)
         {
-            var attribute = (Rule.EAttribute)store.GetInt(b + "Attribute:Idx:" + Index(j));
-            saved.AttributesValues[attribute] = store.GetFloat(b + "Attribute:Value:" + Index(j));
+            var key = b + "Attribute:Idx:" + Index(j);
+            var attribute = store.GetInt(key);
+            if (attribute < 0 || attribute >= AttributeCount) return Dropped(key, attribute, AttributeCount - 1);
+            saved.AttributesValues[(Rule.EAttribute)attribute] = store.GetFloat(b + "Attribute:Value:" + Index(j));
         }
         return saved;
     }
@@ -54,6 +65,15 @@ public static class ChallengeSlotStore
         }
         store.SetInt(b + "NumAttributesValues", j);
         store.Save();
+    }
+
+    // One counter per attribute at most.
+    private static readonly int AttributeCount = Enum.GetValues<Rule.EAttribute>().Length;
+
+    private static Challenge.SavedInfo? Dropped(string key, int value, int largest)
+    {
+        Log.Error("[ChallengeSlotStore] saved challenge dropped: {0} is {1}, outside 0 to {2}; the slot gets a new challenge", key, value, largest);
+        return null;
     }
 
     private static string Index(int n) => n.ToString(CultureInfo.InvariantCulture);

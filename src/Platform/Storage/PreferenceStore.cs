@@ -196,13 +196,9 @@ public sealed class PreferenceStore : IDisposable
                 setup.ExecuteNonQuery();
             }
             using var read = connection.CreateCommand();
-            read.CommandText = "SELECT key, kind, value FROM prefs";
+            read.CommandText = "SELECT rowid, key, kind, value FROM prefs";
             using var reader = read.ExecuteReader();
-            while (reader.Read())
-            {
-                var kind = (Kind)reader.GetInt32(1);
-                if (kind is Kind.Text or Kind.Integer or Kind.Float) values[reader.GetString(0)] = (kind, reader.GetString(2));
-            }
+            while (reader.Read()) ReadRow(reader);
         }
         catch
         {
@@ -210,6 +206,24 @@ public sealed class PreferenceStore : IDisposable
             connection = null;
             throw;
         }
+    }
+
+    // A row another program left unreadable (a NULL, an unknown kind) is skipped, so the rest still load; it stays in
+    // the file until the game writes that key again.
+    private void ReadRow(SqliteDataReader row)
+    {
+        var key = row.IsDBNull(1) ? null : row.GetValue(1) as string;
+        var reason = key is null ? "its key is not a text"
+            : row.IsDBNull(2) || row.GetValue(2) is not long kind ? "its kind is not a number"
+            : kind is not ((long)Kind.Text or (long)Kind.Integer or (long)Kind.Float) ? $"its kind {kind} is unknown"
+            : row.IsDBNull(3) ? "its value is NULL"
+            : null;
+        if (reason is null)
+        {
+            values[key!] = ((Kind)row.GetInt64(2), row.GetString(3));
+            return;
+        }
+        Log.Error("[PreferenceStore] '{0}' row {1} (key {2}) skipped: {3}", path!, row.GetInt64(0), key ?? "none", reason);
     }
 
     private void MoveAside()

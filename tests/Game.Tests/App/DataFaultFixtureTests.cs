@@ -1,0 +1,137 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using Quorvel.App;
+using Quorvel.Game.Tests.Harness;
+
+namespace Quorvel.Game.Tests.App;
+
+/// <summary>
+/// Whole runs of the App on a copy of a real data folder with one bad value written into one of its files, as another
+/// program (or a damaged disk) might leave it: the run ends as it should, says what was wrong in one line, and no file
+/// that can be read is lost or moved aside.
+/// </summary>
+public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests.SoundFolder>, IDisposable
+{
+    private const string Started = "to state GameStateBedroom";
+
+    private readonly string folder;
+
+    public DataFaultFixtureTests(DataFolderFixtureTests.SoundFolder sound)
+    {
+        folder = Directory.CreateTempSubdirectory("quorvel-fault-").FullName;
+        DataFolderFixtureTests.SoundFolder.Copy(sound.Path, folder);
+    }
+
+    public static TheoryData<string, int, string> Faults => new()
+    {
+        // fault, exit code, a part of the one error line it gives (a run that exits 0 must have reached the bedroom)
+        { "challenge rule count of 2,000,000,000", 0, "challenge.0NumRulesValues is 2000000000, outside 0 to 32" },
+        { "challenge counter count of int.Max", 0, "challenge.1NumAttributesValues is 2147483647, outside 0 to 19" },
+        { "challenge counter attribute of -3", 0, "challenge.2Attribute:Idx:0 is -3, outside 0 to 18" },
+        { "NULL prefs value", 0, "(key CurrentWardrobeId) skipped: its value is NULL" },
+        { "NULL prefs key", 0, "(key none) skipped: its key is not a text" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_bad_value_in_a_data_file_ends_the_run_as_it_should_with_one_line_and_loses_no_readable_file(string fault, int exit, string message)
+    {
+        var challenge = PrefsValue("challenge.0Id");
+        Break(fault);
+        var before = Snapshot(folder);
+        int code;
+        IReadOnlyList<string> errors;
+        bool started;
+        using (var log = new LogCapture())
+        {
+            code = QuorvelApp.Run(["--headless", "--frames", "180", "--verbose", "--data-dir", folder]);
+            errors = log.Errors;
+            started = log.Has(Started);
+        }
+
+        Assert.Equal(exit, code);
+        Assert.Equal(exit == 0, started);
+        Assert.Single(errors, line => line.Contains(message, StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(folder, "*.corrupt-*"));
+        var after = Snapshot(folder);
+        if (code != 0) Assert.All(before, file => Assert.Equal(file.Value, after.GetValueOrDefault(file.Key)));
+        else Assert.All(before.Keys, f => Assert.True(after.ContainsKey(f), $"{f} is gone"));
+        Check(fault, challenge);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private void Break(string fault)
+    {
+        switch (fault)
+        {
+            case "challenge rule count of 2,000,000,000": Prefs("UPDATE prefs SET value = '2000000000' WHERE key = 'challenge.0NumRulesValues'"); break;
+            case "challenge counter count of int.Max": Prefs("UPDATE prefs SET value = '2147483647' WHERE key = 'challenge.1NumAttributesValues'"); break;
+            case "challenge counter attribute of -3": Prefs("UPDATE prefs SET value = '-3' WHERE key = 'challenge.2Attribute:Idx:0'"); break;
+            case "NULL prefs value": PrefsWithoutConstraints("UPDATE prefs SET value = NULL WHERE key = 'CurrentWardrobeId'"); break;
+            case "NULL prefs key": PrefsWithoutConstraints("INSERT INTO prefs (key, kind, value) VALUES (NULL, 0, 'x')"); break;
+            default: throw new ArgumentException(fault);
+        }
+    }
+
+    // What the run must have left behind, past the line it logged.
+    private void Check(string fault, string? challengeBefore)
+    {
+        switch (fault)
+        {
+            case "challenge rule count of 2,000,000,000":
+                // The slot holds a new challenge with a count that can be there.
+                Assert.InRange(int.Parse(PrefsValue("challenge.0NumRulesValues")!), 1, 32);
+                break;
+            case "challenge counter count of int.Max":
+                Assert.InRange(int.Parse(PrefsValue("challenge.1NumAttributesValues")!), 1, 19);
+                break;
+            case "NULL prefs value":
+                // The other rows loaded: the saved challenges were restored, not drawn anew.
+                Assert.Equal(challengeBefore, PrefsValue("challenge.0Id"));
+                break;
+        }
+    }
+
+    private void Prefs(string sql) => Sql(Path.Combine(folder, "prefs.db"), sql);
+
+    // Another program's table of the same shape, without the NOT NULL constraints, so it can hold what ours refuses.
+    private void PrefsWithoutConstraints(string sql) => Prefs($"""
+        ALTER TABLE prefs RENAME TO old_prefs;
+        CREATE TABLE prefs(key TEXT UNIQUE, kind INTEGER, value TEXT);
+        INSERT INTO prefs SELECT key, kind, value FROM old_prefs;
+        DROP TABLE old_prefs;
+        {sql};
+        """);
+
+    private string? PrefsValue(string key)
+    {
+        using var db = Open(Path.Combine(folder, "prefs.db"));
+        using var command = db.CreateCommand();
+        command.CommandText = "SELECT value FROM prefs WHERE key = $k";
+        command.Parameters.AddWithValue("$k", key);
+        return command.ExecuteScalar() as string;
+    }
+
+    private static void Sql(string path, string sql)
+    {
+        using var db = Open(path);
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        Assert.True(command.ExecuteNonQuery() > 0, sql);
+    }
+
+    private static SqliteConnection Open(string path)
+    {
+        var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        db.Open();
+        return db;
+    }
+
+    // Every file but the logs and SQLite's passing journal files, by its path in the folder and a hash of its bytes.
+    private static Dictionary<string, string> Snapshot(string root) =>
+        Directory.GetFiles(root, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f))
+            .Where(f => !f.StartsWith("logs", StringComparison.Ordinal) && !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal))
+            .ToDictionary(f => f, f => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(Path.Combine(root, f)))));
+}
