@@ -31,7 +31,7 @@ internal static class TitleDataFields
             ("RotationDamping", Kind.Number), ("DistanceDamping", Kind.Number), ("HeightDamping", Kind.Number),
         ],
         ["Versions"] = [("Version", Kind.Text), ("ServerScript", Kind.Whole), ("Catalog", Kind.Text)],
-        ["Ads"] = [("Placement", Kind.Text), ("Frequency", Kind.Whole)],
+        ["Ads"] = [("Placement", Kind.Text), ("Frequency", Kind.Whole), ("VideoCooldown", Kind.Whole)],
         ["Challenges"] = [("Id", Kind.Text), ("RewardMax", Kind.Whole)],
     };
 

@@ -95,7 +95,7 @@ public sealed class HUDBedroomViewController : RoomMenuController<HUDBedroomView
     }
 
     private static void WatchYogaVideo() =>
-        AdsManager.Existing?.ShowRewardedVideo(IncentivesDataModel.EnumIncentiveType.YOGA, 0, false, false, true, null);
+        AdsManager.Existing?.ShowRewardedVideo(IncentivesDataModel.EnumIncentiveType.YOGA, 0, false, false, true, null, AdPlacements.YogaVideo);
 
     private void OnYogaButtonClicked(object? sender, EventArgs e)
     {

@@ -160,14 +160,15 @@ public class PopupFreeGiftViewController : PopupViewController
     private void WatchVideo()
     {
         var ads = AdsManager.Instance;
+        var placement = _comeFromNextLevelUI ? AdPlacements.LevelUpVideo : AdPlacements.GiftVideo;
         // A doubled offer's completion carries the after-activity flow on; with no video to watch it must still run.
-        if (_doubleIt && (ads is null || !ads.VideoAvailable))
+        if (_doubleIt && (ads is null || !ads.IsVideoAvailable(placement)))
         {
-            ads?.ShowRewardedVideo(_incentiveType, _rewardAmount, false, _comeFromNextLevelUI, false, null);
+            ads?.ShowRewardedVideo(_incentiveType, _rewardAmount, false, _comeFromNextLevelUI, false, null, placement);
             _onFinished?.Invoke();
             return;
         }
-        ads?.ShowRewardedVideo(_incentiveType, _rewardAmount, false, _comeFromNextLevelUI, false, _onFinished);
+        ads?.ShowRewardedVideo(_incentiveType, _rewardAmount, false, _comeFromNextLevelUI, false, _onFinished, placement);
     }
 
     private static void OpenSocialPage()

@@ -290,7 +290,7 @@ public sealed partial class PopupShopViewController
     public void OnBuyCoinsButtonClicked(ShopItemViewPresenter card, CoinsDataModel pack)
     {
         if (BaseViewPresenter.HasTutorialActive) return;
-        AdsManager.Existing?.ShowRewardedVideo(IncentivesDataModel.EnumIncentiveType.COINS, (int)pack.CoinAward, false, false, false, null);
+        AdsManager.Existing?.ShowRewardedVideo(IncentivesDataModel.EnumIncentiveType.COINS, (int)pack.CoinAward, false, false, false, null, AdPlacements.ShopCoins);
         HideView(null);
     }
 

@@ -42,6 +42,9 @@ public sealed class AdsManager : DataManagerSingleton<AdsManager, AdsDataModel>,
     /// <summary>True when a rewarded video can be shown now.</summary>
     public bool VideoAvailable => Library?.IsRewardedVideoAvailable ?? false;
 
+    /// <summary>True when a rewarded video can be shown now at a placement (none: at no placement in particular).</summary>
+    public bool IsVideoAvailable(string? placement) => VideoAvailable && !(Library?.IsRewardedVideoPlacementCapped(placement) ?? false);
+
     /// <summary>True when an interstitial is loaded.</summary>
     public bool interstitialAvailable => Library?.IsInterstitialReady ?? false;
 
@@ -50,7 +53,7 @@ public sealed class AdsManager : DataManagerSingleton<AdsManager, AdsDataModel>,
     {
         base.Awake();
         GameEngine.Instance?.AddManager(this);
-        Library ??= new AdsMediationClient(World.MainThread.Post) { Screen = new AdCardScreen(World) };
+        Library ??= new AdsMediationClient(World.MainThread.Post, World.TimeProvider, GameContext.Of(World).Preferences) { Screen = new AdCardScreen(World) };
         RequestAdvertisingIdentifier();
         Subscribe();
     }
@@ -71,7 +74,10 @@ public sealed class AdsManager : DataManagerSingleton<AdsManager, AdsDataModel>,
     /// <summary>True once the "Ads" table arrived and the advertising identifier is known.</summary>
     public bool Ready() => ready && AdvertisingIdentifier.Length > 0;
 
-    /// <summary>Listens to state changes, sets up the counts, starts the library and loads an interstitial.</summary>
+    /// <summary>
+    /// Listens to state changes, sets up the counts and the rewarded videos' cooldowns, starts the library and loads an
+    /// interstitial.
+    /// </summary>
     public void Initialize()
     {
         if (!listening && GameEngine.Instance is { } engine)
@@ -82,6 +88,7 @@ public sealed class AdsManager : DataManagerSingleton<AdsManager, AdsDataModel>,
         var users = UserDataManager.Instance;
         foreach (var row in itemList)
         {
+            if (row.Placement.Length > 0 && row.VideoCooldown > 0) Library?.SetRewardedVideoPacing(row.Placement, TimeSpan.FromSeconds(row.VideoCooldown));
             if (row.Frequency == 0 || row.Placement.Length == 0) continue;
             var key = "Ads" + row.Placement;
             currentFrequency[row.Placement] = users is not null && users.HasUserData(key) ? users.GetUserData(key, row.Frequency) : row.Frequency;
@@ -142,23 +149,26 @@ public sealed class AdsManager : DataManagerSingleton<AdsManager, AdsDataModel>,
     }
 
     /// <summary>
-    /// Shows a rewarded video that grants the incentive when watched to its end. Without a video: the no-video alert,
-    /// the free-gift countdown restarted (unless asked from the level-up screen), and the reward granted at once when
+    /// Shows a rewarded video at a placement that grants the incentive when watched to its end. Without a video (none
+    /// loaded, or the placement still in its cooldown after its last paid one): the no-video alert, the free-gift
+    /// countdown restarted (unless asked from the level-up screen), and the reward granted at once when
     /// <paramref name="awardIfNoVideo"/>.
     /// </summary>
-    public void ShowRewardedVideo(IncentivesDataModel.EnumIncentiveType incentive, int coins, bool showEnjoy, bool comeFromNextLevelUI, bool awardIfNoVideo, Action? OnFinished)
+    public void ShowRewardedVideo(IncentivesDataModel.EnumIncentiveType incentive, int coins, bool showEnjoy, bool comeFromNextLevelUI, bool awardIfNoVideo, Action? OnFinished, string? placement = null)
     {
         incentiveType = incentive;
         awardedCoins = coins;
         showEnjoyPopup = showEnjoy;
         onFinished = OnFinished;
-        if (VideoAvailable)
+        if (IsVideoAvailable(placement))
         {
             Log.Info("[AdsManager] rewarded video start called");
             rewardPending = true;
-            Library!.ShowRewardedVideo();
+            Library!.ShowRewardedVideo(placement);
             return;
         }
+        if (Library?.IsRewardedVideoPlacementCapped(placement) ?? false)
+            Log.Info("[AdsManager] No rewarded video at {0} for another {1:F0} s", placement, Library.RewardedVideoCooldownLeft(placement).TotalSeconds);
         if (!comeFromNextLevelUI) AdsGameHooks.ResetIncentiveCountdown();
         GUIManager.Existing?.ShowAlert(false, Localized("$reward.novideo.text"), string.Empty, null, null);
         if (awardIfNoVideo) GrantReward(incentive, coins, showEnjoy, null);

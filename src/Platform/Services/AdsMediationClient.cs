@@ -1,9 +1,14 @@
+using System.Globalization;
+using Quorvel.Platform.Storage;
+
 namespace Quorvel.Platform.Services;
 
 /// <summary>
 /// A local stand-in for an ads mediation library: no network and no real ads. Interstitials and rewarded videos are
 /// in-game cards shown through an <see cref="IAdScreen"/>; loading, availability and progress are reported through
-/// the same events a real library raises, always a frame later through the dispatcher.
+/// the same events a real library raises, always a frame later through the dispatcher. Like a real network it paces
+/// rewarded videos per placement: after a video paid out, its placement offers none until its cooldown has passed,
+/// a pause kept on the device so that restarting the game does not lift it.
 /// </summary>
 public sealed class AdsMediationClient
 {
@@ -16,12 +21,31 @@ public sealed class AdsMediationClient
     /// <summary>The error code a load reports before the library was started.</summary>
     public const int NotStartedCode = 508;
 
+    /// <summary>The error code a rewarded video's show reports while its placement is in its cooldown.</summary>
+    public const int PlacementCappedCode = 524;
+
+    /// <summary>The preference-store key before a placement's name: the moment its last video paid out.</summary>
+    public const string PacingKeyPrefix = "AdsVideoPaid_";
+
     private readonly Action<Action> post;
+    private readonly TimeProvider time;
+    private readonly PreferenceStore? store;
+    private readonly Dictionary<string, TimeSpan> cooldowns = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DateTimeOffset> lastPaid = new(StringComparer.Ordinal);
     private bool interstitialLoading;
     private bool showing;
+    private string? videoPlacement;
 
-    /// <summary>A client whose events are posted through <paramref name="post"/> (the main-thread queue).</summary>
-    public AdsMediationClient(Action<Action> post) => this.post = post;
+    /// <summary>
+    /// A client whose events are posted through <paramref name="post"/> (the main-thread queue), with the wall clock
+    /// of its pacing and the device store that keeps it (none: in memory only).
+    /// </summary>
+    public AdsMediationClient(Action<Action> post, TimeProvider? time = null, PreferenceStore? store = null)
+    {
+        this.post = post;
+        this.time = time ?? TimeProvider.System;
+        this.store = store;
+    }
 
     /// <summary>Draws the cards; none means every show fails.</summary>
     public IAdScreen? Screen { get; set; }
@@ -149,15 +173,57 @@ public sealed class AdsMediationClient
     /// <summary>Reports a click on the interstitial card.</summary>
     public void ClickInterstitial() => post(() => InterstitialClicked?.Invoke());
 
-    /// <summary>Shows a rewarded video; it pays only when watched to its end.</summary>
-    public void ShowRewardedVideo()
+    /// <summary>
+    /// Sets a placement's pacing: after a video of it paid out, none is offered there for <paramref name="cooldown"/>
+    /// (zero or less: no pacing). The last payout kept on the device counts from now on.
+    /// </summary>
+    public void SetRewardedVideoPacing(string placement, TimeSpan cooldown)
     {
+        if (cooldown <= TimeSpan.Zero)
+        {
+            cooldowns.Remove(placement);
+            return;
+        }
+        cooldowns[placement] = cooldown;
+        if (store?.GetString(PacingKeyPrefix + placement) is { Length: > 0 } text
+            && DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var paid))
+            lastPaid[placement] = paid;
+    }
+
+    /// <summary>
+    /// True while a placement is in its cooldown after a paid video. A payout dated after now (the clock was put back)
+    /// caps nothing.
+    /// </summary>
+    public bool IsRewardedVideoPlacementCapped(string? placement)
+    {
+        if (placement is null || !cooldowns.TryGetValue(placement, out var cooldown)) return false;
+        if (!lastPaid.TryGetValue(placement, out var paid)) return false;
+        var since = time.GetUtcNow() - paid;
+        return since >= TimeSpan.Zero && since < cooldown;
+    }
+
+    /// <summary>The time left of a placement's cooldown; zero when it offers videos.</summary>
+    public TimeSpan RewardedVideoCooldownLeft(string? placement)
+    {
+        if (!IsRewardedVideoPlacementCapped(placement)) return TimeSpan.Zero;
+        return cooldowns[placement!] - (time.GetUtcNow() - lastPaid[placement!]);
+    }
+
+    /// <summary>Shows a rewarded video (optionally at a placement); it pays only when watched to its end.</summary>
+    public void ShowRewardedVideo(string? placement = null)
+    {
+        if (IsRewardedVideoPlacementCapped(placement))
+        {
+            post(() => RewardedVideoShowFailed?.Invoke(PlacementCappedCode, "The placement " + placement + " offers no video yet"));
+            return;
+        }
         if (!IsRewardedVideoAvailable || showing || Screen is null || IsPaused)
         {
             post(() => RewardedVideoShowFailed?.Invoke(NoScreenCode, "No rewarded video can be shown now"));
             return;
         }
         showing = true;
+        videoPlacement = placement;
         SetVideoAvailable(false);
         if (!Screen.Show(AdKind.RewardedVideo, watched => post(() => EndVideo(watched))))
         {
@@ -188,10 +254,22 @@ public sealed class AdsMediationClient
     private void EndVideo(bool watched)
     {
         showing = false;
+        if (watched) RecordPayout(videoPlacement);
+        videoPlacement = null;
         RewardedVideoEnded?.Invoke();
         if (watched && ClientSideCallbacks) RewardedVideoRewarded?.Invoke();
         RewardedVideoClosed?.Invoke();
         SetVideoAvailable(true);
+    }
+
+    private void RecordPayout(string? placement)
+    {
+        if (placement is null || !cooldowns.ContainsKey(placement)) return;
+        var now = time.GetUtcNow();
+        lastPaid[placement] = now;
+        if (store is null) return;
+        store.SetString(PacingKeyPrefix + placement, now.ToString("o", CultureInfo.InvariantCulture));
+        store.Save();
     }
 
     private void SetVideoAvailable(bool available)
