@@ -134,9 +134,10 @@ public sealed class PopupSettingsViewController : PopupViewController
         if (!SettingsLinks.IsWebLink(url))
         {
             Log.Error("[PopupSettingsViewController] the video tutorial's link is not an http or https link: {0}", url);
+            ShowLinkFault();
             return;
         }
-        WebLinks.Open(url);
+        if (!WebLinks.Open(url)) ShowNoHandler("$settingsmenu.nolinkhandler.text", url);
     }
 
     private void OnSupport(object? s, EventArgs e)
@@ -153,10 +154,18 @@ public sealed class PopupSettingsViewController : PopupViewController
         if (!SettingsLinks.IsMailLink(link))
         {
             Log.Error("[PopupSettingsViewController] the support link is not a mailto link: {0}", link);
+            ShowLinkFault();
             return;
         }
-        WebLinks.Open(link);
+        if (!WebLinks.Open(link)) ShowNoHandler("$settingsmenu.nomailhandler.text", SettingsLinks.MailAddress(link));
     }
+
+    // The desktop had no program for the link (or could not start it): the player learns where to go instead.
+    private static void ShowNoHandler(string key, string target) =>
+        GUIManager.Existing?.ShowAlert(false, PopupTexts.Format(key, target), string.Empty, null, null);
+
+    private static void ShowLinkFault() =>
+        GUIManager.Existing?.ShowError(false, Localized("$error.genericerror"), null, string.Empty, null);
 
     private void OnConnectHealthData(object? s, EventArgs e)
     {

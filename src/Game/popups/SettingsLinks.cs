@@ -18,6 +18,15 @@ public static class SettingsLinks
     public static bool IsMailLink(string? url) =>
         url is not null && url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase) && url.Length > "mailto:".Length;
 
+    /// <summary>The address of a mailto link, unescaped, without its subject and body.</summary>
+    public static string MailAddress(string mailLink)
+    {
+        var address = IsMailLink(mailLink) ? mailLink["mailto:".Length..] : mailLink;
+        var query = address.IndexOf('?');
+        if (query >= 0) address = address[..query];
+        return Uri.UnescapeDataString(address);
+    }
+
     /// <summary>The accounts text of a support mail: one line per linked pair, then the stored linked identity.</summary>
     public static string AccountsText(IEnumerable<GameServicesIdPair> linked, string? storedLink)
     {

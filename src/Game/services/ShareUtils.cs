@@ -1,5 +1,6 @@
 using Quorvel.Core;
 using Quorvel.Platform.Engine;
+using Quorvel.UI;
 
 namespace Quorvel.Services;
 
@@ -13,8 +14,8 @@ public static class ShareUtils
     public const int TEXT_RESULT_CODE = 2;
 
     /// <summary>
-    /// Shares the picture at <paramref name="path"/> with an optional text and reports the share to the root
-    /// component: done once the picture is in the share folder, failed when it could not be written.
+    /// Shares the picture at <paramref name="path"/> with an optional text, reports the share to the root component
+    /// (done once the picture is in the share folder, failed when it could not be written) and tells the player which.
     /// </summary>
     public static void ShareImage(string path, string? message)
     {
@@ -24,8 +25,24 @@ public static class ShareUtils
             Log.Error("[ShareUtils] image not found at path {0}", path);
             return;
         }
-        var shared = DesktopServices.Of(world).Share.ShareImage(path, message);
+        var share = DesktopServices.Of(world).Share;
+        var shared = share.ShareImage(path, message);
         GameEngine.Instance?.ShareImage(message ?? string.Empty, shared);
+        TellWhereItWent(shared, share.Folder);
+    }
+
+    // The desktop has no share sheet to show that anything happened: the player is told where the picture went, or
+    // that it could not be shared (the share client has logged why).
+    private static void TellWhereItWent(bool shared, string folder)
+    {
+        if (GUIManager.Existing is not { } gui) return;
+        var texts = LocalizationManager.Instance;
+        if (shared)
+        {
+            var pattern = texts?.GetLocalizedEntry("$share.saved.text") ?? "$share.saved.text";
+            gui.ShowAlert(false, Log.SafeFormat(pattern, [folder]), string.Empty, null, null);
+        }
+        else gui.ShowError(false, texts?.GetLocalizedEntry("$error.genericerror") ?? "$error.genericerror", null, string.Empty, null);
     }
 
     /// <summary>Shares a text; the answer reaches the root component as "method,true" or "method,false".</summary>
