@@ -31,6 +31,7 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
     [DataBound] private float coinsPerJump = 1f;
     private PropEffectsDataModel? _failEffect, _mistakeEffect, _jumpEffect;
     private float equationSlope, equationYIntercept = 1f;
+    private long jumpedOnFrame = -1;
 
     private readonly Action<Finger> fingerDown;
     private bool listeningToFingers;
@@ -145,13 +146,19 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
         (equationSlope, equationYIntercept) = JumpRopeScoring.PlaybackMap(lo, hi);
     }
 
-    /// <summary>A tap: resets the input timeout; while playing, jumps, and counts when the rope is in the "Jump" window.</summary>
+    /// <summary>
+    /// A tap: resets the input timeout; while playing and on the ground, jumps, and counts when the rope is in the
+    /// "Jump" window. Outside the window the jump is mistimed and counts nothing, and the rope may catch the feet.
+    /// </summary>
     public void OnFingerDown(Finger finger)
     {
         currentInputTime = inputTimeout;
         if (GUIManager.Existing?.TouchHUD(finger.Position) == true) return;
         if (TouchGestures.Instance.IsFingerOverUI(finger.Position)) return;
         if (currentState != State.Playing && currentState != State.Mistake) return;
+        // A jump takes its time: a tap while the feet are off the ground neither jumps again nor counts.
+        if (InTheAir()) return;
+        jumpedOnFrame = World.Current.Clock.FrameCount;
         var jump = Random.Next(0, (int)unlockedJumps + 1);
         playerAnimator?.SetFloat(AnimationConstants.Parameters.ActivitySpeed, jump);
         playerAnimator?.SetTrigger(AnimationConstants.Triggers.ActivityTrigger);
@@ -238,6 +245,16 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
         Log.Error("[GameStateJumpRope] prop {0} lacks its Jump, Mistake or Fail effect", prop.DataModel?.ItemId ?? instance.Name);
         ForgetProp();
         return null;
+    }
+
+    // Taken off already: this frame's tap, a jump on its way in, or a jump playing.
+    private bool InTheAir()
+    {
+        if (jumpedOnFrame == World.Current.Clock.FrameCount) return true;
+        if (playerAnimator is not { } animator) return false;
+        const int baseLayer = AnimationConstants.Layers.BaseLayer;
+        return animator.GetCurrentStateInfo(baseLayer).IsTag(AnimationConstants.InTheAirTag)
+            || (animator.IsInTransition(baseLayer) && animator.GetNextStateInfo(baseLayer).IsTag(AnimationConstants.InTheAirTag));
     }
 
     private void SetPlaybackSpeed(float speed)

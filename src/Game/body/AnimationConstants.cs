@@ -265,6 +265,9 @@ public static class AnimationConstants
     /// <summary>Tag on the base layer's idle states.</summary>
     public const string IdleTag = "Idle";
 
+    /// <summary>Tag on the rope jumps while the feet are off the ground: a tap then starts no jump.</summary>
+    public const string InTheAirTag = "InTheAir";
+
     /// <summary>Name of the gym's high-five waiting state.</summary>
     public const string HighFiveLoopState = "High Five Loop";
 

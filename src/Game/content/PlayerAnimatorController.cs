@@ -216,7 +216,7 @@ public static class PlayerAnimatorController
         }
     }
 
-    // The rope: a jump of the kind "ActivitySpeed" names on each tap (again once a jump is landing), a trip that skips
+    // The rope: a jump of the kind "ActivitySpeed" names on each tap from the ground, a trip that skips
     // on, and a fall whose end starts a new round through the activity's countdown.
     private static void BuildJumpRope(AnimatorLayer layer)
     {
@@ -233,15 +233,14 @@ public static class PlayerAnimatorController
         {
             var jump = layer.AddState(JumpStateName(kind), PlayerClips.JumpRopeJump(kind));
             jump.Loop = false;
+            // The game takes no tap while a jump plays, so a jump never chains into the next in the air.
+            jump.Tag = InTheAirTag;
             jumps.Add(jump);
         }
         foreach (var from in new[] { loop, trip })
-            AddJumps(from, null);
+            AddJumps(from);
         foreach (var jump in jumps)
-        {
-            AddJumps(jump, 0.7f);
             jump.AddTransition(JumpRopeState).AfterExitTime(1f).Fade(0.05f);
-        }
         foreach (var from in jumps.Append(loop))
         {
             from.AddTransition(JumpRopeTripState).When(Triggers.ActivityMistake).Fade(0.05f);
@@ -253,17 +252,11 @@ public static class PlayerAnimatorController
         fall.AddTransition(IdleState).AfterExitTime(1f).Fade(0.3f);
     }
 
-    private static void AddJumps(AnimatorState from, float? landing)
+    private static void AddJumps(AnimatorState from)
     {
         foreach (var kind in Enum.GetValues<AnimationConstants.JumpTypes>())
-        {
-            var t = from.AddTransition(JumpStateName(kind));
-            if (landing is { } exit) t.AfterExitTime(exit);
-            t.When(Triggers.ActivityTrigger).When(Parameters.ActivitySpeed, AnimatorConditionMode.Equals, (int)kind).Fade(0.05f);
-        }
-        var plain = from.AddTransition(JumpRopeJumpState);
-        if (landing is { } at) plain.AfterExitTime(at);
-        plain.When(Triggers.ActivityTrigger).Fade(0.05f);
+            from.AddTransition(JumpStateName(kind)).When(Triggers.ActivityTrigger).When(Parameters.ActivitySpeed, AnimatorConditionMode.Equals, (int)kind).Fade(0.05f);
+        from.AddTransition(JumpRopeJumpState).When(Triggers.ActivityTrigger).Fade(0.05f);
     }
 
     /// <summary>The state of a jump kind: "Jump Rope Jump" for the normal one, else followed by the kind.</summary>

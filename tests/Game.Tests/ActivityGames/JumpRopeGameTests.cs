@@ -60,6 +60,17 @@ public sealed class JumpRopeGameTests
             Taps++;
             state.OnFingerDown(Tap);
         }
+
+        /// <summary>Taps once a pass, when the rope has gone past the feet to the given angle behind them.</summary>
+        public void FrameBehind()
+        {
+            var angle = Rope(state).SignedAngle;
+            if (angle > 0f) tapped = false;
+            if (tapped || angle > tapAt) return;
+            tapped = true;
+            Taps++;
+            state.OnFingerDown(Tap);
+        }
     }
 
     [Theory]
@@ -159,6 +170,37 @@ public sealed class JumpRopeGameTests
         Assert.Empty(a.Game.Errors);
     }
 
+    // The shipped first rope: its window is 18 to 66 degrees in front of the feet as the rope comes down.
+    [Theory]
+    [InlineData("in the window", 40f, 0, false)]
+    [InlineData("early", 110f, 0, true)]
+    [InlineData("late, the rope past the feet", -20f, 0, true)]
+    [InlineData("mashed", 0f, 2, true)]
+    [InlineData("mashed slowly", 0f, 9, true)]
+    public void OnlyATapInTheWindowClearsTheRopeAndMashingFalls(string taps, float tapAt, int everyFrames, bool falls)
+    {
+        using var a = ActivityGame.ToGym();
+        var state = StartPlaying(a);
+        var rope = Rope(state);
+        var skipper = new Skipper(state, tapAt);
+        var frame = 0;
+        a.Game.RunUntil(() =>
+        {
+            frame++;
+            if (everyFrames > 0 && frame % (2 * everyFrames) == 0) state.OnFingerDown(Tap);
+            else if (everyFrames == 0 && tapAt >= 0f) skipper.Frame();
+            else if (everyFrames == 0) skipper.FrameBehind();
+            return state.CurrentState == State.Failure;
+        }, 12 * 60);
+        Assert.Equal(falls, state.NumberOfFails > 0);
+        Assert.Equal(falls ? State.Failure : State.Playing, state.CurrentState);
+        if (falls) Assert.Equal(0, state.JumpsForRound);
+        else Assert.Equal(skipper.Taps, state.NumberOfJumps);
+        // However fast the taps, a pass of the rope counts at most one jump.
+        Assert.True(state.NumberOfJumps <= rope.Turns + 1, taps);
+        Assert.Empty(a.Game.Errors);
+    }
+
     [Theory]
     [InlineData(1f / 60f)]
     [InlineData(1f / 20f)]
@@ -240,7 +282,8 @@ public sealed class JumpRopeGameTests
     public void WithEveryJumpUnlockedATapDrawsEachKind()
     {
         using var a = ActivityGame.ToGym();
-        UseProp(a, "inputTimeout = 1000; unlockedJumps = AnimationConstants.JumpTypes.Double", Effects(-180f, 180f));
+        // The rope may catch the feet between taps: as mistakes, the round goes on.
+        UseProp(a, "inputTimeout = 1000; mistakesToFail = 1000; unlockedJumps = AnimationConstants.JumpTypes.Double", Effects(-180f, 180f));
         var state = StartPlaying(a);
         var animator = Player.Existing!.animator!;
         var kinds = new HashSet<float>();
@@ -248,6 +291,9 @@ public sealed class JumpRopeGameTests
         {
             state.OnFingerDown(Tap);
             kinds.Add(animator.GetFloat(AnimationConstants.Parameters.ActivitySpeed));
+            // A jump takes its time: the next tap counts once the feet are down again.
+            a.Game.Step();
+            Assert.True(a.Game.RunUntil(() => !animator.GetCurrentStateInfo(0).IsTag(AnimationConstants.InTheAirTag) && !animator.IsInTransition(0), 120));
         }
         Assert.Equal([0f, 1f, 2f, 3f], kinds.Order());
     }
