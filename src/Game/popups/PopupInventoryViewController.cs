@@ -186,8 +186,10 @@ public sealed class PopupInventoryViewController : PopupViewController
     private void ShowTab()
     {
         if (PopupInventoryView is not { } view) return;
+        // Every other page goes, not only the last tab's: a tray forced onto powerups may have been asked for them too.
         var pages = view.InventoryContainerViewList;
-        if (PageOf(_lastState) is { } last && _lastState != _state) last.SetActive(false);
+        for (var i = 0; i < pages.Count; i++)
+            if (i != (int)_state) pages[i].SetActive(false);
         view.ActivateInventoryState(_state);
         if (PageOf(_state) is not { } page) return;
         page.SetActive(true);
@@ -198,7 +200,6 @@ public sealed class PopupInventoryViewController : PopupViewController
             CreateItemViews(_state, page);
         }
         Reposition(page);
-        _ = pages;
     }
 
     private SceneObject? PageOf(EInventoryState tab)
@@ -240,8 +241,8 @@ public sealed class PopupInventoryViewController : PopupViewController
                 if (PowerupItemsManager.Existing?.GetPowerupDetails(powerup.ItemId) is not { } item) continue;
                 row.ItemId = item.ItemId;
                 row.Powerup = item;
-                if (IsRefill(item))
-                    row.SetButtons("Powerup", item.PowerupEffectTime == PowerupDataModel.Unlimited ? item.DisplayName : string.Empty, item.ShopPrefabName, amount, string.Empty, string.Empty);
+                // Every card carries its name: the row template has no text of its own for a refill to keep.
+                if (IsRefill(item)) row.SetButtons("Powerup", item.DisplayName, item.ShopPrefabName, amount, string.Empty, string.Empty);
                 else row.SetPowerupButtons("Powerup", item.DisplayName, item.ShopPrefabName, amount);
                 Hook(row);
             }

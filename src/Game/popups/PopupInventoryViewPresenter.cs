@@ -133,6 +133,20 @@ public sealed class PopupInventoryViewPresenter : PopupViewPresenter
         _checkMovementFinger = false;
     }
 
+    /// <summary>
+    /// The shown view turns its buttons on; the open tab stays the one that cannot be pressed, and the cards stay off
+    /// while an item is on its way.
+    /// </summary>
+    public override void ActivateButtons()
+    {
+        base.ActivateButtons();
+        ActivateInventoryState(_currentState);
+        if (InventoryActive) return;
+        foreach (var page in InventoryContainerViewList)
+            foreach (var row in page.GetComponentsInChildren<InventoryItemViewPresenter>())
+                row.ItemCoinsButton?.Disable();
+    }
+
     /// <summary>Marks a tab open: its button is disabled with a white caption, the other enabled in the pressable colour.</summary>
     public void ActivateInventoryState(EInventoryState state)
     {

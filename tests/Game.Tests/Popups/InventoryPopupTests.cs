@@ -148,6 +148,44 @@ public sealed class InventoryPopupTests : IDisposable
         Assert.Empty(game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(false, EInventoryState.Food, EInventoryState.Powerups)]
+    [InlineData(false, EInventoryState.Powerups, EInventoryState.Powerups)]
+    [InlineData(true, EInventoryState.Food, EInventoryState.Food)]
+    [InlineData(true, EInventoryState.Powerups, EInventoryState.Powerups)]
+    public void TheTrayHighlightsTheTabWhosePageItShows(bool kitchen, EInventoryState asked, EInventoryState shown)
+    {
+        if (kitchen)
+        {
+            EnterKitchen();
+            game.GUI.ActivateInventory(false, 0);
+            game.Step(30);
+        }
+        Open(asked);
+        var view = Popup.PopupInventoryView!;
+        Assert.Equal(shown, Popup.State);
+        Assert.Equal(shown, view.CurrentState);
+        var (open, other) = shown == EInventoryState.Food ? (view.FoodButton!, view.PowerupsButton!) : (view.PowerupsButton!, view.FoodButton!);
+        Assert.True(view.InventoryContainerViewList[(int)shown].ActiveInHierarchy);
+        Assert.False(view.InventoryContainerViewList[1 - (int)shown].ActiveInHierarchy);
+        // The open tab stands out at full colour with a white caption; the other rests faded.
+        Assert.False(open.IsEnabled);
+        Assert.True(other.IsEnabled);
+        Assert.Equal(Platform.Rendering.Color.White, open.Button!.Target!.Color);
+        Assert.Equal(Content.Popups.PopupInventoryViewTemplate.PressableTab, other.Button!.Target!.Color);
+        Assert.Equal(Platform.Rendering.Color.White, open.ButtonLabel!.Color);
+        Assert.NotEqual(Platform.Rendering.Color.White, other.ButtonLabel!.Color);
+    }
+
+    [Fact]
+    public void TheRefillCardsShowTheirNames()
+    {
+        Own(("com.quorvel2.powerup_stamina", 1), ("com.quorvel2.powerup_hunger", 1));
+        Open(EInventoryState.Powerups);
+        Assert.Equal("Stamina refill", Row(EInventoryState.Powerups, "com.quorvel2.powerup_stamina").ItemNameLabel!.Text);
+        Assert.Equal("Hunger refill", Row(EInventoryState.Powerups, "com.quorvel2.powerup_hunger").ItemNameLabel!.Text);
+    }
+
     [Fact]
     public void InTheKitchenATappedFoodIsPlatedOnceAndItsEffectsApplyOnceWhenEaten()
     {

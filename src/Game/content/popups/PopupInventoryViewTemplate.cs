@@ -22,6 +22,11 @@ public static class PopupInventoryViewTemplate
     /// <summary>The tray's centre height: its bottom a little above the screen's.</summary>
     public const float TrayY = -640f + TrayHeight / 2f + 18f;
 
+    /// <summary>Tint of the tab that can be pressed (the one whose page is not shown).</summary>
+    public static readonly Color PressableTab = new(0.7f, 0.68f, 0.72f);
+
+    private static readonly Color PressedTab = new(0.6f, 0.58f, 0.62f);
+
     /// <summary>Width of one card's cell on a page.</summary>
     public const float CellWidth = 168f;
 
@@ -33,7 +38,7 @@ public static class PopupInventoryViewTemplate
     {
         var (view, b, popup) = PopupFrame.Root<PopupInventoryViewPresenter>(root, TrayWidth, TrayHeight, Depth, shade: false);
         view.PopupYPositionOffset = TrayY;
-        view.buttonDisableColor = UIPalette.Plum;
+        view.buttonDisableColor = new Color(0.92f, 0.9f, 0.93f);
         using (b.Under(popup))
         {
             b.Shadow(TrayWidth, TrayHeight, 0, -10, depth: 1, alpha: 0.4f);
@@ -48,10 +53,21 @@ public static class PopupInventoryViewTemplate
 
     private static ButtonViewPresenter Tab(UIBuilder b, string name, string sprite, string captionKey, float x)
     {
-        var tab = PopupFrame.CandyButton(b, name, sprite, 240, 76, PopupTexts.Get(captionKey), x, TrayHeight / 2f, depth: 8, textSize: 32f);
+        var button = b.Button(name, sprite, 240, 76, PopupTexts.Get(captionKey), null, x, TrayHeight / 2f, 8, 32f);
+        var caption = UIBuilder.LabelOf(button)!;
+        caption.EffectColor = PopupFrame.CaptionOutline;
+        caption.EffectDistance = 2.5f;
+        // The open tab is the one that cannot be pressed: it shows its full colour, while the tab that can be
+        // pressed rests faded, so the highlighted tab is always the one whose page is shown. The colours are set
+        // before the presenter comes, which keeps them as the button's own.
+        button.DisabledColor = Color.White;
+        button.DefaultColor = PressableTab;
+        button.HoverColor = PressableTab;
+        button.PressedColor = PressedTab;
+        if (button.Target is { } face) face.Color = PressableTab;
+        var tab = button.SceneObject.AddComponent<ButtonViewPresenter>();
+        tab.ButtonLabel = caption;
         tab.ForceState = false;
-        // The open tab is the one that cannot be pressed: it keeps its full colour, not the dimmed look.
-        tab.SceneObject.GetComponent<UIButton>()!.DisabledColor = Color.White;
         return tab;
     }
 
