@@ -1,0 +1,39 @@
+using System.Reflection;
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace Quorvel.Game.Tests.Harness;
+
+/// <summary>
+/// The game's tests are built into several assemblies that <c>dotnet test</c> runs side by side, each in its own
+/// process (the game keeps per-process state, so tests inside one process run one at a time). Each assembly runs the
+/// test methods whose stable name hash falls to its shard, named by its "GameTestShard" metadata ("2/4"); an assembly
+/// without it runs every class.
+/// </summary>
+public sealed class ShardedTestFramework(IMessageSink messageSink) : XunitTestFramework(messageSink)
+{
+    /// <inheritdoc />
+    protected override ITestFrameworkDiscoverer CreateDiscoverer(IAssemblyInfo assemblyInfo) =>
+        new ShardedDiscoverer(assemblyInfo, SourceInformationProvider, DiagnosticMessageSink);
+
+    /// <inheritdoc />
+    protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
+        new ShardedExecutor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
+
+    /// <summary>Whether this assembly's shard runs the test method of that full name.</summary>
+    internal static bool Owns(string methodName) => TestShard.Current.Owns(methodName);
+
+    private sealed class ShardedDiscoverer(IAssemblyInfo assemblyInfo, ISourceInformationProvider sourceProvider, IMessageSink diagnosticMessageSink)
+        : XunitTestFrameworkDiscoverer(assemblyInfo, sourceProvider, diagnosticMessageSink)
+    {
+        protected override bool FindTestsForMethod(ITestMethod testMethod, bool includeSourceInformation, IMessageBus messageBus, ITestFrameworkDiscoveryOptions discoveryOptions) =>
+            !Owns(testMethod.TestClass.Class.Name + "." + testMethod.Method.Name) || base.FindTestsForMethod(testMethod, includeSourceInformation, messageBus, discoveryOptions);
+    }
+
+    private sealed class ShardedExecutor(AssemblyName assemblyName, ISourceInformationProvider sourceProvider, IMessageSink diagnosticMessageSink)
+        : XunitTestFrameworkExecutor(assemblyName, sourceProvider, diagnosticMessageSink)
+    {
+        protected override ITestFrameworkDiscoverer CreateDiscoverer() =>
+            new ShardedDiscoverer(AssemblyInfo, SourceInformationProvider, DiagnosticMessageSink);
+    }
+}
