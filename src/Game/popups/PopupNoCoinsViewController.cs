@@ -35,6 +35,8 @@ public sealed class PopupNoCoinsViewController : PopupFreeGiftViewController
         var before = PopupViewPresenter;
         base.ShowView(endAnimationCallback);
         if (PopupNoCoinsView is not { } view || ReferenceEquals(view, before)) return;
+        // The gift's skip path closes the current showing; a retry that reopens the popup must come after it.
+        view.RaiseBuyNowLast();
         view.SetButtons(_rewardAmount);
         view.BuyMoreButtonClicked += OnBuyMoreButtonClicked;
         view.BuyNowButtonClicked += OnBuyNowButtonClicked;

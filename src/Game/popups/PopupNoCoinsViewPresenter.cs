@@ -22,6 +22,16 @@ public sealed class PopupNoCoinsViewPresenter : PopupFreeGiftViewPresenter
         SkipVideoButtonClicked += OnBuyNowButtonClicked;
     }
 
+    /// <summary>
+    /// Moves the buy-now event behind every other reaction to the skip button, so an opener that tries its purchase
+    /// again does so once this showing has closed, and a shortage that remains opens the popup anew.
+    /// </summary>
+    public void RaiseBuyNowLast()
+    {
+        SkipVideoButtonClicked -= OnBuyNowButtonClicked;
+        SkipVideoButtonClicked += OnBuyNowButtonClicked;
+    }
+
     /// <summary>Hides the view as the gift view does.</summary>
     public override void Hide(Action? endAnimationCallback)
     {
