@@ -27,6 +27,7 @@ public sealed partial class PopupShopViewController
     public const float BoughtPunchSeconds = 0.8f;
 
     private readonly Dictionary<string, ItemPurchaseRequest> _itemsToPurchase = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _outfitsBeingBought = new(StringComparer.Ordinal);
     private readonly List<string> _cartOrder = [];
     private uint _itemsToPurchasePrice;
     private uint _sentCartsPrice;
@@ -145,6 +146,7 @@ public sealed partial class PopupShopViewController
         _sentCartsPrice = _sentCartsPrice > price ? _sentCartsPrice - price : 0;
         var gui = GUIManager.Instance;
         gui?.HideProgressWindow();
+        OnCartOutfitsSettled(success, itemIds);
         if (success)
         {
             GameEngine.Instance?.EventManager.Raise(new ShopCartPurchase { ItemIds = itemIds, Price = price });
@@ -237,13 +239,35 @@ public sealed partial class PopupShopViewController
     }
 
     /// <summary>
-    /// Claims a free outfit: the inventory is refreshed, and only when it then holds the outfit is the purchase reported
-    /// and the card shown as owned.
+    /// The wardrobe popup's button: from the outfit's level on, a priced outfit goes into the cart (the not-enough-coins
+    /// popup when the coins to spare fall short) and a free one is claimed; below its level the button only names the
+    /// level, so nothing happens. An outfit owned, or already in a cart, is not bought again.
     /// </summary>
-    public void OnPurchaseWardrobeItemButtonClicked(ShopItemViewPresenter card, WardrobeDataModel outfit) =>
-        AddWardrobeToInventory(true, card, outfit);
+    public void OnPurchaseWardrobeItemButtonClicked(ShopItemViewPresenter card, WardrobeDataModel outfit)
+    {
+        if (BaseViewPresenter.HasTutorialActive || outfit.Purchased() || !CanHave(outfit) || IsBeingBought(outfit.ItemId)) return;
+        if (outfit.Coins == 0)
+        {
+            AddWardrobeToInventory(true, card, outfit);
+            return;
+        }
+        if (AvailableCoins < outfit.Coins)
+        {
+            NotEnoughCoins(outfit.Coins, () => OnPurchaseWardrobeItemButtonClicked(card, outfit));
+            return;
+        }
+        _outfitsBeingBought.Add(outfit.ItemId);
+        PurchaseWithCart(PurchaseCartTimer, outfit);
+        OnItemBought(card.PropDummy, card.OriginalScale, false);
+    }
 
-    /// <summary>Refreshes the inventory for a claimed outfit; see <see cref="OnPurchaseWardrobeItemButtonClicked"/>.</summary>
+    /// <summary>True from the outfit's level on.</summary>
+    public static bool CanHave(WardrobeDataModel outfit) => (PlayerManager.Existing?.Level ?? 0) >= outfit.PlayerLevel;
+
+    /// <summary>
+    /// Claims a free outfit: the inventory is refreshed, and when it does not hold the outfit yet the outfit is taken
+    /// at its price of nothing; the claim is reported and the card shown as owned once the inventory holds it.
+    /// </summary>
     public void AddWardrobeToInventory(bool success, ShopItemViewPresenter itemView, WardrobeDataModel shopItem)
     {
         if (!success) return;
@@ -254,27 +278,58 @@ public sealed partial class PopupShopViewController
             ShowPurchaseError();
             return;
         }
+        _outfitsBeingBought.Add(shopItem.ItemId);
         backend.FetchUserInventory((ok, _, _, _, _) =>
         {
-            GUIManager.Instance?.HideProgressWindow();
-            if (!ok)
+            if (ok && !shopItem.Purchased())
             {
-                ShowPurchaseError();
+                shopItem.Purchase((bought, _) => OnOutfitClaimed(bought, itemView, shopItem));
                 return;
             }
-            if (shopItem.Purchased())
-            {
-                GameEngine.Instance?.EventManager.Raise(new ShopItemBougth
-                {
-                    ItemId = shopItem.ItemId, DisplayName = shopItem.DisplayName, Type = TabName(), Currency = _currencyCode, Price = shopItem.Coins,
-                });
-                OnItemBought(itemView.PropDummy, itemView.OriginalScale, false);
-            }
-            SetupWardrobeButtonData(itemView, shopItem, false);
+            OnOutfitClaimed(ok, itemView, shopItem);
         });
     }
 
-    /// <summary>Refreshes an outfit card: worn or not, owned or not; a worn card becomes the remembered one.</summary>
+    private void OnOutfitClaimed(bool ok, ShopItemViewPresenter itemView, WardrobeDataModel shopItem)
+    {
+        _outfitsBeingBought.Remove(shopItem.ItemId);
+        GUIManager.Instance?.HideProgressWindow();
+        if (!ok)
+        {
+            ShowPurchaseError();
+            return;
+        }
+        if (shopItem.Purchased()) ReportOutfitBought(itemView, shopItem);
+        SetupWardrobeButtonData(itemView, shopItem, false);
+    }
+
+    private void ReportOutfitBought(ShopItemViewPresenter itemView, WardrobeDataModel outfit)
+    {
+        GameEngine.Instance?.EventManager.Raise(new ShopItemBougth
+        {
+            ItemId = outfit.ItemId, DisplayName = outfit.DisplayName, Type = EShopState.Wardrobe.ToString(), Currency = _currencyCode, Price = outfit.Coins,
+        });
+        OnItemBought(itemView.PropDummy, itemView.OriginalScale, false);
+    }
+
+    // Outfits in the waiting cart, in a sent one or being claimed: each is bought once.
+    private bool IsBeingBought(string itemId) => _outfitsBeingBought.Contains(itemId);
+
+    // A sent cart's outfits: owned now (the card offers to wear them) or, after a refusal, on offer again.
+    private void OnCartOutfitsSettled(bool success, List<string> itemIds)
+    {
+        foreach (var id in itemIds)
+        {
+            if (!_outfitsBeingBought.Remove(id) || !_wardrobeCards.TryGetValue(id, out var entry)) continue;
+            if (success && entry.Outfit.Purchased()) ReportOutfitBought(entry.Card, entry.Outfit);
+            SetupWardrobeButtonData(entry.Card, entry.Outfit, false);
+        }
+    }
+
+    /// <summary>
+    /// Refreshes an outfit card: worn, owned, or on offer (its price, and from its level on buyable); a worn card
+    /// becomes the remembered one.
+    /// </summary>
     public void SetupWardrobeButtonData(ShopItemViewPresenter itemView, WardrobeDataModel shopItem, bool isNewEquip)
     {
         var worn = WardrobeItemsManager.Existing?.CurrentWardrobe?.ItemId == shopItem.ItemId;
@@ -283,7 +338,9 @@ public sealed partial class PopupShopViewController
             _equippedWardrobeItem = itemView;
             _equippedWardrobeItemDataModel = shopItem;
         }
-        itemView.SetWardrobeLocked(!shopItem.Purchased(), isNewEquip, worn);
+        var owned = shopItem.Purchased();
+        itemView.SetWardrobeLocked(!owned, isNewEquip, worn);
+        if (!owned) itemView.SetWardrobeOffer(CanHave(shopItem), AvailableCoins >= shopItem.Coins, shopItem.PlayerLevel);
     }
 
     /// <summary>A coin pack: a rewarded video grants its coins; the shop closes (it stays open while the cart holds items).</summary>

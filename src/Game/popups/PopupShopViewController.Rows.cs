@@ -20,6 +20,7 @@ public sealed partial class PopupShopViewController
 
     private ShopItemViewPresenter? _equippedWardrobeItem;
     private WardrobeDataModel? _equippedWardrobeItemDataModel;
+    private readonly Dictionary<string, (ShopItemViewPresenter Card, WardrobeDataModel Outfit)> _wardrobeCards = new(StringComparer.Ordinal);
 
     /// <summary>The card of the outfit being worn, when it is on the wardrobe page.</summary>
     public ShopItemViewPresenter? EquippedWardrobeItem => _equippedWardrobeItem;
@@ -162,15 +163,8 @@ public sealed partial class PopupShopViewController
         card.SetDataModel(outfit);
         card.ItemName = outfit.ItemId;
         card.SetButtons("Wardrobe", outfit.LocalizedDisplayName, outfit.ItemId, outfit.Coins, outfit.ShopOfferTag, string.Empty);
-        var worn = WardrobeItemsManager.Existing?.CurrentWardrobe?.ItemId == outfit.ItemId;
-        var owned = outfit.Purchased();
-        card.SetWardrobeLocked(!owned, false, worn);
-        if (!owned) card.SetLocked(true, false, outfit.PlayerLevel);
-        if (worn)
-        {
-            _equippedWardrobeItem = card;
-            _equippedWardrobeItemDataModel = outfit;
-        }
+        _wardrobeCards[outfit.ItemId] = (card, outfit);
+        SetupWardrobeButtonData(card, outfit, false);
         Hook(card.ItemCoinsButton, () =>
         {
             if (outfit.Purchased()) OnEquipWardrobeButtonClicked(card, outfit);

@@ -99,13 +99,24 @@ public sealed class PopupUpgradePropViewController : PopupViewController
         view.TitleText = PopupTexts.Get("$buttons.unlock.text");
     }
 
+    // The outfit worn by a copy of the character, its name and description, its price, and a button that buys it (or
+    // claims a free one) from its level on and before that says at which level it can be had.
     private static void FillWardrobe(PopupUpgradePropViewPresenter view, WardrobeDataModel wardrobe)
     {
+        view.SetOutfitModel(wardrobe.ItemId);
         view.TitleText = PopupTexts.Get("$buttons.upgrade.text");
         view.TitleText = PopupTexts.Get("$buttons.unlock.text");
         if (view.PropUpdgradeDescriptionLabel is { } name) name.Text = PopupTexts.Get("$" + wardrobe.DisplayName);
-        if (view.CurrentLevelLabel is { } level)
-            level.Text = PopupTexts.Format("$buttons.unlocklevel.text", wardrobe.PlayerLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (view.PropDescriptionLabel is { } description) description.Text = PopupTexts.Get("$" + wardrobe.Description);
+        var level = wardrobe.PlayerLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (view.CurrentLevelLabel is { } levelLabel) levelLabel.Text = PopupTexts.Format("$buttons.unlocklevel.text", level);
+        var free = wardrobe.Coins == 0;
+        view.PricePill?.SetActive(!free);
+        if (view.CoinsLabel is { } coins) coins.Text = wardrobe.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!PopupShopViewController.CanHave(wardrobe))
+            view.SetUnlockButton(PopupTexts.Format("$buttons.unlocklevel.text", level), "ic-button_gray");
+        else if (free) view.SetUnlockButton(PopupTexts.Get("$buttons.clam.text"), "ic-button_yellow");
+        else view.SetUnlockButton(PopupTexts.Get("$shop.wardrobe.buy"), "ic-button_green");
     }
 
     private static void FillProp(PopupUpgradePropViewPresenter view, ActivityDataModel activity, PropDataModel prop)

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text;
+using System.Numerics;
+using Quorvel.Body;
 using Quorvel.Economy;
+using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.UI;
 using Quorvel.UI;
@@ -31,6 +34,9 @@ public sealed class PopupUpgradePropViewPresenter : PopupViewPresenter
     /// <summary>The level the item needs.</summary>
     public UILabel? CurrentLevelLabel;
 
+    /// <summary>The price's pill with its label, when the template shows it apart (the outfit's).</summary>
+    public SceneObject? PricePill;
+
     private SceneObject? _modelObject;
 
     /// <summary>Raised when the unlock-now button is tapped.</summary>
@@ -55,6 +61,36 @@ public sealed class PopupUpgradePropViewPresenter : PopupViewPresenter
         if (CurrentLevelLabel is not null) CurrentLevelLabel.Text = PopupTexts.Format("$buttons.unlocklevel.text", propLevel.ToString(CultureInfo.InvariantCulture));
         if (CoinsLabel is not null) CoinsLabel.Text = coins.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>
+    /// Shows an outfit on a copy of the character, facing the player, wearing it in the character's body shape.
+    /// </summary>
+    public void SetOutfitModel(string outfitId)
+    {
+        if (_modelObject.IsAlive()) World.Destroy(_modelObject!);
+        _modelObject = null;
+        if (PropDummy is null) return;
+        PropDummy.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        _modelObject = Create3dModel(ShopItemViewPresenter.PlayerHUDPath, PropDummy, true, true);
+        if (_modelObject is null) return;
+        _modelObject.GetComponent<PlayerHUD>()?.SetWardrobe(outfitId);
+        // The outfit's pieces join the copy after it was put on the popup's 3D layer.
+        _modelObject.SetLayerRecursively(Layers.NameToLayer("Top3DHUD"));
+        _modelObject.GetComponentInChildren<Animator>(includeInactive: true)?.SetLayerWeight(AnimationConstants.Layers.FatPose, Player.Existing?.FatBlend ?? 0f);
+        ShowObject(_modelObject);
+    }
+
+    /// <summary>The main button's caption and face.</summary>
+    public void SetUnlockButton(string caption, string sprite)
+    {
+        if (UnlockNowButton is null) return;
+        UnlockNowButton.Text = caption;
+        if (UnlockNowButton.GetComponent<UISprite>() is { } face) face.SpriteName = sprite;
+        if (UnlockNowButton.Button is { } button) button.NormalSprite = sprite;
+    }
+
+    /// <summary>The main button's face.</summary>
+    public string? UnlockButtonSprite => UnlockNowButton?.GetComponent<UISprite>()?.SpriteName;
 
     /// <summary>Writes a food's kind, fat and hunger in their colours in the description.</summary>
     public void SetFood(FoodItemDataModel food)

@@ -74,6 +74,8 @@ public class ShopItemViewPresenter : BaseViewPresenter
     private bool _listening;
     private PlayerHUD? _playerHUD;
     private PlayerWardrobe? _playerWardrobe;
+    private bool _offered;
+    private (UITextAlignment Alignment, UIPivot Pivot, Vector3 Position)? _priceLayout;
     private readonly EventManager.EventDelegate<ShopItemBougth> onShopItemBought;
     private readonly EventManager.EventDelegate<ResourcesEvent> onCoinsUpdated;
     private readonly EventManager.EventDelegate<ItemsUnlocked> onItemsUnlocked;
@@ -123,7 +125,11 @@ public class ShopItemViewPresenter : BaseViewPresenter
         _type = type;
         MakeModel(type, propName);
         if (ItemNameLabel is not null) ItemNameLabel.Text = displayName;
-        if (CoinsLabel is not null) CoinsLabel.Text = amount.ToString(CultureInfo.InvariantCulture);
+        if (CoinsLabel is not null)
+        {
+            _priceLayout ??= (CoinsLabel.Alignment, CoinsLabel.Pivot, CoinsLabel.Transform.LocalPosition);
+            CoinsLabel.Text = amount.ToString(CultureInfo.InvariantCulture);
+        }
         if (OfferTagLabel is not null && !string.IsNullOrEmpty(OfferTag))
         {
             OfferTagLabel.Text = PopupTexts.Get("$" + OfferTag);
@@ -203,6 +209,7 @@ public class ShopItemViewPresenter : BaseViewPresenter
             _playerHUD?.SetShader(shaderNormal, string.Empty, 0f);
             _playerWardrobe?.SetShader(shaderNormal, string.Empty, 0f);
         }
+        if (!isLocked) _offered = false;
         if (isEquipped)
         {
             SetMainSprite("ic-button_yellow");
@@ -224,6 +231,40 @@ public class ShopItemViewPresenter : BaseViewPresenter
             if (CoinsSprite is not null) CoinsSprite.Enabled = false;
         }
         IsLocked = isLocked;
+    }
+
+    /// <summary>
+    /// An outfit not owned yet, offered for sale: below its level the button is grey and the lock badge names the level;
+    /// from its level on the model shows its colours and the button buys it (green with coins to cover the price, red
+    /// without), or claims a free one. The price stays on the button either way.
+    /// </summary>
+    public void SetWardrobeOffer(bool reachable, bool hasCoins, uint playerLevel)
+    {
+        _offered = true;
+        _playerLevel = playerLevel;
+        if (reachable)
+        {
+            _playerHUD?.SetShader(shaderNormal, string.Empty, 0f);
+            _playerWardrobe?.SetShader(shaderNormal, string.Empty, 0f);
+        }
+        if (LockLevelLabel is not null)
+        {
+            LockLevelLabel.SceneObject.SetActive(!reachable);
+            LockLevelLabel.Text = playerLevel.ToString(CultureInfo.InvariantCulture);
+        }
+        if (_coins <= 0f)
+        {
+            SetMainSprite(reachable ? "ic-button_yellow" : "ic-button_gray");
+            if (CoinsSprite is not null) CoinsSprite.Enabled = false;
+            SetCoinsText("$shop.coins.free", centre: true);
+        }
+        else
+        {
+            SetMainSprite(!reachable ? "ic-button_gray" : hasCoins ? "bt-buy_coins" : "bt-buy_no_coins");
+            if (CoinsSprite is not null) CoinsSprite.Enabled = true;
+            SetPriceText();
+        }
+        IsLocked = true;
     }
 
     /// <summary>With true, hides the model's "plate" child (foods that are neither drinks nor eaten with a spoon).</summary>
@@ -309,9 +350,13 @@ public class ShopItemViewPresenter : BaseViewPresenter
 
     private void OnCoinsUpdated(ResourcesEvent e)
     {
-        if (e.ResourceType != Resource.ResourceType.COINS || _type == "Wardrobe") return;
-        SetLocked(IsLocked, Affordable, _playerLevel);
+        if (e.ResourceType != Resource.ResourceType.COINS) return;
+        if (_type != "Wardrobe") SetLocked(IsLocked, Affordable, _playerLevel);
+        else if (_offered) SetWardrobeOffer(Reachable, Affordable, _playerLevel);
     }
+
+    // An offered outfit can be had from its level on.
+    private bool Reachable => (PlayerManager.Existing?.Level ?? 0) >= _playerLevel;
 
     // A level-up opened items: a food the new level reaches (or one unlocked by coins) shows as available.
     private void OnItemsUnlocked(ItemsUnlocked e)
@@ -327,7 +372,11 @@ public class ShopItemViewPresenter : BaseViewPresenter
 
     private void OnShopTabWardrobeChanged(ShopTabWardrobeChanged e)
     {
-        if (_type == "Wardrobe") SetWardrobeLocked(IsLocked, false, IsWorn());
+        if (_type != "Wardrobe") return;
+        var offered = _offered;
+        SetWardrobeLocked(IsLocked, false, IsWorn());
+        // A level reached since the tab was last open makes the offer buyable.
+        if (offered) SetWardrobeOffer(Reachable, Affordable, _playerLevel);
     }
 
     private bool IsWorn() =>
@@ -367,6 +416,17 @@ public class ShopItemViewPresenter : BaseViewPresenter
     {
         if (ItemCoinsButton?.GetComponent<UISprite>() is { } face) face.SpriteName = sprite;
         if (ItemCoinsButton?.Button is { } button) button.NormalSprite = sprite;
+    }
+
+    // A price stands beside the coin icon, where the template put the caption.
+    private void SetPriceText()
+    {
+        if (CoinsLabel is null) return;
+        CoinsLabel.Text = _coins.ToString(CultureInfo.InvariantCulture);
+        if (_priceLayout is not { } layout) return;
+        CoinsLabel.Alignment = layout.Alignment;
+        CoinsLabel.Pivot = layout.Pivot;
+        CoinsLabel.Transform.LocalPosition = layout.Position;
     }
 
     // Action captions stand alone on the button; centred, they leave the coin icon's place.

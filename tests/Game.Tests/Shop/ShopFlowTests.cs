@@ -318,4 +318,161 @@ public sealed class ShopFlowTests
         game.Step(60);
         Assert.Equal(start, RowOffset(row), 1);
     }
+
+    // Foods bought straight from the backend bring the balance to what a case needs.
+    private static void Spend(GameHarness game, params (string ItemId, int Price)[] buys)
+    {
+        foreach (var (itemId, price) in buys)
+        {
+            var done = false;
+            Quorvel.Services.BackendManager.Existing!.PurchaseItem(itemId, price, (ok, _, _, _, _) => done = ok);
+            Assert.True(game.RunUntil(() => done, 300));
+        }
+    }
+
+    private static PopupUpgradePropViewController OpenOutfit(GameHarness game, PopupShopViewController shop, string outfitId)
+    {
+        PopupWorld.Tap(Card(shop, outfitId).ItemCoinsButton);
+        game.Step(30);
+        var popup = shop.PopupWardrobeViewController;
+        Assert.True(popup.IsShown);
+        return popup;
+    }
+
+    private static string? Worn() => WardrobeItemsManager.Existing!.CurrentWardrobe?.ItemId;
+
+    // From its level on an outfit is bought through the cart at its catalogue price, with exactly enough coins too,
+    // and then worn from its card.
+    [Theory]
+    [InlineData(200u)]
+    [InlineData(150u)]
+    public void AnOutfitAtItsLevelIsBoughtThroughTheCartAndThenWorn(uint balance)
+    {
+        using var game = Bedroom();
+        if (balance == 150u) Spend(game, ("com.quorvel2.food_burger", 25), ("com.quorvel2.food_burger", 25));
+        Assert.Equal(balance, InventoryManager.Existing!.Coins);
+        Quorvel.Body.PlayerManager.Existing!.Level = 2;
+        var shop = Open(game, EShopState.Wardrobe);
+        var sporty = Card(shop, "com.quorvel2.wearable1");
+        Assert.Equal("150", sporty.CoinsLabel!.Text);
+        Assert.Equal("bt-buy_coins", sporty.MainButtonSprite);
+
+        var popup = OpenOutfit(game, shop, "com.quorvel2.wearable1");
+        var view = popup.PopupUpgradePropView!;
+        Assert.Equal("Buy", view.UnlockNowButton!.Text);
+        Assert.Equal("150", view.CoinsLabel!.Text);
+        Assert.Equal("Sporty", view.PropUpdgradeDescriptionLabel!.Text);
+        Assert.NotNull(view.Model?.GetComponent<Quorvel.Body.PlayerHUD>());
+        PopupWorld.Tap(view.UnlockNowButton);
+        Assert.Equal(150u, shop.CartPrice);
+        // A second tap while it is bought adds nothing.
+        shop.OnPurchaseWardrobeItemButtonClicked(sporty, (WardrobeDataModel)sporty.DataModel!);
+        Assert.Equal(150u, shop.CartPrice);
+        Assert.True(Settled(game, shop));
+
+        Assert.Equal(balance - 150u, InventoryManager.Existing.Coins);
+        Assert.True(InventoryManager.Existing.WardrobeItemsDictionary.ContainsKey("com.quorvel2.wearable1"));
+        Assert.Equal("Wear", sporty.CoinsLabel.Text);
+        Assert.Equal("com.quorvel2.wearable0", Worn());
+        PopupWorld.Tap(sporty.ItemCoinsButton);
+        Assert.Equal("com.quorvel2.wearable1", Worn());
+        Assert.Equal("Worn", sporty.CoinsLabel.Text);
+        Assert.Equal("Wear", Card(shop, "com.quorvel2.wearable0").CoinsLabel!.Text);
+        Assert.Same(sporty, shop.EquippedWardrobeItem);
+        Assert.Empty(game.Errors);
+    }
+
+    // One coin short: the not-enough-coins popup asks for the price; its "Buy now" tries the purchase again, which
+    // says again what is missing while the coins are short and buys once they cover the price.
+    [Fact]
+    public void OneCoinShortOfAnOutfitOpensTheNoCoinsPopupWhoseBuyNowTriesAgain()
+    {
+        using var game = Bedroom();
+        Spend(game, ("com.quorvel2.food_burger", 25), ("com.quorvel2.food_apple", 10), ("com.quorvel2.drink_milk", 8), ("com.quorvel2.drink_milk", 8));
+        Assert.Equal(149u, InventoryManager.Existing!.Coins);
+        Quorvel.Body.PlayerManager.Existing!.Level = 2;
+        var shop = Open(game, EShopState.Wardrobe);
+        Assert.Equal("bt-buy_no_coins", Card(shop, "com.quorvel2.wearable1").MainButtonSprite);
+        PopupWorld.Tap(OpenOutfit(game, shop, "com.quorvel2.wearable1").PopupUpgradePropView!.UnlockNowButton);
+        game.Step(30);
+        var noCoins = shop.PopupNoCoinsViewController;
+        Assert.True(noCoins.IsShown);
+        Assert.Equal(150, noCoins.RewardAmount);
+        Assert.Equal(0u, shop.CartPrice);
+
+        PopupWorld.Tap(noCoins.PopupNoCoinsView!.SkipVideoButton);
+        game.Step(30);
+        Assert.True(noCoins.IsShown);
+        Assert.Equal(0u, shop.CartPrice);
+        Assert.Equal(149u, InventoryManager.Existing.Coins);
+
+        var paid = false;
+        Quorvel.Body.PlayerManager.Existing.AddReward(IncentivesDataModel.EnumIncentiveType.COINS, 1, false, () => paid = true);
+        Assert.True(game.RunUntil(() => paid && InventoryManager.Existing.Coins == 150u, 300));
+        PopupWorld.Tap(noCoins.PopupNoCoinsView!.SkipVideoButton);
+        game.Step(30);
+        Assert.False(noCoins.IsShown);
+        Assert.Equal(150u, shop.CartPrice);
+        Assert.True(Settled(game, shop));
+        Assert.Equal(0u, InventoryManager.Existing.Coins);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void BelowItsLevelAnOutfitsButtonNamesTheLevelAndBuysNothing()
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Wardrobe);
+        var sporty = Card(shop, "com.quorvel2.wearable1");
+        Assert.Equal("ic-button_gray", sporty.MainButtonSprite);
+        Assert.Equal("150", sporty.CoinsLabel!.Text);
+        Assert.Equal("2", sporty.LockLevelLabel!.Text);
+        var popup = OpenOutfit(game, shop, "com.quorvel2.wearable1");
+        Assert.Equal("Unlocks at level 2", popup.PopupUpgradePropView!.UnlockNowButton!.Text);
+        PopupWorld.Tap(popup.PopupUpgradePropView.UnlockNowButton);
+        game.Step(30);
+        Assert.False(popup.IsShown);
+        Assert.False(shop.PopupNoCoinsViewController.IsShown);
+        Assert.Equal(0u, shop.CartPrice);
+        Assert.Equal(200u, InventoryManager.Existing!.Coins);
+    }
+
+    // A free outfit at its level is claimed: the backend's inventory then holds it and its card offers to wear it.
+    [Fact]
+    public void AFreeOutfitAtItsLevelIsClaimedAndCanThenBeWorn()
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Wardrobe);
+        var champion = WardrobeItemsManager.Existing!.GetWardrobeDetails("com.quorvel2.wearable5")!;
+        Assert.Equal(0u, champion.Coins);
+        var instance = GUIManager.Instance!.InstantiatePrefabInsideUIHierarchy(Platform.Engine.World.Current.Resources.Load<Platform.Engine.Template>(UIPaths.KShopWardrobeView), GUIManager.CameraType.HUDCamera, false);
+        var card = instance!.GetComponent<ShopItemViewPresenter>()!;
+        shop.SetupWardrobeItemsViewData(card, champion);
+        Assert.Equal("ic-button_gray", card.MainButtonSprite);
+
+        Quorvel.Body.PlayerManager.Existing!.Level = 12;
+        shop.SetupWardrobeButtonData(card, champion, false);
+        Assert.Equal("ic-button_yellow", card.MainButtonSprite);
+        Assert.Equal("Free!", card.CoinsLabel!.Text);
+        var bought = new List<string>();
+        game.Engine.EventManager.AddListener<Quorvel.Core.GameEvents.ShopItemBougth>(e => bought.Add(e.ItemId + " " + e.Type));
+        shop.OnPurchaseWardrobeItemButtonClicked(card, champion);
+        Assert.True(game.RunUntil(() => champion.Purchased() && !(GUIManager.Instance.PopupPurchaseProgressViewController?.IsShown ?? false), 300));
+        Assert.Equal(["com.quorvel2.wearable5 Wardrobe"], bought);
+        Assert.Equal("Wear", card.CoinsLabel.Text);
+        Assert.Equal(200u, InventoryManager.Existing!.Coins);
+        PopupWorld.Tap(card.ItemCoinsButton);
+        Assert.Equal("com.quorvel2.wearable5", Worn());
+        Assert.Empty(game.Errors);
+    }
+
+    // The coin packs' cards each name the coins they give.
+    [Fact]
+    public void EachCoinPackCardShowsItsCoins()
+    {
+        using var game = Bedroom();
+        var shop = Open(game, EShopState.Coins);
+        var cards = shop.PopupShopView!.PageOf(EShopState.Coins)!.SubContainers[0].ItemsViews;
+        Assert.Equal(["100", "500", "1200"], cards.Select(c => c.ItemNameLabel!.Text));
+    }
 }

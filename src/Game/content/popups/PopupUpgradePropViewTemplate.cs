@@ -7,8 +7,8 @@ using Quorvel.UI;
 namespace Quorvel.Content.Popups;
 
 /// <summary>
-/// The three unlock cards on one layout: a prop or a food on its glowing stand (an outfit shows a hanger badge
-/// instead), what it improves, what it is, the level it needs, the price and the green unlock-now button.
+/// The three unlock cards on one layout: a prop, a food or the character wearing an outfit on its glowing stand, what
+/// it improves, what it is, the level it needs, the price and the green unlock-now button.
 /// </summary>
 public static class PopupUpgradePropViewTemplate
 {
@@ -20,6 +20,12 @@ public static class PopupUpgradePropViewTemplate
 
     /// <summary>UI units per model unit of a food.</summary>
     public const float FoodModelScale = 800f;
+
+    /// <summary>UI units per model unit of the character copy that wears an outfit.</summary>
+    public const float OutfitModelScale = 140f;
+
+    // How far below the stand's centre the copy's feet stand, so the copy's middle sits on it.
+    private const float OutfitLift = 102f;
 
     /// <summary>Registers the prop, food and outfit templates at their paths.</summary>
     public static void Register(World world)
@@ -38,24 +44,27 @@ public static class PopupUpgradePropViewTemplate
             PopupFrame.Ribbon(b, popup, view, string.Empty, "ic-button_orange");
             PopupFrame.CloseButton(b, popup, view);
 
-            if (outfit)
-            {
-                b.Sprite("BadgeGlow", "glow", 330, 330, UIPalette.Lilac.WithAlpha(0.45f), 0, 190, depth: 3);
-                b.Sprite("Badge", "circle", 210, 210, new Color(0.95f, 0.9f, 1f), 0, 190, depth: 4);
-                b.Sprite("BadgeRing", "circle_outline", 210, 210, UIPalette.Lilac, 0, 190, depth: 4);
-                b.Sprite("BadgeHeart", "icon_heart", 110, 110, UIPalette.Red.WithAlpha(0.85f), 0, 196, depth: 5);
-            }
-            else
-            {
-                view.PropDummy = PopupPieces.ModelStand(b, 190, modelScale, UIPalette.Yellow);
-            }
+            // The outfit is shown on a copy of the character, standing on the lilac stand and facing the player.
+            view.PropDummy = outfit
+                ? PopupPieces.ModelStand(b, 190, OutfitModelScale, UIPalette.Lilac, lift: OutfitLift)
+                : PopupPieces.ModelStand(b, 190, modelScale, UIPalette.Yellow);
 
             view.PropUpdgradeDescriptionLabel = b.Label("PropUpdgradeDescriptionLabel", string.Empty, 38, 520, 56, UIPalette.Green, 0, 36, depth: 5, effect: UILabelEffect.Outline);
             view.PropUpdgradeDescriptionLabel.EffectColor = new Color(0.1f, 0.35f, 0.15f, 0.35f);
             view.PropDescriptionLabel = PopupFrame.Message(b, "PropDescriptionLabel", string.Empty, 500, 110, -40, size: 30f);
-            view.CurrentLevelLabel = PopupPieces.LevelPill(b, "CurrentLevelLabel", 0, -128);
-            if (!outfit) view.CoinsLabel = PopupPieces.PricePill(b, "CoinsLabel", 0, -206);
-            view.UnlockNowButton = PopupFrame.CandyButton(b, "UnlockNowButton", "ic-button_green", 320, 100, PopupTexts.Get("$buttons.unlock.text"), 0, -304, textSize: 42f);
+            if (outfit)
+            {
+                // An outfit's button itself names the level it waits for; the price shows in its pill throughout.
+                view.PricePill = b.Node("PricePill", 0, -150);
+                using (b.Under(view.PricePill)) view.CoinsLabel = PopupPieces.PricePill(b, "CoinsLabel", 0, 0);
+                view.UnlockNowButton = PopupFrame.CandyButton(b, "UnlockNowButton", "ic-button_green", 380, 100, PopupTexts.Get("$buttons.unlock.text"), 0, -284, textSize: 40f);
+            }
+            else
+            {
+                view.CurrentLevelLabel = PopupPieces.LevelPill(b, "CurrentLevelLabel", 0, -128);
+                view.CoinsLabel = PopupPieces.PricePill(b, "CoinsLabel", 0, -206);
+                view.UnlockNowButton = PopupFrame.CandyButton(b, "UnlockNowButton", "ic-button_green", 320, 100, PopupTexts.Get("$buttons.unlock.text"), 0, -304, textSize: 42f);
+            }
         }
     }
 }
