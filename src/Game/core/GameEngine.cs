@@ -58,12 +58,17 @@ public sealed class GameEngine : ComponentSingleton<GameEngine>
     /// <summary>Requests the login state before the first frame.</summary>
     protected override void Start() => GameStateManager.Instance?.ChangeGameState(new GameStateLogin());
 
-    /// <summary>The back key: outside a gym game, a release that no screen takes moves the app to the background.</summary>
+    /// <summary>
+    /// The back key: an ad card or a game's how-to closes as by its button, in a gym game too; otherwise, outside a
+    /// gym game, a release that no screen takes moves the app to the background.
+    /// </summary>
     protected override void Update()
     {
-        if (GameStateManager.Existing is { PlayerIsInGymActivity: true }) return;
         if (!World.Input.GetKeyUp(Key.Escape)) return;
-        if (GUIManager.Instance?.AndroidBackPressed() == true) return;
+        var gui = GUIManager.Instance;
+        if (gui?.OverlayBackPressed() == true) return;
+        if (GameStateManager.Existing is { PlayerIsInGymActivity: true }) return;
+        if (gui?.AndroidBackPressed() == true) return;
         World.MoveToBackground();
     }
 

@@ -123,6 +123,9 @@ public sealed class HUDTutorialViewController : PopupViewController
         TutorialManager.Existing?.StartTutorial(step);
     }
 
+    /// <summary>True while the step shows its skip button.</summary>
+    public bool CanSkip => _currentTutorialDataModel is not null && TutorialView?.SkipButton is { IsShown: true };
+
     /// <summary>Skips the whole tutorial.</summary>
     public void SkipTutorial()
     {

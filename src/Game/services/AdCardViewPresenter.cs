@@ -42,6 +42,15 @@ public sealed class AdCardViewPresenter : Component
     /// <summary>Seconds since the card appeared.</summary>
     public float Elapsed => elapsed;
 
+    /// <summary>True while the player can close the card: its close button shows.</summary>
+    public bool CanClose => !done && CloseButton is { } button && button.SceneObject.ActiveSelf;
+
+    /// <summary>The back key: closes the card as its close button does, once that button shows.</summary>
+    public void BackPressed()
+    {
+        if (CanClose) Close(watched: false);
+    }
+
     /// <summary>Shows the card as a kind; <paramref name="onClosed"/> runs once, true when a video was watched to its end.</summary>
     public void Begin(AdKind kind, Action<bool> onClosed)
     {

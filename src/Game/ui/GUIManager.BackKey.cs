@@ -1,5 +1,8 @@
+using Quorvel.Activities;
+using Quorvel.Core;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
+using Quorvel.Services;
 
 namespace Quorvel.UI;
 
@@ -31,6 +34,27 @@ public sealed partial class GUIManager
             (() => HUDSelfieTutorialViewController?.HasPopupsShown() ?? false, () => HUDSelfieTutorialViewController?.HidePopups()),
             (() => IncentivesManager.Existing?.IsGiftPopupShown() ?? false, () => IncentivesManager.Existing?.HideGiftPopup()),
         ];
+    }
+
+    /// <summary>
+    /// The back key over what covers even a running game, closed as the player closes it by its button: an ad card
+    /// once its close button shows (until then it holds the key), and a game's how-to through its skip button.
+    /// False when neither is up.
+    /// </summary>
+    public bool OverlayBackPressed()
+    {
+        if (World.FindComponent<AdCardViewPresenter>() is { } card)
+        {
+            card.BackPressed();
+            return true;
+        }
+        if (GameStateManager.Existing?.currentGameState is GameStateActivity
+            && TutorialManager.Existing?.HUDTutorialViewController is { CanSkip: true } howTo)
+        {
+            howTo.SkipTutorial();
+            return true;
+        }
+        return false;
     }
 
     /// <summary>
