@@ -211,6 +211,26 @@ public class ServerScriptTests
     }
 
     [Theory]
+    [InlineData(5_000_000_000L, int.MaxValue)] // past 32 bits: read as the cap, never wrapped to 705032704
+    [InlineData(int.MaxValue + 1L, int.MaxValue)]
+    [InlineData(-500L, 0)]                      // written past the table's CHECK by another program
+    public void AStoredBalanceOutsideTheCapIsReadAsItsNearestEndAndARewardNeverLowersIt(long stored, int shown)
+    {
+        using var h = new BackendHarness(TestSeed);
+        var account = h.NewPlayer().BackendId;
+        h.Service.Dispose();
+        Sql.Execute(h.DataFolder, "PRAGMA ignore_check_constraints = ON; UPDATE currencies SET balance = $b WHERE account_id = $id AND code = 'CO'", ("$b", stored), ("$id", account));
+        h.Restart();
+        h.Login();
+        Assert.Equal(shown, h.Coins());
+        var incentive = h.ScriptOk("onCompleteIncentive", new { coins = 100, reason = "Add Reward" });
+        var reward = (int)incentive["CurrencyReward"]!;
+        Assert.InRange(reward, 0, 100);
+        Assert.Equal(shown + reward, (int)incentive["CurrencyBalance"]!["CO"]!);
+        Assert.Equal(shown + reward, h.Coins());
+    }
+
+    [Theory]
     [InlineData("onCompleteIncentive", -5, "Add Reward")]
     [InlineData("onCompleteIncentive", 10, "Because")]
     [InlineData("onChallengeCompleted", -5, "run_far")]

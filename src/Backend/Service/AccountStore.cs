@@ -5,6 +5,7 @@ namespace Quorvel.Backend.Service;
 /// <summary>Accounts: creation, lookup, login moments and the two data versions.</summary>
 internal static class AccountStore
 {
+    private const string Table = "accounts";
     private const string Columns = "id, custom_id, created, last_login, banned";
 
     public sealed record Account(string Id, string? CustomId, DateTime Created, DateTime? LastLogin, bool Banned);
@@ -25,8 +26,12 @@ internal static class AccountStore
     public static void RecordLogin(RequestContext c, string id) =>
         c.Execute("UPDATE accounts SET last_login = $now WHERE id = $id", ("$now", c.NowText), ("$id", id));
 
-    public static uint DataVersion(RequestContext c, string id, bool readOnly) =>
-        Convert.ToUInt32(c.Scalar(readOnly ? "SELECT read_only_version FROM accounts WHERE id = $id" : "SELECT data_version FROM accounts WHERE id = $id", ("$id", id)) ?? 0L);
+    public static uint DataVersion(RequestContext c, string id, bool readOnly)
+    {
+        foreach (var row in c.Query(readOnly ? "SELECT read_only_version FROM accounts WHERE id = $id" : "SELECT data_version FROM accounts WHERE id = $id", ("$id", id)))
+            return (uint)StoredColumn.Integer(c, row, 0, Table, id, 0, uint.MaxValue, 0);
+        return 0;
+    }
 
     /// <summary>Raises a data version by one (versions only ever increase) and returns the new one.</summary>
     public static uint BumpDataVersion(RequestContext c, string id, bool readOnly)
@@ -50,8 +55,11 @@ internal static class AccountStore
     private static Account? Read(RequestContext c, string sql, (string, object?) parameter)
     {
         foreach (var row in c.Query(sql, parameter))
-            return new Account(row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1), RequestContext.ParseTime(row.GetString(2)),
-                row.IsDBNull(3) ? null : RequestContext.ParseTime(row.GetString(3)), row.GetInt64(4) != 0);
+        {
+            var id = row.GetString(0);
+            return new Account(id, row.IsDBNull(1) ? null : row.GetString(1), StoredColumn.Moment(c, row, 2, Table, id),
+                StoredColumn.OptionalMoment(c, row, 3, Table, id), StoredColumn.Integer(c, row, 4, Table, id, 0, 1, 0) != 0);
+        }
         return null;
     }
 }

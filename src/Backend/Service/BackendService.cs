@@ -25,6 +25,7 @@ public sealed class BackendService : IDisposable
     private readonly Action<string>? logError;
     private readonly SessionTable sessions = new();
     private readonly SignInTokens tokens;
+    private readonly StoredFaults faults;
     private bool closing; // Dispose has begun: requests from now on are refused, behind the ones already queued
     private bool closed;  // the worker has answered everything: refusals go straight back
 
@@ -36,6 +37,7 @@ public sealed class BackendService : IDisposable
         this.log = log;
         this.logError = logError;
         tokens = new SignInTokens(time);
+        faults = new StoredFaults(path, logError);
         DatabasePath = path;
         worker = new Thread(Run) { IsBackground = true, Name = "BackendService" };
         worker.Start();
@@ -141,7 +143,7 @@ public sealed class BackendService : IDisposable
         try
         {
             using var tx = db.BeginTransaction();
-            var context = new RequestContext(db, tx, seed, time.GetUtcNow().UtcDateTime, sessions, tokens, log);
+            var context = new RequestContext(db, tx, seed, time.GetUtcNow().UtcDateTime, sessions, tokens, log, faults);
             try
             {
                 if (item.NeedsSession) context.AccountId = sessions.Resolve(item.SessionTicket)

@@ -97,7 +97,7 @@ internal static class BackendStore
     /// </summary>
     public static SqliteConnection Open(string path, Action<string>? logError)
     {
-        try { return OpenAndMigrate(path); }
+        try { return OpenAndMigrate(path, logError); }
         catch (SqliteException e) when (IsCorruption(e))
         {
             var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
@@ -113,7 +113,7 @@ internal static class BackendStore
                 throw new BackendStoreException($"'{path}' is corrupt ({e.Message}) and cannot be moved aside: {move.Message}", move);
             }
             logError?.Invoke($"[BackendService] '{path}' is corrupt ({e.Message}); moved to '{aside}', starting a new database");
-            try { return OpenAndMigrate(path); }
+            try { return OpenAndMigrate(path, logError); }
             catch (SqliteException again) { throw Unusable(path, again); }
         }
         catch (SqliteException e) { throw Unusable(path, e); }
@@ -134,7 +134,7 @@ internal static class BackendStore
         return $"{e.Message} The file or its folder may be read-only.";
     }
 
-    private static SqliteConnection OpenAndMigrate(string path)
+    private static SqliteConnection OpenAndMigrate(string path, Action<string>? logError)
     {
         var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString());
         try
@@ -142,7 +142,13 @@ internal static class BackendStore
             db.Open();
             Execute(db, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON;");
             // A sound header over malformed pages opens fine and fails every request later, so the pages are checked now.
-            if (Scalar(db, "PRAGMA quick_check(1);") is not "ok") throw new SqliteException("the quick integrity check found malformed pages", 11);
+            // A row that breaks a constraint (a NULL, a CHECK, written by another program) is a fault of that row alone:
+            // reported, and read clamped or skipped by the request that meets it; the file is kept.
+            var found = QuickCheck(db);
+            var broken = found.Where(line => !IsRowFault(line)).ToList();
+            if (broken.Count > 0) throw new SqliteException($"quick_check: {string.Join("; ", broken)}", 11);
+            foreach (var line in found)
+                logError?.Invoke($"[BackendService] '{path}' quick_check: {line}; the file is kept and the row is read clamped or skipped");
             // SQLite falls back to reading a file it may not write, and every request would then fail.
             if (SQLitePCL.raw.sqlite3_db_readonly(db.Handle, "main") == 1) throw new SqliteException("the file is read-only", 8);
             var version = Convert.ToInt32(Scalar(db, "PRAGMA user_version;"));
@@ -163,6 +169,21 @@ internal static class BackendStore
             throw;
         }
     }
+
+    // quick_check's own words, up to a screenful; none when the file is sound.
+    private static List<string> QuickCheck(SqliteConnection db)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(20);";
+        using var reader = command.ExecuteReader();
+        var lines = new List<string>();
+        while (reader.Read())
+            if (reader.GetString(0) is var line and not "ok") lines.Add(line);
+        return lines;
+    }
+
+    private static bool IsRowFault(string line) =>
+        line.StartsWith("CHECK constraint failed in ", StringComparison.Ordinal) || line.StartsWith("NULL value in ", StringComparison.Ordinal);
 
     private static void Execute(SqliteConnection db, string sql, SqliteTransaction? tx = null)
     {

@@ -6,26 +6,28 @@ namespace Quorvel.Backend.Service;
 /// <summary>Owned item instances: one stack per consumable item (uses add up), one instance per durable item.</summary>
 internal static class InventoryStore
 {
+    private const string Table = "items";
     private const string Columns = "instance_id, item_id, item_class, catalog_version, display_name, remaining_uses, purchase_date, unit_price, unit_currency";
 
     public static List<ItemInstance> List(RequestContext c, string account)
     {
         var items = new List<ItemInstance>();
-        foreach (var row in c.Query($"SELECT {Columns} FROM items WHERE account_id = $id ORDER BY rowid", ("$id", account))) items.Add(Read(row));
+        foreach (var row in c.Query($"SELECT {Columns} FROM items WHERE account_id = $id ORDER BY rowid", ("$id", account)))
+            if (Read(c, row) is { } item) items.Add(item);
         return items;
     }
 
     public static ItemInstance? FindByItem(RequestContext c, string account, string itemId)
     {
-        foreach (var row in c.Query($"SELECT {Columns} FROM items WHERE account_id = $id AND item_id = $item ORDER BY rowid LIMIT 1", ("$id", account), ("$item", itemId)))
-            return Read(row);
+        foreach (var row in c.Query($"SELECT {Columns} FROM items WHERE account_id = $id AND item_id = $item ORDER BY rowid", ("$id", account), ("$item", itemId)))
+            if (Read(c, row) is { } item) return item;
         return null;
     }
 
     public static ItemInstance? FindInstance(RequestContext c, string account, string instanceId)
     {
         foreach (var row in c.Query($"SELECT {Columns} FROM items WHERE account_id = $id AND instance_id = $instance", ("$id", account), ("$instance", instanceId)))
-            return Read(row);
+            if (Read(c, row) is { } item) return item;
         return null;
     }
 
@@ -131,16 +133,27 @@ internal static class InventoryStore
     private static void WriteUses(RequestContext c, string instanceId, long uses) =>
         c.Execute("UPDATE items SET remaining_uses = $uses WHERE instance_id = $instance", ("$uses", uses), ("$instance", instanceId));
 
-    private static ItemInstance Read(SqliteDataReader row) => new()
+    // A row with a value out of what an instance holds is clamped; one without its texts is skipped.
+    private static ItemInstance? Read(RequestContext c, SqliteDataReader row)
     {
-        ItemInstanceId = row.GetString(0),
-        ItemId = row.GetString(1),
-        ItemClass = row.GetString(2),
-        CatalogVersion = row.GetString(3),
-        DisplayName = row.GetString(4),
-        RemainingUses = row.IsDBNull(5) ? null : row.GetInt32(5),
-        PurchaseDate = RequestContext.ParseTime(row.GetString(6)),
-        UnitPrice = (uint)row.GetInt64(7),
-        UnitCurrency = row.IsDBNull(8) ? null : row.GetString(8),
-    };
+        var name = row.IsDBNull(0) ? "without an instance id" : row.GetValue(0).ToString()!;
+        if (StoredColumn.RequiredText(c, row, 0, Table, name) is not { } instanceId
+            || StoredColumn.RequiredText(c, row, 1, Table, name) is not { } itemId
+            || StoredColumn.RequiredText(c, row, 2, Table, name) is not { } itemClass
+            || StoredColumn.RequiredText(c, row, 3, Table, name) is not { } catalogVersion
+            || StoredColumn.RequiredText(c, row, 4, Table, name) is not { } displayName)
+            return null;
+        return new ItemInstance
+        {
+            ItemInstanceId = instanceId,
+            ItemId = itemId,
+            ItemClass = itemClass,
+            CatalogVersion = catalogVersion,
+            DisplayName = displayName,
+            RemainingUses = row.IsDBNull(5) ? null : (int)StoredColumn.Integer(c, row, 5, Table, name, 0, int.MaxValue, 0),
+            PurchaseDate = StoredColumn.Moment(c, row, 6, Table, name),
+            UnitPrice = (uint)StoredColumn.Integer(c, row, 7, Table, name, 0, uint.MaxValue, 0),
+            UnitCurrency = row.IsDBNull(8) ? null : StoredColumn.RequiredText(c, row, 8, Table, name),
+        };
+    }
 }

@@ -11,7 +11,7 @@ internal sealed class RequestContext
     private readonly SqliteConnection db;
     private readonly SqliteTransaction tx;
 
-    public RequestContext(SqliteConnection db, SqliteTransaction tx, SeedData seed, DateTime now, SessionTable sessions, SignInTokens tokens, Action<string>? log)
+    public RequestContext(SqliteConnection db, SqliteTransaction tx, SeedData seed, DateTime now, SessionTable sessions, SignInTokens tokens, Action<string>? log, StoredFaults faults)
     {
         this.db = db;
         this.tx = tx;
@@ -20,6 +20,7 @@ internal sealed class RequestContext
         Sessions = sessions;
         Tokens = tokens;
         Log = log;
+        Faults = faults;
     }
 
     public SeedData Seed { get; }
@@ -32,6 +33,9 @@ internal sealed class RequestContext
     public SignInTokens Tokens { get; }
 
     public Action<string>? Log { get; }
+
+    /// <summary>Where a stored value the service cannot use is reported.</summary>
+    public StoredFaults Faults { get; }
 
     /// <summary>The logged-in caller's account (set for requests that need a session).</summary>
     public string? AccountId { get; set; }

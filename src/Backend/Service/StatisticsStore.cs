@@ -5,6 +5,8 @@ namespace Quorvel.Backend.Service;
 /// <summary>Statistics of an account (values are set, not added).</summary>
 internal static class StatisticsStore
 {
+    private const string Table = "statistics";
+
     public static List<StatisticValue> Read(RequestContext c, string account, IReadOnlyCollection<string>? names = null)
     {
         var wanted = names == null ? null : new HashSet<string>(names, StringComparer.Ordinal);
@@ -13,13 +15,22 @@ internal static class StatisticsStore
         {
             var name = row.GetString(0);
             if (wanted != null && !wanted.Contains(name)) continue;
-            list.Add(new StatisticValue { StatisticName = name, Value = row.GetInt32(1), Version = (uint)row.GetInt64(2) });
+            list.Add(new StatisticValue
+            {
+                StatisticName = name,
+                Value = (int)StoredColumn.Integer(c, row, 1, Table, name, int.MinValue, int.MaxValue, 0),
+                Version = (uint)StoredColumn.Integer(c, row, 2, Table, name, 0, uint.MaxValue, 0),
+            });
         }
         return list;
     }
 
-    public static int? Get(RequestContext c, string account, string name) =>
-        c.Scalar("SELECT value FROM statistics WHERE account_id = $id AND name = $name", ("$id", account), ("$name", name)) is long v ? (int)v : null;
+    public static int? Get(RequestContext c, string account, string name)
+    {
+        foreach (var row in c.Query("SELECT value FROM statistics WHERE account_id = $id AND name = $name", ("$id", account), ("$name", name)))
+            return (int)StoredColumn.Integer(c, row, 0, Table, name, int.MinValue, int.MaxValue, 0);
+        return null;
+    }
 
     public static void Set(RequestContext c, string account, string name, int value) =>
         c.Execute("""

@@ -5,6 +5,8 @@ namespace Quorvel.Backend.Service;
 /// <summary>User data and read-only user data records of an account.</summary>
 internal static class UserDataStore
 {
+    private const string Table = "user_data";
+
     public static Dictionary<string, UserDataRecord> Read(RequestContext c, string account, bool readOnly, IReadOnlyCollection<string>? keys = null)
     {
         var records = new Dictionary<string, UserDataRecord>(StringComparer.Ordinal);
@@ -14,7 +16,8 @@ internal static class UserDataStore
         {
             var key = row.GetString(0);
             if (wanted != null && !wanted.Contains(key)) continue;
-            records[key] = new UserDataRecord { Value = row.GetString(1), LastUpdated = RequestContext.ParseTime(row.GetString(2)) };
+            if (StoredColumn.RequiredText(c, row, 1, Table, key) is not { } value) continue;
+            records[key] = new UserDataRecord { Value = value, LastUpdated = StoredColumn.Moment(c, row, 2, Table, key) };
         }
         return records;
     }

@@ -1,23 +1,36 @@
+using Microsoft.Data.Sqlite;
 using Quorvel.Backend.Client;
 
 namespace Quorvel.Backend.Service;
 
-/// <summary>Virtual-currency balances; a balance never goes below 0 (the table refuses it too).</summary>
+/// <summary>
+/// Virtual-currency balances, from 0 (the table refuses less too) to <see cref="MaxBalance"/>: a balance is a 32-bit
+/// number for the client, so a credit stops there and a stored balance beyond it (or below 0) is read as the nearest end.
+/// </summary>
 internal static class Wallet
 {
     /// <summary>The coins' currency code.</summary>
     public const string Coins = "CO";
 
+    /// <summary>The largest balance an account holds.</summary>
+    public const long MaxBalance = int.MaxValue;
+
+    private const string Table = "currencies";
+
     public static Dictionary<string, int> Balances(RequestContext c, string account)
     {
         var balances = new Dictionary<string, int>(StringComparer.Ordinal) { [Coins] = 0 };
         foreach (var row in c.Query("SELECT code, balance FROM currencies WHERE account_id = $id ORDER BY code", ("$id", account)))
-            balances[row.GetString(0)] = (int)row.GetInt64(1);
+            balances[row.GetString(0)] = (int)Read(c, row, account);
         return balances;
     }
 
-    public static long Balance(RequestContext c, string account, string code) =>
-        c.Scalar("SELECT balance FROM currencies WHERE account_id = $id AND code = $code", ("$id", account), ("$code", code)) as long? ?? 0;
+    public static long Balance(RequestContext c, string account, string code)
+    {
+        foreach (var row in c.Query("SELECT code, balance FROM currencies WHERE account_id = $id AND code = $code", ("$id", account), ("$code", code)))
+            return Read(c, row, account);
+        return 0;
+    }
 
     /// <summary>Takes an amount; refuses with 1059 (nothing changed) when the balance is short.</summary>
     public static void Charge(RequestContext c, string account, string code, long amount)
@@ -45,10 +58,13 @@ internal static class Wallet
         if (amount < 0) throw new BackendFault(BackendErrorCode.InvalidParams, "A credit cannot be negative.");
         if (amount == 0) return 0;
         var balance = Balance(c, account, code);
-        var credited = Math.Min(amount, int.MaxValue - balance);
+        var credited = Math.Clamp(MaxBalance - balance, 0, amount);
         Set(c, account, code, balance + credited);
         return credited;
     }
+
+    private static long Read(RequestContext c, SqliteDataReader row, string account) =>
+        StoredColumn.Integer(c, row, 1, Table, $"{account}/{row.GetString(0)}", 0, MaxBalance, 0);
 
     private static void Set(RequestContext c, string account, string code, long balance) =>
         c.Execute("""

@@ -30,6 +30,15 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
         { "challenge counter attribute of -3", 0, "challenge.2Attribute:Idx:0 is -3, outside 0 to 18" },
         { "NULL prefs value", 0, "(key CurrentWardrobeId) skipped: its value is NULL" },
         { "NULL prefs key", 0, "(key none) skipped: its key is not a text" },
+        { "item uses of 5,000,000,000", 0, "table items, row " },
+        { "purchase date that is not a date", 0, "column purchase_date: \"last tuesday\" is not a date" },
+        { "account creation that is not a date", 0, "table accounts, row " },
+        { "user-data timestamp that is not a date", 0, "column last_updated: \"soon\" is not a date" },
+        { "statistic past 32 bits", 0, "column value: 5000000000 is outside -2147483648 to 2147483647; read as 2147483647" },
+        { "statistic version past 32 bits", 0, "column version: 4294967296 is outside 0 to 4294967295; read as 4294967295" },
+        { "data version past 32 bits", 0, "column data_version: 4294967296 is outside 0 to 4294967295; read as 4294967295" },
+        { "balance of -500 written past the CHECK", 0, "quick_check: CHECK constraint failed in currencies" },
+        { "balance past 32 bits", 0, "column balance: 5000000000 is outside 0 to 2147483647; read as 2147483647" },
     };
 
     [Theory]
@@ -37,6 +46,7 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
     public void A_bad_value_in_a_data_file_ends_the_run_as_it_should_with_one_line_and_loses_no_readable_file(string fault, int exit, string message)
     {
         var challenge = PrefsValue("challenge.0Id");
+        var account = BackendValue("SELECT id FROM accounts");
         Break(fault);
         var before = Snapshot(folder);
         int code;
@@ -56,7 +66,7 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
         var after = Snapshot(folder);
         if (code != 0) Assert.All(before, file => Assert.Equal(file.Value, after.GetValueOrDefault(file.Key)));
         else Assert.All(before.Keys, f => Assert.True(after.ContainsKey(f), $"{f} is gone"));
-        Check(fault, challenge);
+        Check(fault, challenge, account);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -70,12 +80,21 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
             case "challenge counter attribute of -3": Prefs("UPDATE prefs SET value = '-3' WHERE key = 'challenge.2Attribute:Idx:0'"); break;
             case "NULL prefs value": PrefsWithoutConstraints("UPDATE prefs SET value = NULL WHERE key = 'CurrentWardrobeId'"); break;
             case "NULL prefs key": PrefsWithoutConstraints("INSERT INTO prefs (key, kind, value) VALUES (NULL, 0, 'x')"); break;
+            case "item uses of 5,000,000,000": Backend("UPDATE items SET remaining_uses = 5000000000 WHERE rowid = 1"); break;
+            case "purchase date that is not a date": Backend("UPDATE items SET purchase_date = 'last tuesday' WHERE rowid = 1"); break;
+            case "account creation that is not a date": Backend("UPDATE accounts SET created = 'at dawn'"); break;
+            case "user-data timestamp that is not a date": Backend("UPDATE user_data SET last_updated = 'soon' WHERE rowid = 1"); break;
+            case "statistic past 32 bits": Backend("INSERT INTO statistics SELECT id, 'Steps', 5000000000, 1 FROM accounts"); break;
+            case "statistic version past 32 bits": Backend("INSERT INTO statistics SELECT id, 'Steps', 1, 4294967296 FROM accounts"); break;
+            case "data version past 32 bits": Backend("UPDATE accounts SET data_version = 4294967296"); break;
+            case "balance of -500 written past the CHECK": Backend("PRAGMA ignore_check_constraints = ON; UPDATE currencies SET balance = -500"); break;
+            case "balance past 32 bits": Backend("UPDATE currencies SET balance = 5000000000"); break;
             default: throw new ArgumentException(fault);
         }
     }
 
     // What the run must have left behind, past the line it logged.
-    private void Check(string fault, string? challengeBefore)
+    private void Check(string fault, string? challengeBefore, object? accountBefore)
     {
         switch (fault)
         {
@@ -86,12 +105,19 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
             case "challenge counter count of int.Max":
                 Assert.InRange(int.Parse(PrefsValue("challenge.1NumAttributesValues")!), 1, 19);
                 break;
+            case "balance of -500 written past the CHECK":
+                // The account and its preferences are kept.
+                Assert.Equal(accountBefore, BackendValue("SELECT id FROM accounts"));
+                Assert.Equal(challengeBefore, PrefsValue("challenge.0Id"));
+                break;
             case "NULL prefs value":
                 // The other rows loaded: the saved challenges were restored, not drawn anew.
                 Assert.Equal(challengeBefore, PrefsValue("challenge.0Id"));
                 break;
         }
     }
+
+    private void Backend(string sql) => Sql(Path.Combine(folder, "backend.db"), sql);
 
     private void Prefs(string sql) => Sql(Path.Combine(folder, "prefs.db"), sql);
 
@@ -111,6 +137,14 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
         command.CommandText = "SELECT value FROM prefs WHERE key = $k";
         command.Parameters.AddWithValue("$k", key);
         return command.ExecuteScalar() as string;
+    }
+
+    private object? BackendValue(string sql)
+    {
+        using var db = Open(Path.Combine(folder, "backend.db"));
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     private static void Sql(string path, string sql)
