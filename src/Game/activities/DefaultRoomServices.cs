@@ -1,15 +1,11 @@
-using Quorvel.Platform.Engine;
-
 namespace Quorvel.Activities;
 
 /// <summary>
-/// The room services as wired so far: the tutorial in progress and the sleep tutorial go to the tutorial manager
-/// (without one, the sleep tutorial counts as completed); the stamina bar does not shake yet, logged once as not built.
+/// The room services of the game: the tutorial in progress and the sleep tutorial go to the tutorial manager
+/// (without one, the sleep tutorial counts as completed); the stamina bar's shake goes to the status bars.
 /// </summary>
 public class DefaultRoomServices : IRoomServices
 {
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-
     /// <inheritdoc />
     public virtual bool TutorialRunning => Economy.TutorialManager.Existing?.CurrentTutorial is not null;
 
@@ -20,10 +16,6 @@ public class DefaultRoomServices : IRoomServices
     public virtual void CheckAndApplySleepTutorial(bool force) => Economy.TutorialManager.Existing?.CheckAndApplySleepTutorial(force);
 
     /// <inheritdoc />
-    public virtual void ShakeStaminaBar() => NotBuilt("the stamina bar's shake");
-
-    private void NotBuilt(string operation)
-    {
-        if (reported.Add(operation)) Log.Info("[DefaultRoomServices] {0} not built yet", operation);
-    }
+    public virtual void ShakeStaminaBar() =>
+        UI.GUIManager.Existing?.HUDStatsBarsViewController?.TwerkEffect(Economy.Resource.ResourceType.STAMINA, -1f);
 }

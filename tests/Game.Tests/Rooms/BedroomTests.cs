@@ -172,6 +172,33 @@ public sealed class BedroomTests
     }
 
     [Fact]
+    public void ABedTapAtFullStaminaShakesTheStatusBarsStaminaBar()
+    {
+        using var r = RoomGame.ToBedroom();
+        // The game's own services, so the shake reaches the real status bars.
+        RoomServices.Current = new DefaultRoomServices();
+        r.Stats.SetAutoUpdate(false, "test");
+        r.SetFraction(StatKind.STAMINA, 1f);
+        var bar = Quorvel.UI.GUIManager.Existing!.HUDStatsBarsViewController!.HUDBarsPresenter!.StaminaIcon!.Transform.Parent!;
+        var food = Quorvel.UI.GUIManager.Existing.HUDStatsBarsViewController.HUDBarsPresenter.FoodIcon!.Transform.Parent!;
+        Assert.Equal(System.Numerics.Quaternion.Identity, bar.LocalRotation);
+
+        r.Bedroom!.TapBed();
+        var turned = 0f;
+        for (var i = 0; i < 30; i++)
+        {
+            r.Game.Step();
+            turned = MathF.Max(turned, MathF.Abs(MathEx.ToEuler(bar.LocalRotation).Z is var z && z > 180f ? z - 360f : z));
+            Assert.Equal(System.Numerics.Quaternion.Identity, food.LocalRotation);
+        }
+        Assert.True(turned > 3f, "the stamina bar turned at most " + turned + " degrees");
+        r.Until(() => r.AnimatorState == "Stamina Full", 30);
+        Assert.IsType<GameStateBedroom>(r.States.currentGameState);
+        Assert.DoesNotContain(r.Game.LogLines, l => l.Contains("[DefaultRoomServices]"));
+        Assert.Empty(r.Game.Errors);
+    }
+
+    [Fact]
     public void AWakeUpCallbackRunsAtTheBedroomsBeginAndItsListenerGoesWithABedroomThatEndsAtOnce()
     {
         using var r = RoomGame.ToBedroom();
