@@ -132,6 +132,8 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
                 if (propObject is not null) propObject.bandSpeed = half / 100f;
                 break;
             case State.Playing:
+                // Play after a fall comes back straight from the animator, past Ready: the belt starts again here.
+                if (propObject is { running: false } belt) belt.Run();
                 v = Decay(v, speedPerSecond, dt);
                 v = StepPlaying(v, dt);
                 totalRunTime += dt;

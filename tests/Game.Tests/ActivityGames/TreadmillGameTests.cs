@@ -125,6 +125,27 @@ public sealed class TreadmillGameTests
     }
 
     [Fact]
+    public void AfterAFallTheBeltRunsAgainWhenPlayResumes()
+    {
+        using var a = ActivityGame.ToGym();
+        // A second in, the band narrows to [40, 60]; untapped, the speed sinks out of it, which is a fall.
+        UseProp(a, "timeToRangeChange = 1; inputTimeout = 1000; stumblesToFall = 0; speedPerSwipe = 50", AllEffects);
+        var state = StartPlaying(a);
+        var belt = (ActivityPropTreadmill)state.Prop!;
+        Assert.True(a.RunUntil(state, State.Failure, 30 * 60));
+        Assert.False(belt.running);
+        // The fall's animation hands play back; a tap brings the speed into the band again, for the second until
+        // the band's next change.
+        Assert.True(a.RunUntil(state, State.Playing, 10 * 60));
+        state.OnFingerDown(Tap);
+        a.Game.Step(50);
+        Assert.Equal(State.Playing, state.CurrentState);
+        Assert.True(belt.running);
+        Assert.True(belt.currentBandSpeed > 0.3f * belt.bandSpeed, "belt at " + belt.currentBandSpeed + " of " + belt.bandSpeed);
+        Assert.Empty(a.Game.Errors);
+    }
+
+    [Fact]
     public void AStopDuringAStumbleIsNotUndoneWhenTheStumbleEnds()
     {
         using var a = ActivityGame.ToGym();
