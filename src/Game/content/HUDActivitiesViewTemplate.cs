@@ -33,10 +33,10 @@ public static class HUDActivitiesViewTemplate
             var slide = HUDRoomKit.SlideNode(b, root, SlideY);
             using (b.Under(slide))
             {
-                HUDRoomKit.GameCard(b, view.Treadmill, "Treadmill", -258, 0, "icon_treadmill", UIPalette.Blue, "$activity.treadmill.name");
-                HUDRoomKit.GameCard(b, view.JumpRope, "JumpRope", -86, 0, "icon_jumprope", UIPalette.Orange, "$activity.jump_rope.name");
-                HUDRoomKit.GameCard(b, view.Boxing, "Boxing", 86, 0, "icon_glove", UIPalette.Red, "$activity.boxing.name");
-                HUDRoomKit.GameCard(b, view.Dumbbells, "Dummbles", 258, 0, "icon_dumbbell", UIPalette.Green, "$activity.dumbbells.name");
+                HUDRoomKit.GameCard(b, view.Treadmill, "Treadmill", -258, 0, "$activity.treadmill.name");
+                HUDRoomKit.GameCard(b, view.JumpRope, "JumpRope", -86, 0, "$activity.jump_rope.name");
+                HUDRoomKit.GameCard(b, view.Boxing, "Boxing", 86, 0, "$activity.boxing.name");
+                HUDRoomKit.GameCard(b, view.Dumbbells, "Dummbles", 258, 0, "$activity.dumbbells.name");
             }
         }
         root.SetLayerRecursively(Layers.NameToLayer("HUD"));

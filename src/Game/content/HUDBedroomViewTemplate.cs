@@ -29,8 +29,8 @@ public static class HUDBedroomViewTemplate
             var slide = HUDRoomKit.SlideNode(b, root, HUDActivitiesViewTemplate.SlideY);
             using (b.Under(slide))
             {
-                HUDRoomKit.GameCard(b, view.Sleep, "Sleep", -258, 0, "icon_bed", UIPalette.Lilac, "$activity.sleep.name");
-                HUDRoomKit.GameCard(b, view.Yoga, "Yoga", -86, 0, "icon_yoga", UIPalette.Green, "$activity.yoga.name");
+                HUDRoomKit.GameCard(b, view.Sleep, "Sleep", -258, 0, "$activity.sleep.name");
+                HUDRoomKit.GameCard(b, view.Yoga, "Yoga", -86, 0, "$activity.yoga.name");
             }
         }
         root.SetLayerRecursively(Layers.NameToLayer("HUD"));

@@ -60,8 +60,9 @@ public static class HUDRoomKit
     /// One game card: the bought face (icon on its colour, the game's name), the locked face (greyed, with a lock and
     /// its coin price) and the green upgrade arrow at the top right.
     /// </summary>
-    public static void GameCard(UIBuilder b, ActivityCard card, string name, float x, float y, string icon, Color color, string captionKey)
+    public static void GameCard(UIBuilder b, ActivityCard card, string name, float x, float y, string captionKey)
     {
+        var (icon, color) = ActivityIcons.Of(card.ItemId);
         var slot = b.Widget(name, 156, 186, x, y);
         using (b.Under(slot))
         {

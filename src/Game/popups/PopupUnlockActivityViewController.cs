@@ -1,4 +1,5 @@
 using Quorvel.Activities;
+using Quorvel.Body;
 using Quorvel.UI;
 
 namespace Quorvel.Popups;
@@ -9,6 +10,9 @@ namespace Quorvel.Popups;
 /// </summary>
 public sealed class PopupUnlockActivityViewController : PopupViewController
 {
+    /// <summary>The level label's text once the player has reached the level: the game is the coins away.</summary>
+    public const string UnlockNowKey = "$buttons.unlocknow.text";
+
     private ActivityDataModel? _activityDataModel;
 
     private PopupUnlockActivityViewController() : base(UIPaths.KPopupUnlockActivityView, GUIManager.CameraType.TopHUDCamera, true) { }
@@ -27,7 +31,12 @@ public sealed class PopupUnlockActivityViewController : PopupViewController
     {
         if (!ShowNewView(endAnimationCallback) || PopupUnlockActivityView is not { } view) return;
         if (_activityDataModel is { } activity)
+        {
             view.SetButtons(activity.DisplayName, activity.Description, activity.PlayerLevel, activity.Coins);
+            view.SetIcon(activity.ItemId);
+            // A player who has reached the game's level only has to pay: the label says so instead of a level passed.
+            if (HasReached(activity.PlayerLevel) && view.CurrentLevelLabel is { } level) level.Text = PopupTexts.Get(UnlockNowKey);
+        }
         view.BuyButtonButtonClicked += OnBuyButtonButtonClicked;
     }
 
@@ -38,6 +47,9 @@ public sealed class PopupUnlockActivityViewController : PopupViewController
         base.HideView(endAnimationCallback);
         if (view is not null) view.BuyButtonButtonClicked -= OnBuyButtonButtonClicked;
     }
+
+    /// <summary>True when the player's level is at least a level.</summary>
+    public static bool HasReached(uint level) => (PlayerManager.Existing?.Level ?? 0) >= level;
 
     /// <summary>The buy button's own reaction: the popup closes.</summary>
     public void OnBuyButtonButtonClicked(object? sender, EventArgs args) => HideView(null);

@@ -16,8 +16,11 @@ public sealed class PopupUnlockActivityViewPresenter : PopupViewPresenter
     /// <summary>What the game is.</summary>
     public UILabel? ActivityDescriptionLabel;
 
-    /// <summary>The level the game needs.</summary>
+    /// <summary>The level the game needs, or what the player does now to have it.</summary>
     public UILabel? CurrentLevelLabel;
+
+    /// <summary>The game's icon on the badge.</summary>
+    public UISprite? ActivityIcon;
 
     /// <summary>Raised when the buy button is tapped.</summary>
     public event EventHandler? BuyButtonButtonClicked;
@@ -29,6 +32,15 @@ public sealed class PopupUnlockActivityViewPresenter : PopupViewPresenter
         if (ActivityDescriptionLabel is not null) ActivityDescriptionLabel.Text = PopupTexts.Get("$" + description);
         if (CurrentLevelLabel is not null) CurrentLevelLabel.Text = PopupTexts.Format("$buttons.unlocklevel.text", playerLevel.ToString(CultureInfo.InvariantCulture));
         if (CoinsLabel is not null) CoinsLabel.Text = coins.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows the game's own icon, in its colour, on the badge.</summary>
+    public void SetIcon(string itemId)
+    {
+        if (ActivityIcon is null) return;
+        var (sprite, color) = ActivityIcons.Of(itemId);
+        ActivityIcon.SpriteName = sprite;
+        ActivityIcon.Color = color;
     }
 
     /// <summary>Shows the view and its buy button.</summary>

@@ -24,8 +24,8 @@ public sealed class PopupUpgradePropViewController : PopupViewController
     /// <summary>Where the activities' prop models live.</summary>
     public const string PropModelsFolder = "Shop/Activities/";
 
-    /// <summary>The turn of a prop in the card, in degrees about the vertical axis.</summary>
-    public const float PropYaw = 55f;
+    /// <summary>The level label of a prop upgrade the player has reached the level of.</summary>
+    public const string UpgradeNowKey = "$buttons.upgradenow.text";
 
     private FoodItemDataModel? _itemDataModel;
     private WardrobeDataModel? _wardrobeDataModel;
@@ -125,13 +125,16 @@ public sealed class PopupUpgradePropViewController : PopupViewController
         view.SetButtons(PropModelsFolder + prop.PrefabName, prop.DescriptionStats, prop.Description, prop.PlayerLevel, price);
         // The props' models are room-sized; in the card they stand at half the holder's scale.
         if (view.PropDummy is { } holder) holder.Transform.LocalScale *= 0.5f;
-        // A prop's template stands where the room puts it; in the card it stands on the holder, turned three-quarters.
+        // The shop's copy of a prop is already turned to the viewer and centred on its root, which sits on the holder.
         if (view.Model is { } model)
         {
             model.Transform.LocalPosition = Vector3.Zero;
-            model.Transform.LocalEulerAngles = new Vector3(0f, PropYaw, 0f);
+            model.Transform.LocalRotation = Quaternion.Identity;
         }
         view.TitleText = PopupTexts.Get(prop.Level == 1 ? "$buttons.unlock.text" : "$buttons.upgrade.text");
+        // At or past the prop's level the price is all that stands between: the label says what to do now.
+        if (PopupUnlockActivityViewController.HasReached(prop.PlayerLevel) && view.CurrentLevelLabel is { } level)
+            level.Text = PopupTexts.Get(prop.Level == 1 ? PopupUnlockActivityViewController.UnlockNowKey : UpgradeNowKey);
     }
 
     private void Clear()

@@ -35,11 +35,13 @@ public sealed class ActivityContentTests
                 Assert.Equal(id, (string?)prop["ActivityId"]);
                 levels.Add((int)prop["Level"]!);
                 var resource = (string)prop["ResourceName"]!;
-                foreach (var path in new[] { resource, PropContent.ShopFolder + resource })
-                {
-                    var instance = world.Resources.Instantiate(path);
-                    Assert.True(instance?.GetComponent<ActivityProp>() is not null, path);
-                }
+                var room = world.Resources.Instantiate(resource);
+                Assert.True(room?.GetComponent<ActivityProp>() is not null, resource);
+                // The shop's copy is a model only: the same meshes, and no prop component to play the game with.
+                var showcase = world.Resources.Instantiate(PropContent.ShopFolder + resource);
+                Assert.Equal(room!.GetComponentsInChildren<Platform.Rendering.MeshRenderer>(true).Count,
+                    showcase?.GetComponentsInChildren<Platform.Rendering.MeshRenderer>(true).Count);
+                Assert.Empty(showcase!.GetComponentsInChildren<ActivityProp>(includeInactive: true));
             }
             Assert.Equal(Enumerable.Range(1, levels.Count), levels);
         }

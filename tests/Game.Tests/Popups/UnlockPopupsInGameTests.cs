@@ -41,10 +41,11 @@ public sealed class UnlockPopupsInGameTests : IDisposable
 
     private void Seconds(float seconds) => game.Step((int)MathF.Ceiling(seconds * 60f));
 
+    // The level-1 prop's level is reached already, so its label says to unlock it now; the level-3 one's is not.
     [Theory]
-    [InlineData(1, "Unlock")]
-    [InlineData(3, "Upgrade")]
-    public void APropIsOfferedAtItsPricePerLevelUnderItsTitle(int level, string title)
+    [InlineData(1, "Unlock", "$buttons.unlocknow.text")]
+    [InlineData(3, "Upgrade", "$buttons.unlocklevel.text")]
+    public void APropIsOfferedAtItsPricePerLevelUnderItsTitle(int level, string title, string levelKey)
     {
         var activity = Activity();
         var prop = activity.GetPropData(level)!;
@@ -56,7 +57,7 @@ public sealed class UnlockPopupsInGameTests : IDisposable
         Assert.Equal(title, view.TitleText);
         Assert.Equal(game.Find<ActivityManager>()!.GetCoinsActivityCPL(Treadmill, prop).ToString(), view.CoinsLabel!.Text);
         Assert.Equal(PopupTexts.Get("$" + prop.DescriptionStats), view.PropUpdgradeDescriptionLabel!.Text);
-        Assert.Equal(PopupTexts.Format("$buttons.unlocklevel.text", prop.PlayerLevel), view.CurrentLevelLabel!.Text);
+        Assert.Equal(PopupTexts.Format(levelKey, prop.PlayerLevel), view.CurrentLevelLabel!.Text);
         Assert.True(view.Model!.Transform.IsChildOf(view.PropDummy!.Transform));
         Assert.Empty(game.Errors);
     }

@@ -7,7 +7,7 @@ using Quorvel.UI;
 namespace Quorvel.Content.Popups;
 
 /// <summary>
-/// Unlock a game: its name on the ribbon, a locked badge, what the game is, the level it needs, the price and the
+/// Unlock a game: its name on the ribbon, its icon on a locked badge, what the game is, the level it needs, the price and the
 /// green unlock button.
 /// </summary>
 public static class PopupUnlockActivityViewTemplate
@@ -31,7 +31,7 @@ public static class PopupUnlockActivityViewTemplate
             b.Sprite("BadgeGlow", "glow", 300, 300, UIPalette.Blue.WithAlpha(0.45f), 0, 170, depth: 3);
             b.Sprite("Badge", "circle", 190, 190, new Color(0.86f, 0.93f, 1f), 0, 170, depth: 4);
             b.Sprite("BadgeRing", "circle_outline", 190, 190, UIPalette.Blue, 0, 170, depth: 4);
-            b.Sprite("BadgeStar", "icon_star", 110, 110, UIPalette.Gold, 0, 176, depth: 5);
+            view.ActivityIcon = b.Sprite("BadgeIcon", "icon_star", 110, 110, UIPalette.Gold, 0, 172, depth: 5);
             b.Sprite("BadgeLock", "icon_lock", 62, 62, UIPalette.Lilac, 64, 110, depth: 6);
 
             view.ActivityDescriptionLabel = PopupFrame.Message(b, "ActivityDescriptionLabel", string.Empty, 500, 120, 10, size: 34f);

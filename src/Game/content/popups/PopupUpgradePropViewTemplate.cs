@@ -30,12 +30,13 @@ public static class PopupUpgradePropViewTemplate
     /// <summary>Registers the prop, food and outfit templates at their paths.</summary>
     public static void Register(World world)
     {
-        world.Resources.RegisterTemplate(UIPaths.KPopupUpgradePropView, root => Build(root, PropModelScale, false));
+        // A prop's showcase model is centred on its origin, so it stands at the circle's centre; a food stands on its base.
+        world.Resources.RegisterTemplate(UIPaths.KPopupUpgradePropView, root => Build(root, PropModelScale, false, lift: 0f));
         world.Resources.RegisterTemplate(UIPaths.KPopupUpgradeFoodView, root => Build(root, FoodModelScale, false));
         world.Resources.RegisterTemplate(UIPaths.KPopupWardrobeView, root => Build(root, 0f, true));
     }
 
-    private static void Build(SceneObject root, float modelScale, bool outfit)
+    private static void Build(SceneObject root, float modelScale, bool outfit, float lift = 70f)
     {
         var (view, b, popup) = PopupFrame.Root<PopupUpgradePropViewPresenter>(root, 600, 780, Depth);
         using (b.Under(popup))
@@ -47,7 +48,7 @@ public static class PopupUpgradePropViewTemplate
             // The outfit is shown on a copy of the character, standing on the lilac stand and facing the player.
             view.PropDummy = outfit
                 ? PopupPieces.ModelStand(b, 190, OutfitModelScale, UIPalette.Lilac, lift: OutfitLift)
-                : PopupPieces.ModelStand(b, 190, modelScale, UIPalette.Yellow);
+                : PopupPieces.ModelStand(b, 190, modelScale, UIPalette.Yellow, lift: lift);
 
             view.PropUpdgradeDescriptionLabel = b.Label("PropUpdgradeDescriptionLabel", string.Empty, 38, 520, 56, UIPalette.Green, 0, 36, depth: 5, effect: UILabelEffect.Outline);
             view.PropUpdgradeDescriptionLabel.EffectColor = new Color(0.1f, 0.35f, 0.15f, 0.35f);

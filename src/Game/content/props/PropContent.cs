@@ -3,8 +3,8 @@ using Quorvel.Platform.Engine;
 namespace Quorvel.Content.Props;
 
 /// <summary>
-/// Registers every activity prop's template, each level under its catalogue "ResourceName" ("Treadmill_3") and under
-/// "Shop/Activities/" + that name for the upgrade popup.
+/// Registers every activity prop's template, each level under its catalogue "ResourceName" ("Treadmill_3") and, as a
+/// showcase model (<see cref="PropShowcase"/>), under "Shop/Activities/" + that name for the upgrade popup.
 /// </summary>
 public static class PropContent
 {
@@ -31,8 +31,9 @@ public static class PropContent
             {
                 var at = level;
                 void Make(SceneObject root) => build(root, at);
+                void MakeShowcase(SceneObject root) => PropShowcase.Build(root, build, at);
                 world.Resources.RegisterTemplate(name(level), Make);
-                world.Resources.RegisterTemplate(ShopFolder + name(level), Make);
+                world.Resources.RegisterTemplate(ShopFolder + name(level), MakeShowcase);
             }
     }
 }

@@ -1,0 +1,67 @@
+using Quorvel.Activities;
+using Quorvel.Core;
+using Quorvel.Game.Tests.Harness;
+using Quorvel.Platform.Engine;
+using Quorvel.UI;
+
+namespace Quorvel.Game.Tests.Popups;
+
+/// <summary>
+/// Pictures of the popups that offer a game's first prop (bag, dumbbells, mat) and of the game unlock itself, over
+/// their rooms, for a person to see each model centred in its circle and facing the player: set QUORVEL_LOOK_DIR and
+/// run under xvfb-run, one picture per run through QUORVEL_LOOK_ONLY; otherwise skipped.
+/// </summary>
+public sealed class PropUnlockLookTests
+{
+    // Opens the popup once the room has loaded and the fade has gone, so the picture shows it over that room.
+    private sealed class Stepper : Component
+    {
+        public Func<bool> Ready = static () => true;
+        public System.Action Then = static () => { };
+        private bool done;
+
+        protected override void Update()
+        {
+            if (done || !Ready()) return;
+            done = true;
+            Then();
+        }
+    }
+
+    public static TheoryData<string, string> Looks => new()
+    {
+        { "prop-boxing", "com.quorvel2.activity_boxing" },
+        { "prop-dumbbells", "com.quorvel2.activity_dumbbells" },
+        { "prop-yoga", "com.quorvel2.activity_yoga" },
+        { "activity-yoga", "com.quorvel2.activity_yoga" },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(Looks))]
+    public void Renders(string look, string activityId)
+    {
+        var folder = WindowedGame.LookFolder(look);
+        WindowedGame.Picture(Path.Combine(folder, look + ".png"), world =>
+        {
+            var gym = activityId != "com.quorvel2.activity_yoga";
+            if (gym) GameStateManager.Existing!.ChangeGameState(new GameStateGym());
+            var scene = gym ? GameStateGym.SceneName : GameStateBedroom.SceneName;
+            var stepper = world.CreateObject("LookStepper").AddComponent<Stepper>();
+            world.DontDestroyOnLoad(stepper.SceneObject);
+            var since = -1.0;
+            stepper.Ready = () =>
+            {
+                if (!world.Scenes.IsLoaded(scene) || (GUIManager.Existing?.HUDFadeInOutViewController?.IsShown ?? false)) return false;
+                if (since < 0) since = world.Clock.UnscaledTime;
+                return world.Clock.UnscaledTime > since + 1.2;
+            };
+            stepper.Then = () =>
+            {
+                var activity = ActivityManager.Existing!.GetActivity(activityId)!;
+                var popups = new Quorvel.HUD.RoomMenuPopups();
+                if (look.StartsWith("prop-", StringComparison.Ordinal)) popups.ShowUpgradeProp(activity, activity.GetPropData(1)!, () => { });
+                else popups.ShowUnlockActivity(activity, () => { });
+            };
+        }, 4.5, device: "look-" + look);
+    }
+}
