@@ -193,6 +193,7 @@ public sealed class PopupInventoryViewController : PopupViewController
         view.ActivateInventoryState(_state);
         if (PageOf(_state) is not { } page) return;
         page.SetActive(true);
+        view.ShowPageArrows((int)_state);
         var key = _state == EInventoryState.Food ? "food" : "powerup";
         if (!tabOpened.Contains(key))
         {

@@ -53,6 +53,24 @@ public sealed class PopupInventoryViewPresenter : PopupViewPresenter
     /// <summary>The pages: 0 food, 1 powerups; rows go under each page's "Rows" child.</summary>
     public List<SceneObject> InventoryContainerViewList = [];
 
+    /// <summary>Each page's sideways list of cards, by page.</summary>
+    public List<UIScrollView> PageScrollViews = [];
+
+    /// <summary>Each page's row of cards inside its list, by page.</summary>
+    public List<Transform> PageCards = [];
+
+    /// <summary>Each page's arrow that scrolls its list back, by page.</summary>
+    public List<ButtonViewPresenter> LeftArrows = [];
+
+    /// <summary>Each page's arrow that scrolls its list on, by page.</summary>
+    public List<ButtonViewPresenter> RightArrows = [];
+
+    /// <summary>Settings row of the steps an arrow scrolls, shared with the shop's rows.</summary>
+    public const string ArrowStepsRow = "FoodArrowMovement";
+
+    /// <summary>Colour of an arrow whose end of the list is in sight.</summary>
+    public static readonly Color ArrowAtEnd = new(0.62f, 0.6f, 0.62f, 1f);
+
     /// <summary>Caption colour of the tab button that can be pressed.</summary>
     public Color buttonDisableColor = UIPalette.Plum;
 
@@ -116,6 +134,8 @@ public sealed class PopupInventoryViewPresenter : PopupViewPresenter
         PopupButtons.Bind(FoodButton, OnFoodClicked);
         PopupButtons.Bind(PowerupsButton, OnPowerupsClicked);
         ActivateInventoryState(EInventoryState.Food);
+        foreach (var arrow in LeftArrows) arrow.Show(null);
+        foreach (var arrow in RightArrows) arrow.Show(null);
         resetListener ??= _ => _currentHiddenTime = _hiddenTime;
         GameEngine.Existing?.EventManager.AddListener(resetListener);
     }
@@ -126,6 +146,8 @@ public sealed class PopupInventoryViewPresenter : PopupViewPresenter
         base.Hide(endAnimationCallback);
         foreach (var page in InventoryContainerViewList)
             foreach (var row in page.GetComponentsInChildren<InventoryItemViewPresenter>()) row.Hide(null);
+        foreach (var arrow in LeftArrows) arrow.Hide(null);
+        foreach (var arrow in RightArrows) arrow.Hide(null);
         PopupButtons.Release(FoodButton, OnFoodClicked);
         PopupButtons.Release(PowerupsButton, OnPowerupsClicked);
         if (resetListener is not null) GameEngine.Existing?.EventManager.RemoveListener(resetListener);
@@ -162,6 +184,21 @@ public sealed class PopupInventoryViewPresenter : PopupViewPresenter
             if (page.ActiveInHierarchy && page.GetComponentInChildren<UIScrollView>() is { } scroll) scroll.Enabled = active;
     }
 
+    /// <summary>Shows a page's arrows; a page first switched on after the view's show needs it, its arrows woke up hidden.</summary>
+    public void ShowPageArrows(int page)
+    {
+        if (page >= 0 && page < LeftArrows.Count) LeftArrows[page].ShowWithoutTransition();
+        if (page >= 0 && page < RightArrows.Count) RightArrows[page].ShowWithoutTransition();
+    }
+
+    /// <summary>Scrolls a page's list by the arrows' steps: back (negative) or on (positive).</summary>
+    public void ScrollPage(int page, float direction)
+    {
+        if (page < 0 || page >= PageScrollViews.Count) return;
+        var steps = SettingsGlobalsManager.Existing?.GetSettings(ArrowStepsRow)?.GetProperty(1f, "Time") ?? 1f;
+        PageScrollViews[page].Scroll(direction * steps);
+    }
+
     /// <summary>Makes a model follow the finger (true), or stops following.</summary>
     public void SetInput(bool active, SceneObject? moveObject)
     {
@@ -196,6 +233,7 @@ public sealed class PopupInventoryViewPresenter : PopupViewPresenter
     protected override void Update()
     {
         base.Update();
+        TintArrows();
         if (_objectActive || _checkMovementFinger) WatchFinger();
         if (_objectActive || _checkMovementFinger || !IsShown || BaseViewPresenter.HasTutorialActive) return;
         _currentHiddenTime -= SceneObject.World.Clock.DeltaTime;
@@ -237,6 +275,44 @@ public sealed class PopupInventoryViewPresenter : PopupViewPresenter
             var viewport = new Vector3(touch.Position.X / input.ScreenWidth, touch.Position.Y / input.ScreenHeight, depth);
             _moveObject.Transform.Position = camera.ViewportToWorldPoint(viewport);
         }
+    }
+
+    // Each arrow greys while its end of the list is in sight; a list being dragged keeps its arrows as they are.
+    private void TintArrows()
+    {
+        for (var i = 0; i < PageScrollViews.Count; i++)
+        {
+            var scroll = PageScrollViews[i];
+            if (!scroll.SceneObject.ActiveInHierarchy || scroll.IsDragging) continue;
+            var cards = i < PageCards.Count ? PageCards[i] : null;
+            if (i < LeftArrows.Count) Tint(LeftArrows[i], cards is null || EndInSight(scroll, cards, first: true));
+            if (i < RightArrows.Count) Tint(RightArrows[i], cards is null || EndInSight(scroll, cards, first: false));
+        }
+    }
+
+    // Whether the first (or last) active card lies wholly inside the list's clip.
+    private static bool EndInSight(UIScrollView scroll, Transform cards, bool first)
+    {
+        var count = cards.ChildCount;
+        for (var n = 0; n < count; n++)
+        {
+            var child = cards.GetChild(first ? n : count - 1 - n);
+            if (!child.SceneObject.ActiveSelf || child.SceneObject.GetComponent<UIWidget>() is not { } card) continue;
+            var (clipMin, clipMax) = scroll.Panel.WorldRect;
+            var (cardMin, cardMax) = card.WorldRect;
+            var slack = (cardMax.X - cardMin.X) * 0.02f;
+            return first ? cardMin.X >= clipMin.X - slack : cardMax.X <= clipMax.X + slack;
+        }
+        return true;
+    }
+
+    private static void Tint(ButtonViewPresenter arrow, bool atEnd)
+    {
+        if (arrow.Button is not { } button) return;
+        var colour = atEnd ? ArrowAtEnd : Color.White;
+        if (button.DefaultColor == colour) return;
+        button.DefaultColor = colour;
+        button.UpdateColor(true);
     }
 
     private void SetTab(ButtonViewPresenter? button, bool open)

@@ -30,7 +30,8 @@ public sealed class InventoryLookTests
             InventoryManager.Existing!.SetInventory(
             [
                 Item("com.quorvel2.food_apple", "FoodItemDataModel", 3), Item("com.quorvel2.food_banana", "FoodItemDataModel", 1),
-                Item("com.quorvel2.food_milk", "FoodItemDataModel", 2), Item("com.quorvel2.food_burger", "FoodItemDataModel", 5),
+                Item("com.quorvel2.drink_milk", "FoodItemDataModel", 2), Item("com.quorvel2.food_burger", "FoodItemDataModel", 5),
+                Item("com.quorvel2.food_carrot", "FoodItemDataModel", 4),
                 Item("com.quorvel2.powerup_stamina", "PowerupDataModel", 2), Item("com.quorvel2.powerup_hunger", "PowerupDataModel", 1),
                 Item("com.quorvel2.powerup_noweightgain", "PowerupDataModel", 1),
             ]);
@@ -49,7 +50,7 @@ public sealed class InventoryLookTests
             InventoryManager.Existing!.SetInventory(
             [
                 Item("com.quorvel2.food_apple", "FoodItemDataModel", 3), Item("com.quorvel2.food_banana", "FoodItemDataModel", 1),
-                Item("com.quorvel2.food_milk", "FoodItemDataModel", 2),
+                Item("com.quorvel2.drink_milk", "FoodItemDataModel", 2),
             ]);
             GameStateManager.Existing!.ChangeGameState(new GameStateKitchen());
             var finger = world.CreateObject("LookFinger").AddComponent<LookFinger>();

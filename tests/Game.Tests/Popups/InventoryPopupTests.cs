@@ -51,7 +51,8 @@ public sealed class InventoryPopupTests : IDisposable
             for (var i = 0; i < count; i++)
             {
                 var done = false;
-                game.Backend.PurchaseItem(id, id.Contains("powerup") ? 60 : 10, (ok, _, _, _, _) => done = ok);
+                ShopItemDataModel item = id.Contains("powerup") ? Powerup(id) : Food(id);
+                game.Backend.PurchaseItem(id, (int)item.Coins, (ok, _, _, _, _) => done = ok);
                 Assert.True(game.RunUntil(() => done), "could not buy " + id);
             }
             Assert.True(game.RunUntil(() => Count(id) == have + count), id + " not in the inventory");
@@ -184,6 +185,56 @@ public sealed class InventoryPopupTests : IDisposable
         Open(EInventoryState.Powerups);
         Assert.Equal("Stamina refill", Row(EInventoryState.Powerups, "com.quorvel2.powerup_stamina").ItemNameLabel!.Text);
         Assert.Equal("Hunger refill", Row(EInventoryState.Powerups, "com.quorvel2.powerup_hunger").ItemNameLabel!.Text);
+    }
+
+    [Fact]
+    public void TheArrowsScrollAFullTrayAndGreyAtItsEnds()
+    {
+        Own(("com.quorvel2.food_banana", 1), ("com.quorvel2.food_burger", 1), ("com.quorvel2.drink_milk", 1),
+            ("com.quorvel2.food_carrot", 1), ("com.quorvel2.drink_water", 1));
+        EnterKitchen();
+        var view = Popup.PopupInventoryView!;
+        var left = view.LeftArrows[(int)EInventoryState.Food];
+        var right = view.RightArrows[(int)EInventoryState.Food];
+        var cards = view.PageScrollViews[(int)EInventoryState.Food];
+        Assert.True(Popup.RowsOf(EInventoryState.Food).Count > 4);
+        game.Step(30);
+        Assert.True(left.SceneObject.ActiveInHierarchy && right.SceneObject.ActiveInHierarchy);
+        Assert.Equal(PopupInventoryViewPresenter.ArrowAtEnd, left.Button!.DefaultColor);
+        Assert.Equal(Platform.Rendering.Color.White, right.Button!.DefaultColor);
+
+        // On to the far end: the list moves left and only the right arrow greys.
+        var start = cards.Transform.LocalPosition.X;
+        for (var i = 0; i < 6; i++)
+        {
+            right.OnButtonClicked();
+            game.Step(40);
+        }
+        Assert.True(cards.Transform.LocalPosition.X < start - 100f, $"list at {cards.Transform.LocalPosition.X}, from {start}");
+        Assert.Equal(Platform.Rendering.Color.White, left.Button!.DefaultColor);
+        Assert.Equal(PopupInventoryViewPresenter.ArrowAtEnd, right.Button!.DefaultColor);
+
+        for (var i = 0; i < 6; i++)
+        {
+            left.OnButtonClicked();
+            game.Step(40);
+        }
+        Assert.Equal(start, cards.Transform.LocalPosition.X, 1f);
+        Assert.Equal(PopupInventoryViewPresenter.ArrowAtEnd, left.Button!.DefaultColor);
+        Assert.Equal(Platform.Rendering.Color.White, right.Button!.DefaultColor);
+    }
+
+    [Fact]
+    public void ATrayThatHoldsEveryCardGreysBothArrows()
+    {
+        Open(EInventoryState.Powerups);
+        game.Step(10);
+        var view = Popup.PopupInventoryView!;
+        var page = (int)EInventoryState.Powerups;
+        Assert.True(view.LeftArrows[page].SceneObject.ActiveInHierarchy);
+        Assert.Equal(PopupInventoryViewPresenter.ArrowAtEnd, view.LeftArrows[page].Button!.DefaultColor);
+        Assert.Equal(PopupInventoryViewPresenter.ArrowAtEnd, view.RightArrows[page].Button!.DefaultColor);
+        Assert.False(view.LeftArrows[(int)EInventoryState.Food].SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

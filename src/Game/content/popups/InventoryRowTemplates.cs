@@ -14,7 +14,11 @@ namespace Quorvel.Content.Popups;
 public static class InventoryRowTemplates
 {
     /// <summary>Size of a card.</summary>
-    public const float CardWidth = 156f, CardHeight = 214f;
+    public const float CardWidth = PopupInventoryViewTemplate.CellWidth - 2f * ShadowMargin, CardHeight = 214f;
+
+    /// <summary>How far a card's shadow reaches past its edge: half the gap between cards, so a row of cards, shadows
+    /// included, fills its list exactly and the list rests where it starts.</summary>
+    public const float ShadowMargin = 10f;
 
     /// <summary>Size of a card's model, in UI units per model unit.</summary>
     public const float ModelScale = 320f;
@@ -42,7 +46,7 @@ public static class InventoryRowTemplates
         {
             // The tutorial's arrow points at the food card's middle.
             if (middlePanel) b.Widget("MiddleHUDPanel", CardWidth - 20f, 90f, 0, 16);
-            b.Sprite("Stand", "circle", 120, 120, Color.White.WithAlpha(0.8f), 0, 20, depth: 3);
+            b.Sprite("Stand", "circle", 110, 110, Color.White.WithAlpha(0.8f), 0, 20, depth: 3);
             var stand = b.Node("PropStand", 0, -6);
             stand.Transform.LocalScale = new Vector3(ModelScale);
             stand.Transform.LocalEulerAngles = new Vector3(-14f, 0f, 0f);
@@ -80,7 +84,8 @@ public static class InventoryRowTemplates
 
     private static ButtonViewPresenter Card(UIBuilder b, Color face, bool trigger = true)
     {
-        b.Shadow(CardWidth, CardHeight, 0, -6, depth: 1, alpha: 0.3f);
+        // The shadow sprite reaches 28 past its size; sized down so it reaches ShadowMargin past the card.
+        b.Shadow(CardWidth - 2f * (28f - ShadowMargin), CardHeight - 2f * (28f - ShadowMargin), 0, -6, depth: 1, alpha: 0.3f);
         var button = b.Button("ItemCoinsButton", "panel", CardWidth, CardHeight, null, face, 0, 0, depth: 2);
         // Press and release come through the trigger, so a drag out of the card can be told from a tap.
         if (trigger) button.SceneObject.AddComponent<UIEventTrigger>();

@@ -27,8 +27,14 @@ public static class PopupInventoryViewTemplate
 
     private static readonly Color PressedTab = new(0.6f, 0.58f, 0.62f);
 
-    /// <summary>Width of one card's cell on a page.</summary>
-    public const float CellWidth = 168f;
+    /// <summary>Room on each side of a page's list for its arrow.</summary>
+    public const float ArrowRoom = 54f;
+
+    /// <summary>Width of a page's sideways list of cards, between its two arrows.</summary>
+    public const float ListWidth = TrayWidth - 2f * ArrowRoom;
+
+    /// <summary>Width of one card's cell on a page: four cards fill the list.</summary>
+    public const float CellWidth = ListWidth / 4f;
 
     /// <summary>Registers the tray template at its path.</summary>
     public static void Register(World world) => world.Resources.RegisterTemplate(UIPaths.KPopupInventoryView, Build);
@@ -45,7 +51,7 @@ public static class PopupInventoryViewTemplate
             b.Sprite("Window", "panel", TrayWidth, TrayHeight, UIPalette.Cream, depth: 2);
             view.FoodButton = Tab(b, "FoodButton", "ic-button_yellow", "$inventory.tab.food.text", -140);
             view.PowerupsButton = Tab(b, "PowerupsButton", "ic-button_blue", "$inventory.tab.powerups.text", 140);
-            view.InventoryContainerViewList = [Page(b, "FoodPage"), Page(b, "PowerupsPage")];
+            view.InventoryContainerViewList = [Page(b, view, "FoodPage"), Page(b, view, "PowerupsPage")];
             view.InventoryContainerViewList[1].SetActive(false);
         }
         root.SetLayerRecursively(Layers.NameToLayer("HUD"));
@@ -71,11 +77,33 @@ public static class PopupInventoryViewTemplate
         return tab;
     }
 
-    private static SceneObject Page(UIBuilder b, string name)
+    // A page: its sideways list of cards between a left and a right arrow, which stay put while the list scrolls.
+    private static SceneObject Page(UIBuilder b, PopupInventoryViewPresenter view, string name)
     {
-        var scroll = b.ScrollView(name, TrayWidth - 30f, 230f, UIScrollMovement.Horizontal, Depth + 1, 0, -16);
-        using (b.Under(scroll))
-            b.Grid("Rows", CellWidth, 230f, 0, UIGrid.Arrangement.Horizontal, -(TrayWidth - 30f) / 2f + CellWidth / 2f + 4f, 0);
-        return scroll.SceneObject;
+        var page = b.Node(name, 0, -16);
+        using (b.Under(page))
+        {
+            var scroll = b.ScrollView("Cards", ListWidth, 230f, UIScrollMovement.Horizontal, Depth + 1);
+            scroll.ScrollStep = CellWidth;
+            UIGrid cards;
+            using (b.Under(scroll))
+                cards = b.Grid("Rows", CellWidth, 230f, 0, UIGrid.Arrangement.Horizontal, -ListWidth / 2f + CellWidth / 2f, 0);
+            var index = view.PageScrollViews.Count;
+            view.PageScrollViews.Add(scroll);
+            view.PageCards.Add(cards.Transform);
+            view.LeftArrows.Add(Arrow(b, "ArrowLeft", "arrow_left", -(TrayWidth / 2f) + ArrowRoom / 2f + 2f, () => view.ScrollPage(index, -1f)));
+            view.RightArrows.Add(Arrow(b, "ArrowRight", "arrow_right", TrayWidth / 2f - ArrowRoom / 2f - 2f, () => view.ScrollPage(index, 1f)));
+        }
+        return page;
+    }
+
+    private static ButtonViewPresenter Arrow(UIBuilder b, string name, string sprite, float x, Action onClick)
+    {
+        var button = b.Button(name, "ic-button_orange", 48, 78, null, null, x, 0, depth: 6);
+        using (b.Under(button)) b.Sprite("Arrow", sprite, 34, 34, Color.White, 0, 4, depth: 7);
+        var presenter = button.SceneObject.AddComponent<ButtonViewPresenter>();
+        presenter.ForceState = false;
+        presenter.ButtonClicked += (_, _) => onClick();
+        return presenter;
     }
 }
