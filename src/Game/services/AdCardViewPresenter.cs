@@ -6,9 +6,9 @@ using Quorvel.Platform.UI;
 namespace Quorvel.Services;
 
 /// <summary>
-/// The full-screen card the ads stand-in shows: an interstitial can be closed once its close button appears after a
-/// few seconds; a rewarded video fills its bar and closes itself as watched, while closing it early earns nothing.
-/// Runs in real seconds, so it counts on while game time stands still.
+/// The full-screen card the ads stand-in shows: an interstitial fills its bar over a few seconds and can be closed once
+/// its close button appears; a rewarded video fills its bar and closes itself as watched, while closing it early earns
+/// nothing. Runs in real seconds, so it counts on while game time stands still.
 /// </summary>
 public sealed class AdCardViewPresenter : Component
 {
@@ -27,8 +27,17 @@ public sealed class AdCardViewPresenter : Component
     /// <summary>The close button (hidden at first on an interstitial).</summary>
     public UIButton? CloseButton { get; set; }
 
-    /// <summary>The video's bar and its counter (hidden on an interstitial).</summary>
+    /// <summary>The filling bar and its counter: the video's length, or an interstitial's wait for its close button.</summary>
     public SceneObject? VideoGroup { get; set; }
+
+    /// <summary>The interstitial's line while its close button waits.</summary>
+    public UILabel? BreakLine { get; set; }
+
+    /// <summary>The interstitial's line once it can be closed.</summary>
+    public UILabel? ReadyLine { get; set; }
+
+    /// <summary>The rewarded video's line.</summary>
+    public UILabel? VideoLine { get; set; }
 
     /// <summary>The filling part of the video's bar.</summary>
     public UISprite? BarFill { get; set; }
@@ -58,8 +67,11 @@ public sealed class AdCardViewPresenter : Component
         closed = onClosed;
         elapsed = 0f;
         var video = kind == AdKind.RewardedVideo;
-        VideoGroup?.SetActive(video);
+        VideoGroup?.SetActive(true);
         CloseButton?.SceneObject.SetActive(video);
+        BreakLine?.SceneObject.SetActive(!video);
+        ReadyLine?.SceneObject.SetActive(false);
+        VideoLine?.SceneObject.SetActive(video);
         if (CloseButton is not null) CloseButton.Clicked += (_, _) => Close(watched: false);
         ShowProgress();
     }
@@ -82,7 +94,9 @@ public sealed class AdCardViewPresenter : Component
         elapsed += World.Clock.UnscaledDeltaTime;
         if (Kind == AdKind.Interstitial)
         {
-            if (elapsed >= InterstitialCloseDelay && CloseButton is { } button && !button.SceneObject.ActiveSelf) button.SceneObject.SetActive(true);
+            if (CanClose) return;
+            ShowProgress();
+            if (elapsed >= InterstitialCloseDelay && CloseButton is { } button) ShowReady(button);
             return;
         }
         ShowProgress();
@@ -99,18 +113,33 @@ public sealed class AdCardViewPresenter : Component
         c?.Invoke(false);
     }
 
+    // The interstitial's wait is over: its close button shows, its bar stays full (centred, its seconds gone) and its
+    // line says so.
+    private void ShowReady(UIButton button)
+    {
+        button.SceneObject.SetActive(true);
+        SecondsLeft?.SceneObject.SetActive(false);
+        if (VideoGroup is not null)
+        {
+            var at = VideoGroup.Transform.LocalPosition;
+            VideoGroup.Transform.LocalPosition = at with { X = at.X + AdCardTemplate.BarOffsetX };
+        }
+        BreakLine?.SceneObject.SetActive(false);
+        ReadyLine?.SceneObject.SetActive(true);
+    }
+
     private void ShowProgress()
     {
-        if (Kind != AdKind.RewardedVideo) return;
+        var length = Kind == AdKind.RewardedVideo ? VideoSeconds : InterstitialCloseDelay;
         if (BarFill is not null)
         {
-            var progress = Math.Clamp(elapsed / VideoSeconds, 0f, 1f);
+            var progress = Math.Clamp(elapsed / length, 0f, 1f);
             var h = AdCardTemplate.BarHeight;
             BarFill.Size = new System.Numerics.Vector2(h + (AdCardTemplate.BarWidth - h) * progress, h);
         }
         if (SecondsLeft is not null)
         {
-            var left = (int)MathF.Ceiling(Math.Max(0f, VideoSeconds - elapsed));
+            var left = (int)MathF.Ceiling(Math.Max(0f, length - elapsed));
             var text = SecondsLeftTexts[Math.Clamp(left, 0, SecondsLeftTexts.Length - 1)];
             if (!ReferenceEquals(SecondsLeft.Text, text)) SecondsLeft.Text = text;
         }

@@ -10,6 +10,7 @@ namespace Quorvel.Game.Tests.Services;
 public sealed class AdCardLookTests
 {
     [SkippableTheory]
+    [InlineData("ad-interstitial-wait", false, 1.5)]
     [InlineData("ad-interstitial", false, 3.5)]
     [InlineData("ad-video-half", true, 2.5)]
     public void Renders(string file, bool video, double cardSeconds)

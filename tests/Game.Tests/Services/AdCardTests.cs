@@ -30,8 +30,17 @@ public sealed class AdCardTests
             game.Step();
             var card = game.Find<AdCardViewPresenter>()!;
             Assert.False(card.CloseButton!.SceneObject.ActiveSelf);
-            game.Step((int)(AdCardViewPresenter.InterstitialCloseDelay * 60) + 2);
+            // While it waits its bar fills and its line says the game is behind it; then the line says it can go.
+            game.Step(90);
+            Assert.True(card.BreakLine!.SceneObject.ActiveSelf);
+            Assert.False(card.ReadyLine!.SceneObject.ActiveSelf);
+            Assert.False(card.VideoLine!.SceneObject.ActiveSelf);
+            Assert.InRange(card.BarFill!.Size.X, Content.Ads.AdCardTemplate.BarWidth * 0.4f, Content.Ads.AdCardTemplate.BarWidth * 0.6f);
+            game.Step((int)(AdCardViewPresenter.InterstitialCloseDelay * 60) - 88);
             Assert.True(card.CloseButton.SceneObject.ActiveSelf);
+            Assert.True(card.ReadyLine.SceneObject.ActiveSelf);
+            Assert.False(card.BreakLine.SceneObject.ActiveSelf);
+            Assert.Equal(Content.Ads.AdCardTemplate.BarWidth, card.BarFill.Size.X);
             card.Close(watched: false);
             Assert.True(game.RunUntil(() => ads.interstitialAvailable, 10));
             Assert.True(card.IsDead());
