@@ -24,6 +24,7 @@ public sealed class LeaderboardLookTests
         social.ReportLeaderboardProgress("com.quorvel2.ropesskipped", 1234);
         social.ReportLeaderboardProgress("com.quorvel2.punchesthrown", 86);
         social.ReportLeaderboardProgress("com.quorvel2.jumproperecord", 57);
+        social.ReportLeaderboardProgress("com.quorvel2.randistance", 1500);
         social.ShowLeaderboards();
     }
 
