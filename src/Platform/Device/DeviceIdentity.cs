@@ -10,11 +10,15 @@ namespace Quorvel.Platform.Device;
 /// </summary>
 public static class DeviceIdentity
 {
+    /// <summary>The longest identifier a login takes as its custom id.</summary>
+    public const int MaxIdentifierLength = 100;
+
     private sealed record Ids(string UniqueIdentifier, string AdvertisingIdentifier);
 
     /// <summary>
     /// Reads the identifiers of a data folder, making and saving them on first use. A file that is not valid JSON is
-    /// moved aside; one that cannot be read or written at all throws, as the folder is not usable.
+    /// moved aside; one that cannot be read or written at all throws, as the folder is not usable, and so does one whose
+    /// identifiers no login takes (it still names the account, so it stays where it is).
     /// </summary>
     public static (string UniqueIdentifier, string AdvertisingIdentifier) LoadOrCreate(string dataFolder)
     {
@@ -24,7 +28,12 @@ public static class DeviceIdentity
             if (File.Exists(path))
             {
                 var ids = JsonSerializer.Deserialize<Ids>(File.ReadAllText(path));
-                if (ids is { UniqueIdentifier.Length: > 0, AdvertisingIdentifier.Length: > 0 }) return (ids.UniqueIdentifier, ids.AdvertisingIdentifier);
+                if (ids is { UniqueIdentifier.Length: > 0, AdvertisingIdentifier.Length: > 0 })
+                {
+                    RefuseUnusable(path, "UniqueIdentifier", ids.UniqueIdentifier);
+                    RefuseUnusable(path, "AdvertisingIdentifier", ids.AdvertisingIdentifier);
+                    return (ids.UniqueIdentifier, ids.AdvertisingIdentifier);
+                }
                 Log.Error("[DeviceIdentity] '{0}' is incomplete; moved to '{1}', making new identifiers", path, MoveAside(path));
             }
         }
@@ -46,6 +55,15 @@ public static class DeviceIdentity
             throw;
         }
         return (made.UniqueIdentifier, made.AdvertisingIdentifier);
+    }
+
+    // A login would refuse the identifier on every try and the game would wait at the login for ever.
+    private static void RefuseUnusable(string path, string name, string id)
+    {
+        if (id.Length > MaxIdentifierLength)
+            throw new IOException($"'{path}' cannot be used: its {name} has {id.Length} characters, more than the {MaxIdentifierLength} a login takes; the file is left as it is");
+        if (string.IsNullOrWhiteSpace(id))
+            throw new IOException($"'{path}' cannot be used: its {name} is blank; the file is left as it is");
     }
 
     // The old identifiers are the only way back to the account they logged in to, so a file that cannot be read is kept

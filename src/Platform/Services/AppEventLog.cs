@@ -5,7 +5,9 @@ namespace Quorvel.Platform.Services;
 
 /// <summary>
 /// Where the local analytics stand-ins put their events: one JSON object a line in "analytics.jsonl" in the data
-/// folder, appended to a file kept open. Nothing leaves the machine, and without consent nothing is written.
+/// folder, appended to a file kept open. Nothing leaves the machine, and without consent nothing is written. A write
+/// never throws: the first failure (a full disk, a file that cannot be opened) is logged once and ends analytics for
+/// the run.
 /// </summary>
 public sealed class AppEventLog : IDisposable
 {
@@ -55,20 +57,24 @@ public sealed class AppEventLog : IDisposable
             stream.Flush();
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // Analytics are never worth losing the caller's work: whatever failed, the event is dropped.
             Fail(e);
             return false;
         }
     }
 
-    /// <summary>Closes the file.</summary>
+    /// <summary>Closes the file; bytes that cannot be written any more (a full disk) are dropped, never thrown.</summary>
     public void Dispose()
     {
-        writer?.Dispose();
-        stream?.Dispose();
+        var (w, s) = (writer, stream);
         writer = null;
         stream = null;
+        try { w?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+        try { s?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
     }
 
     private bool Open()
@@ -76,15 +82,25 @@ public sealed class AppEventLog : IDisposable
         if (stream is not null) return true;
         try
         {
+            ReplaceLink();
             stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
             writer = new Utf8JsonWriter(stream);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DirectoryNotFoundException)
+        catch (Exception e)
         {
             Fail(e);
             return false;
         }
+    }
+
+    // As with every other file in the data folder, a link in the file's place is replaced by a file of the game's own;
+    // its target is left as it is rather than appended to.
+    private void ReplaceLink()
+    {
+        if (new FileInfo(path).LinkTarget is not { } target) return;
+        File.Delete(path);
+        Log.Warning("[AppEventLog] {0} was a link to {1}; it is replaced by a file of its own and the target is left as it was", path, target);
     }
 
     // One failure is enough to know: later events are dropped rather than logging an error each.

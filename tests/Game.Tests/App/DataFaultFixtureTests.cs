@@ -22,9 +22,9 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
         DataFolderFixtureTests.SoundFolder.Copy(sound.Path, folder);
     }
 
-    public static TheoryData<string, int, string> Faults => new()
+    public static TheoryData<string, int, string?> Faults => new()
     {
-        // fault, exit code, a part of the one error line it gives (a run that exits 0 must have reached the bedroom)
+        // fault, exit code, a part of the one error line it gives, if any (a run that exits 0 must have reached the bedroom)
         { "challenge rule count of 2,000,000,000", 0, "challenge.0NumRulesValues is 2000000000, outside 0 to 32" },
         { "challenge counter count of int.Max", 0, "challenge.1NumAttributesValues is 2147483647, outside 0 to 19" },
         { "challenge counter attribute of -3", 0, "challenge.2Attribute:Idx:0 is -3, outside 0 to 18" },
@@ -39,11 +39,14 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
         { "data version past 32 bits", 0, "column data_version: 4294967296 is outside 0 to 4294967295; read as 4294967295" },
         { "balance of -500 written past the CHECK", 0, "quick_check: CHECK constraint failed in currencies" },
         { "balance past 32 bits", 0, "column balance: 5000000000 is outside 0 to 2147483647; read as 2147483647" },
+        { "device.json identifier over 100 characters", 1, "device.json' cannot be used: its UniqueIdentifier has 101 characters, more than the 100 a login takes" },
+        { "analytics.jsonl on a full device", 0, "[AppEventLog] cannot write" },
+        { "analytics.jsonl a link to another file", 0, null },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Faults))]
-    public void A_bad_value_in_a_data_file_ends_the_run_as_it_should_with_one_line_and_loses_no_readable_file(string fault, int exit, string message)
+    public void A_bad_value_in_a_data_file_ends_the_run_as_it_should_with_one_line_and_loses_no_readable_file(string fault, int exit, string? message)
     {
         var challenge = PrefsValue("challenge.0Id");
         var account = BackendValue("SELECT id FROM accounts");
@@ -61,7 +64,8 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
 
         Assert.Equal(exit, code);
         Assert.Equal(exit == 0, started);
-        Assert.Single(errors, line => line.Contains(message, StringComparison.Ordinal));
+        if (message is null) Assert.Empty(errors);
+        else Assert.Single(errors, line => line.Contains(message, StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(folder, "*.corrupt-*"));
         var after = Snapshot(folder);
         if (code != 0) Assert.All(before, file => Assert.Equal(file.Value, after.GetValueOrDefault(file.Key)));
@@ -69,7 +73,16 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
         Check(fault, challenge, account);
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        File.Delete(LinkTarget);
+    }
+
+    // Outside the data folder, where a link in it may point.
+    private string LinkTarget => folder + "-elsewhere.txt";
+
+    private string Analytics => Path.Combine(folder, "analytics.jsonl");
 
     private void Break(string fault)
     {
@@ -89,6 +102,21 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
             case "data version past 32 bits": Backend("UPDATE accounts SET data_version = 4294967296"); break;
             case "balance of -500 written past the CHECK": Backend("PRAGMA ignore_check_constraints = ON; UPDATE currencies SET balance = -500"); break;
             case "balance past 32 bits": Backend("UPDATE currencies SET balance = 5000000000"); break;
+            case "device.json identifier over 100 characters":
+                File.WriteAllText(Path.Combine(folder, "device.json"), $$"""{"UniqueIdentifier":"{{new string('a', 101)}}","AdvertisingIdentifier":"b"}""");
+                break;
+            case "analytics.jsonl on a full device":
+                // The device itself, as a node in the folder (a link would be replaced, see below).
+                File.Delete(Analytics);
+                using (var mknod = System.Diagnostics.Process.Start("mknod", [Analytics, "c", "1", "7"]))
+                    mknod.WaitForExit();
+                Skip.IfNot(File.Exists(Analytics), "no way to make a full device here");
+                break;
+            case "analytics.jsonl a link to another file":
+                File.WriteAllText(LinkTarget, "not the game's\n");
+                File.Delete(Analytics);
+                File.CreateSymbolicLink(Analytics, LinkTarget);
+                break;
             default: throw new ArgumentException(fault);
         }
     }
@@ -109,6 +137,12 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
                 // The account and its preferences are kept.
                 Assert.Equal(accountBefore, BackendValue("SELECT id FROM accounts"));
                 Assert.Equal(challengeBefore, PrefsValue("challenge.0Id"));
+                break;
+            case "analytics.jsonl a link to another file":
+                // The link was replaced by the game's own file; the target is as it was.
+                Assert.Equal("not the game's\n", File.ReadAllText(LinkTarget));
+                Assert.Null(new FileInfo(Analytics).LinkTarget);
+                Assert.Contains("\"event\"", File.ReadAllText(Analytics));
                 break;
             case "NULL prefs value":
                 // The other rows loaded: the saved challenges were restored, not drawn anew.
@@ -167,5 +201,15 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
         Directory.GetFiles(root, "*", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(root, f))
             .Where(f => !f.StartsWith("logs", StringComparison.Ordinal) && !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal))
-            .ToDictionary(f => f, f => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(Path.Combine(root, f)))));
+            .ToDictionary(f => f, f => Hash(Path.Combine(root, f)));
+
+    // The bytes the file says it holds: a device node (which reads for ever) says none.
+    private static string Hash(string path)
+    {
+        using var file = File.OpenRead(path);
+        var info = new FileInfo(path);
+        var bytes = new byte[(info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? info).Length];
+        file.ReadExactly(bytes);
+        return Convert.ToHexString(SHA256.HashData(bytes));
+    }
 }
