@@ -37,7 +37,11 @@ public sealed class PopupInfoFoodViewPresenter : PopupViewPresenter
             Swing(PropDummy);
             if (Model.IsAlive()) HideObject(Model!);
             Model = Create3dModel(modelPath, PropDummy, true, true);
-            if (Model is not null) ShowObject(Model);
+            if (Model is not null)
+            {
+                ShopModelFraming.Frame(Model, ShopItemViewPresenter.PlateName);
+                ShowObject(Model);
+            }
         }
         TitleText = PopupTexts.Get("$buttons.upgrade.text");
         if (PropNameLabel is not null) PropNameLabel.Text = PopupTexts.Get("$" + propName);

@@ -95,6 +95,7 @@ public sealed class PopupUpgradePropViewController : PopupViewController
     private static void FillFood(PopupUpgradePropViewPresenter view, FoodItemDataModel food)
     {
         view.SetButtons(FoodModelsFolder + food.ShopPrefabName, food.DisplayName, food.Description, food.PlayerLevel, food.GetFoodCoins());
+        if (view.Model is { } model) ShopModelFraming.Frame(model, ShopItemViewPresenter.PlateName);
         view.SetFood(food);
         view.TitleText = PopupTexts.Get("$buttons.unlock.text");
     }

@@ -25,6 +25,9 @@ public class ShopItemViewPresenter : BaseViewPresenter
     /// <summary>Seconds of one swing of the model from one side to the other.</summary>
     public const float SwingSeconds = 1.8f;
 
+    /// <summary>The child of a food's model that the card hides and the framing leaves out.</summary>
+    public const string PlateName = "plate";
+
     /// <summary>The resource of the character copy of outfit cards.</summary>
     public const string PlayerHUDPath = "Player_HUD";
 
@@ -271,7 +274,7 @@ public class ShopItemViewPresenter : BaseViewPresenter
     public void SetFood(bool hidePlate)
     {
         if (!hidePlate || ModelObject is null) return;
-        ModelObject.Transform.FindDeep("plate")?.SceneObject.SetActive(false);
+        ModelObject.Transform.FindDeep(PlateName)?.SceneObject.SetActive(false);
     }
 
     /// <summary>Lets a drag on the info button scroll the page's scroll view.</summary>
@@ -395,6 +398,7 @@ public class ShopItemViewPresenter : BaseViewPresenter
         else
         {
             ModelObject = CreateClip3dModel(string.Format(CultureInfo.InvariantCulture, "Shop/{0}/{1}", type, propName), PropDummy);
+            if (ModelObject is not null) ShopModelFraming.Frame(ModelObject, PlateName);
         }
         if (ModelObject is not null) ShowObject(ModelObject);
     }
