@@ -70,6 +70,7 @@ public sealed partial class PopupShopViewController
                     cards.Add(card);
                 }
             page.SubContainers[i].ShowItems(cards, null);
+            page.SubContainers[i].SetDescription(cards.Count == 1 ? "$" + cards[0].DataModel!.Description : string.Empty);
         }
     }
 
@@ -172,13 +173,13 @@ public sealed partial class PopupShopViewController
         });
     }
 
-    /// <summary>Fills a coin pack card: free coins for a video.</summary>
+    /// <summary>Fills a coin pack card: free coins for a video; its name says how many coins it gives.</summary>
     public void SetupCoinsItemsViewData(ShopItemViewPresenter card, CoinsDataModel pack)
     {
         card.SetDataModel(pack);
         card.ItemName = pack.ItemId;
         card.SetButtons("Coins", pack.AwardDisplayName, pack.ShopPrefabName, 0, pack.ShopOfferTag,
-            pack.CoinAward.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            pack.CoinAward.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + PopupTexts.Get("$shop.coins.text"));
         Hook(card.ItemCoinsButton, () => OnBuyCoinsButtonClicked(card, pack));
     }
 

@@ -24,6 +24,9 @@ public sealed class ShopSubContainerViewPresenter : BaseViewPresenter
     /// <summary>Names the centred card, when present.</summary>
     public UILabel? ContainerLabel;
 
+    /// <summary>What the row's item does, shown beside a lone card, when the row has the label.</summary>
+    public UILabel? DescriptionLabel;
+
     /// <summary>Decoration of the row's template; code does not use it.</summary>
     public List<SceneObject> OtherObjects = [];
 
@@ -55,6 +58,17 @@ public sealed class ShopSubContainerViewPresenter : BaseViewPresenter
         ItemsScrollView?.Relayout();
         CenterOnChild?.Recenter();
         ShowWithoutTransition();
+    }
+
+    /// <summary>Shows the text of a key (with its "$") beside the row's cards, or no text for an empty key.</summary>
+    public void SetDescription(string key)
+    {
+        if (DescriptionLabel is null) return;
+        var shown = !string.IsNullOrEmpty(key);
+        DescriptionLabel.SceneObject.SetActive(shown);
+        if (!shown) return;
+        if (DescriptionLabel.GetComponent<LocalizedElement>() is { } localized) localized.key = key;
+        DescriptionLabel.Text = PopupTexts.Get(key);
     }
 
     /// <summary>Shows the row, its arrows and its list without transition.</summary>

@@ -473,6 +473,6 @@ public sealed class ShopFlowTests
         using var game = Bedroom();
         var shop = Open(game, EShopState.Coins);
         var cards = shop.PopupShopView!.PageOf(EShopState.Coins)!.SubContainers[0].ItemsViews;
-        Assert.Equal(["100", "500", "1200"], cards.Select(c => c.ItemNameLabel!.Text));
+        Assert.Equal(["100 coins", "500 coins", "1200 coins"], cards.Select(c => c.ItemNameLabel!.Text));
     }
 }

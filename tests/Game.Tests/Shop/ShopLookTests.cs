@@ -25,6 +25,37 @@ public sealed class ShopLookTests
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ => GUIManager.Instance!.ActivePopupShop(true, (int)tab), 2.0);
     }
 
+    // The food page dragged up so its rows pass under the tabs, the second food row scrolled on by its right arrow.
+    [SkippableFact]
+    public void ScrolledRowsRender()
+    {
+        const string file = "shop-scrolled";
+        var folder = WindowedGame.LookFolder(file);
+        WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
+        {
+            GUIManager.Instance!.ActivePopupShop(true, (int)EShopState.Food);
+            var page = GUIManager.Instance.PopupShopViewController!.PopupShopView!.PageOf(EShopState.Food)!;
+            page.ScrollListView!.ScrollView!.MoveRelative(new System.Numerics.Vector2(0f, 200f));
+            page.SubContainers[0].OnArrowRightButtonButtonClicked();
+        }, 2.0);
+    }
+
+    // A level-2 player's wardrobe with the popup of the outfit of that level open over it.
+    [SkippableFact]
+    public void OutfitPopupRenders()
+    {
+        const string file = "shop-outfit";
+        var folder = WindowedGame.LookFolder(file);
+        WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
+        {
+            Quorvel.Body.PlayerManager.Existing!.Level = 2;
+            GUIManager.Instance!.ActivePopupShop(true, (int)EShopState.Wardrobe);
+            var shop = GUIManager.Instance.PopupShopViewController!;
+            var card = shop.PopupShopView!.PageOf(EShopState.Wardrobe)!.SubContainers[0].ItemsViews.Single(c => c.DataModel!.ItemId == "com.quorvel2.wearable1");
+            shop.OnInfoWardrobeItemButtonClicked(card, (WardrobeDataModel)card.DataModel!);
+        }, 2.0);
+    }
+
     [SkippableFact]
     public void ItemInfoRenders()
     {

@@ -26,10 +26,10 @@ public static class PopupShopViewTemplate
     public const float WindowY = -120f;
 
     /// <summary>Visible size of a page.</summary>
-    public static readonly Vector2 PageSize = new(660f, 764f);
+    public static readonly Vector2 PageSize = new(660f, 730f);
 
-    /// <summary>Top edge of the pages in the window, under the tabs.</summary>
-    public const float PageTop = 284f;
+    /// <summary>Top edge of the pages in the window, under the tabs (whose bottom edge is 242 units below the window's top).</summary>
+    public const float PageTop = 250f;
 
     /// <summary>Height of a filled row, title included.</summary>
     public const float RowHeight = 284f;
@@ -148,6 +148,14 @@ public static class PopupShopViewTemplate
             label.Alignment = UITextAlignment.Left;
             label.SceneObject.AddComponent<LocalizedElement>().key = title;
             page.labelList.Add(label);
+
+            // A row of a single card tells on the shelf beside it what the item does.
+            var besideLeft = -RowWidth / 2f + ShopItemViewTemplate.ShadowMargin + ShopItemViewTemplate.CardSize.X + 24f;
+            var besideRight = RowWidth / 2f - 24f;
+            row.DescriptionLabel = b.Label("RowDescription", string.Empty, 30, besideRight - besideLeft, 150, UIPalette.Plum, (besideLeft + besideRight) / 2f, -18, depth: 4);
+            row.DescriptionLabel.Alignment = UITextAlignment.Center;
+            row.DescriptionLabel.SceneObject.AddComponent<LocalizedElement>();
+            row.DescriptionLabel.SceneObject.SetActive(false);
 
             var list = b.ScrollView("Items", RowWidth, ShopItemViewTemplate.CardSize.Y + 10f, UIScrollMovement.Horizontal, Depth + 2, 0, -18);
             list.ScrollStep = ShopItemViewTemplate.CardSize.X + CardGap;

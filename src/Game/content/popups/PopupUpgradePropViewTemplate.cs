@@ -22,10 +22,10 @@ public static class PopupUpgradePropViewTemplate
     public const float FoodModelScale = 800f;
 
     /// <summary>UI units per model unit of the character copy that wears an outfit.</summary>
-    public const float OutfitModelScale = 140f;
+    public const float OutfitModelScale = 120f;
 
     // How far below the stand's centre the copy's feet stand, so the copy's middle sits on it.
-    private const float OutfitLift = 102f;
+    private const float OutfitLift = 110f;
 
     /// <summary>Registers the prop, food and outfit templates at their paths.</summary>
     public static void Register(World world)

@@ -55,9 +55,10 @@ public static class ShopItemViewTemplate
         view.ItemNameLabel.Alignment = UITextAlignment.Center;
 
         // The ribbon and the badge sit under their labels, so they show only with them.
-        view.OfferTagLabel = b.Label("OfferTagLabel", string.Empty, 20, 110, 30, Color.White, 0, CardSize.Y / 2f - 24f, depth: 7, effect: UILabelEffect.Outline);
+        // The offer ribbon runs along the top, left of the info button and above the model, which is drawn over the tile.
+        view.OfferTagLabel = b.Label("OfferTagLabel", string.Empty, 20, 100, 28, Color.White, -22, CardSize.Y / 2f - 20f, depth: 7, effect: UILabelEffect.Outline);
         view.OfferTagLabel.EffectColor = PopupFrame.CaptionOutline;
-        using (b.Under(view.OfferTagLabel)) b.Sprite("OfferRibbon", "ic-button_red", 124, 38, null, 0, -2, depth: 6);
+        using (b.Under(view.OfferTagLabel)) b.Sprite("OfferRibbon", "ic-button_red", 112, 34, null, 0, -1, depth: 6);
         view.OfferTagLabel.SceneObject.SetActive(false);
 
         var button = b.Button("CoinsButton", "ic-button_green", 150, 60, null, null, 0, -92, depth: 8);
