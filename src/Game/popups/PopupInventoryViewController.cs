@@ -121,6 +121,8 @@ public sealed class PopupInventoryViewController : PopupViewController
         view.InventoryActive = _inventoryActive;
         view.DragPropButtonClicked += OnDragPropButtonClicked;
         view.DiscardPropButtonClicked += OnDiscardPropButtonClicked;
+        view.DragPropReleased += OnDragPropReleased;
+        view.DragPropCancelled += OnDragPropCancelled;
         view.OnPowerupsButtonClickedEvent += OnPowerupsButtonClicked;
         view.OnFoodButtonClickedEvent += OnFoodButtonClicked;
         if (IsPowerupRoom(GameStateManager.Existing?.currentGameState))
@@ -140,6 +142,8 @@ public sealed class PopupInventoryViewController : PopupViewController
         SoundManager.Existing?.PlayUI(HideSound);
         view.DragPropButtonClicked -= OnDragPropButtonClicked;
         view.DiscardPropButtonClicked -= OnDiscardPropButtonClicked;
+        view.DragPropReleased -= OnDragPropReleased;
+        view.DragPropCancelled -= OnDragPropCancelled;
         view.OnPowerupsButtonClickedEvent -= OnPowerupsButtonClicked;
         view.OnFoodButtonClickedEvent -= OnFoodButtonClicked;
         // A model still on the finger belongs to no plate: it goes with the tray.
@@ -352,6 +356,23 @@ public sealed class PopupInventoryViewController : PopupViewController
     }
 
     private void OnDiscardPropButtonClicked(object? sender, EventArgs args) { }
+
+    // The carrying finger lifted: the item is used as on the row's release, which then finds nothing left to do.
+    private void OnDragPropReleased(object? sender, EventArgs args)
+    {
+        if (_currentItemView is { } row && _foodObjDragged.IsAlive()) OnRowReleased(row);
+    }
+
+    // The carrying finger was cancelled: the model goes, the item stays on its row and the tray takes taps again.
+    private void OnDragPropCancelled(object? sender, EventArgs args)
+    {
+        if (_foodObjDragged.IsAlive()) ObjectExtensions.Destroy(_foodObjDragged);
+        _foodObjDragged = null;
+        if (!_currentItemView.IsDead()) _currentItemView!.SetDummyVisible(true);
+        _currentItemView = null;
+        ClearHand();
+        InventoryActive = true;
+    }
 
     private void OnRowReleased(InventoryItemViewPresenter row)
     {

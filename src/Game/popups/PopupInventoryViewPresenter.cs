@@ -86,6 +86,12 @@ public sealed class PopupInventoryViewPresenter : PopupViewPresenter
     /// <summary>Raised when the finger moved the other way.</summary>
     public event EventHandler? DiscardPropButtonClicked;
 
+    /// <summary>Raised when the finger carrying an item lifts: the item is used as on the row's release.</summary>
+    public event EventHandler? DragPropReleased;
+
+    /// <summary>Raised when the finger carrying an item is cancelled: the item goes back to its row.</summary>
+    public event EventHandler? DragPropCancelled;
+
     /// <summary>Whether the rows can be used (the flag only).</summary>
     public bool InventoryActive { get; set; } = true;
 
@@ -210,7 +216,9 @@ public sealed class PopupInventoryViewPresenter : PopupViewPresenter
     public void CheckMovementFinger(bool check)
     {
         _checkMovementFinger = check;
-        if (check && SceneObject.World.Input is { TouchCount: > 0 } input) _initFingerPosition = input.GetTouch(0).Position;
+        if (!check) return;
+        MultiTouchInput.Update();
+        if (MultiTouchInput.touches.Length > 0) _initFingerPosition = MultiTouchInput.touches[0].position;
     }
 
     /// <summary>Deactivates both tab buttons.</summary>
@@ -242,18 +250,25 @@ public sealed class PopupInventoryViewPresenter : PopupViewPresenter
         OnExitButtonClicked();
     }
 
+    // The first finger of the frame's touch snapshot decides the gesture and carries the model. A finger that lifts
+    // or is cancelled ends a drag: a lift uses the item as the row's release does, a cancel puts it back.
     private void WatchFinger()
     {
-        var input = SceneObject.World.Input;
-        if (input.TouchCount == 0) return;
-        // The device touch is read in place: the watch allocates nothing while a finger is held.
-        var touch = input.GetTouch(0);
+        MultiTouchInput.Update();
+        var fingers = MultiTouchInput.touches;
+        if (fingers.Length == 0) return;
+        var touch = fingers[0];
+        if (touch.cancelled || touch.phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            FingerGone(touch.cancelled || touch.phase == TouchPhase.Canceled);
+            return;
+        }
         if (_checkMovementFinger)
         {
-            if (touch.Phase == TouchPhase.Began) _initFingerPosition = touch.Position;
-            else if (touch.Phase == TouchPhase.Moved)
+            if (touch.phase == TouchPhase.Began) _initFingerPosition = touch.position;
+            else if (touch.phase == TouchPhase.Moved)
             {
-                var gesture = ClassifyMove(touch.Position - _initFingerPosition, out var angle);
+                var gesture = ClassifyMove(touch.position - _initFingerPosition, out var angle);
                 if (gesture != EGesture.Undecided)
                 {
                     _outputAngleRad = angle;
@@ -267,14 +282,26 @@ public sealed class PopupInventoryViewPresenter : PopupViewPresenter
                 }
             }
         }
-        if (_objectActive && _moveObject.IsAlive() && touch.Phase is TouchPhase.Moved or TouchPhase.Stationary
+        if (_objectActive && _moveObject.IsAlive() && touch.phase is TouchPhase.Moved or TouchPhase.Stationary
             && GUIManager.Existing?.Camera2D is { } camera)
         {
+            var input = SceneObject.World.Input;
             // The model keeps its depth in front of the tray; only its place on the screen follows the finger.
             var depth = camera.WorldToViewportPoint(_moveObject.Transform.Position).Z;
-            var viewport = new Vector3(touch.Position.X / input.ScreenWidth, touch.Position.Y / input.ScreenHeight, depth);
+            var viewport = new Vector3(touch.position.X / input.ScreenWidth, touch.position.Y / input.ScreenHeight, depth);
             _moveObject.Transform.Position = camera.ViewportToWorldPoint(viewport);
         }
+    }
+
+    private void FingerGone(bool cancelled)
+    {
+        _checkMovementFinger = false;
+        if (!_objectActive) return;
+        _objectActive = false;
+        _moveObject = null;
+        ActiveScroll(true);
+        if (cancelled) DragPropCancelled?.Invoke(this, EventArgs.Empty);
+        else DragPropReleased?.Invoke(this, EventArgs.Empty);
     }
 
     // Each arrow greys while its end of the list is in sight; a list being dragged keeps its arrows as they are.

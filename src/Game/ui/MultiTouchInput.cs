@@ -4,11 +4,14 @@ namespace Quorvel.UI;
 
 /// <summary>
 /// A snapshot of the fingers, rebuilt by <see cref="Update()"/> once per frame by whoever reads it (the inventory's
-/// drag and drop), where a cancelled finger stays cancelled until it begins a new touch.
+/// drag and drop), where a cancelled finger stays cancelled until it begins a new touch. The snapshot's arrays and
+/// touches are kept and refilled, so reading it every frame of a long drag allocates nothing; read it in the frame.
 /// </summary>
 public static class MultiTouchInput
 {
     private static readonly List<int> cancelledFingers = [];
+    // One kept array per finger count, its touches refilled at each update.
+    private static readonly List<Touch[]> snapshots = [[]];
 
     /// <summary>The fingers of the last snapshot, in the device's order.</summary>
     public static Touch[] touches { get; private set; } = [];
@@ -22,18 +25,15 @@ public static class MultiTouchInput
     /// <summary>Rebuilds the snapshot from an input snapshot and the frame's game time.</summary>
     public static void Update(Input input, float gameDeltaTime)
     {
-        if (input.TouchCount == 0)
+        var count = input.TouchCount;
+        while (snapshots.Count <= count) snapshots.Add(new Touch[snapshots.Count]);
+        var next = snapshots[count];
+        for (var i = 0; i < count; i++)
         {
-            touches = [];
-            return;
-        }
-        var next = new Touch[input.TouchCount];
-        for (var i = 0; i < next.Length; i++)
-        {
-            var touch = new Touch(input.GetTouch(i), gameDeltaTime);
+            var touch = next[i] ??= new Touch(input.GetTouch(i), gameDeltaTime);
+            touch.CopyFrom(input.GetTouch(i), gameDeltaTime);
             if (touch.phase == TouchPhase.Began) cancelledFingers.Remove(touch.fingerId);
             else if (cancelledFingers.Contains(touch.fingerId)) touch.cancelled = true;
-            next[i] = touch;
         }
         touches = next;
     }

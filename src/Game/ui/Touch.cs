@@ -7,16 +7,7 @@ namespace Quorvel.UI;
 public sealed record Touch
 {
     /// <summary>Copies a device touch; not cancelled.</summary>
-    public Touch(Platform.Engine.Touch device, float gameDeltaTime)
-    {
-        position = device.Position;
-        deltaPosition = device.DeltaPosition;
-        deltaTime = device.DeltaTime;
-        fingerId = device.FingerId;
-        phase = device.Phase;
-        tapCount = device.TapCount;
-        NormalizeDeltaPosition(gameDeltaTime);
-    }
+    public Touch(Platform.Engine.Touch device, float gameDeltaTime) => CopyFrom(device, gameDeltaTime);
 
     /// <summary>Copies another touch, its cancellation mark included.</summary>
     public Touch(Touch other, float gameDeltaTime)
@@ -54,6 +45,19 @@ public sealed record Touch
 
     /// <summary>The movement scaled to one frame of game time.</summary>
     public Vector2 normalizedDeltaPosition { get; set; }
+
+    /// <summary>Takes a device touch's values in place; not cancelled.</summary>
+    public void CopyFrom(Platform.Engine.Touch device, float gameDeltaTime)
+    {
+        position = device.Position;
+        deltaPosition = device.DeltaPosition;
+        deltaTime = device.DeltaTime;
+        fingerId = device.FingerId;
+        phase = device.Phase;
+        tapCount = device.TapCount;
+        cancelled = false;
+        NormalizeDeltaPosition(gameDeltaTime);
+    }
 
     /// <summary>Scales the movement to the frame's game time; zero when the touch reports no time.</summary>
     public void NormalizeDeltaPosition(float gameDeltaTime) =>

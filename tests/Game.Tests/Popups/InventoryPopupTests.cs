@@ -407,6 +407,68 @@ public sealed class InventoryPopupTests : IDisposable
         Assert.Empty(game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALiftedFingerUsesTheDraggedItemAndACancelledOnePutsItBack(bool cancel)
+    {
+        Own((Apple, 1));
+        EnterKitchen();
+        SetFoodStat(20f);
+        Open(EInventoryState.Food);
+        DragUp(Row(EInventoryState.Food, Apple));
+        var model = Popup.DraggedModel!;
+        var before = model.Transform.Position;
+        input.Pointer -= new Vector2(40f, 60f);
+        game.Step();
+        // The model follows the finger of the frame's touch snapshot.
+        Assert.Equal(input.Pointer.X, MultiTouchInput.touches[0].position.X);
+        Assert.NotEqual(before, model.Transform.Position);
+
+        if (cancel)
+        {
+            MultiTouchInput.CancelTouch(MultiTouchInput.touches[0].fingerId);
+            input.Pointer -= new Vector2(0f, 10f);
+            game.Step();
+            Assert.Null(Popup.DraggedModel);
+            Assert.False(model.IsAlive());
+            Assert.Null(Popup.CurrentShopFood);
+            Assert.True(Popup.InventoryActive);
+            Assert.True(Row(EInventoryState.Food, Apple).PropDummy!.ActiveSelf);
+        }
+        input.PointerDown = false;
+        game.Step(2);
+        Assert.Null(Popup.DraggedModel);
+        Assert.False(Popup.PopupInventoryView!.IsWatchingFinger);
+
+        // Afterwards a swipe anywhere lifts nothing.
+        input.Pointer = new Vector2(270f, 300f);
+        input.PointerDown = true;
+        game.Step();
+        for (var i = 1; i <= 6; i++)
+        {
+            input.Pointer -= new Vector2(0f, 20f);
+            game.Step();
+        }
+        input.PointerDown = false;
+        game.Step(60);
+        Assert.Null(Popup.DraggedModel);
+        if (cancel)
+        {
+            Assert.Equal(2, Inventory.FoodItemsDictionary[Food(Apple)].Amount);
+            Assert.Equal("2", Row(EInventoryState.Food, Apple).CoinsLabel!.Text);
+            Assert.True(Popup.InventoryActive);
+        }
+        else
+        {
+            var eaten = 0;
+            Bus.AddListener<FoodEaten>(_ => eaten++);
+            Assert.True(game.RunUntil(() => eaten > 0 || Inventory.FoodItemsDictionary[Food(Apple)].Amount == 1, 900), "the apple was not eaten");
+            Assert.True(game.RunUntil(() => Inventory.FoodItemsDictionary[Food(Apple)].Amount == 1));
+        }
+        Assert.Empty(game.Log.Errors);
+    }
+
     [Fact]
     public void InTheBedroomAStaminaRefillIsDrunkOnceAndAFullStatRefusesIt()
     {
