@@ -43,6 +43,7 @@ public sealed class HUDActivitiesViewController : RoomMenuController<HUDActiviti
         view.OnJumpRopeUpgradeButtonClickedEvent += OnJumpRopeUpgradeButtonClicked;
         view.OnBoxingUpgradeButtonClickedEvent += OnBoxingUpgradeButtonClicked;
         view.OnDummbelsUpgradeButtonClickedEvent += OnDummbelsUpgradeButtonClicked;
+        view.OnGameHeldByTutorialEvent += OnGameHeldByTutorial;
     }
 
     /// <inheritdoc />
@@ -56,6 +57,7 @@ public sealed class HUDActivitiesViewController : RoomMenuController<HUDActiviti
         view.OnJumpRopeUpgradeButtonClickedEvent -= OnJumpRopeUpgradeButtonClicked;
         view.OnBoxingUpgradeButtonClickedEvent -= OnBoxingUpgradeButtonClicked;
         view.OnDummbelsUpgradeButtonClickedEvent -= OnDummbelsUpgradeButtonClicked;
+        view.OnGameHeldByTutorialEvent -= OnGameHeldByTutorial;
     }
 
     /// <summary>Sets each card from the inventory, in the order jump rope, dumbbells, boxing, treadmill.</summary>
@@ -82,9 +84,8 @@ public sealed class HUDActivitiesViewController : RoomMenuController<HUDActiviti
     {
         var stats = StatsManager.Existing;
         var limits = statLimitsModel;
-        var stamina = stats?.GetPercentResource(StatDataModel.EnumStatsType.STAMINA) ?? 0f;
         var food = stats?.GetPercentResource(StatDataModel.EnumStatsType.FOOD) ?? 0f;
-        if (stamina < (limits?.GetProperty(0f, "StaminaLimit") ?? 0f))
+        if (IsTooTired())
         {
             Player.Existing?.PlayReaction(AnimationConstants.Reaction.SitTired, true);
             Shake(Resource.ResourceType.STAMINA);
@@ -99,6 +100,13 @@ public sealed class HUDActivitiesViewController : RoomMenuController<HUDActiviti
             return;
         }
         ActivityLauncher.Launch(activity);
+    }
+
+    /// <summary>True when stamina is below the share a game needs ("StaminaLimit"); a share equal to it passes.</summary>
+    public bool IsTooTired()
+    {
+        var stamina = StatsManager.Existing?.GetPercentResource(StatDataModel.EnumStatsType.STAMINA) ?? 0f;
+        return stamina < (statLimitsModel?.GetProperty(0f, "StaminaLimit") ?? 0f);
     }
 
     /// <summary>Shakes a status bar's icon.</summary>
@@ -119,6 +127,12 @@ public sealed class HUDActivitiesViewController : RoomMenuController<HUDActiviti
             TutorialManager.Existing?.ReleaseTutorialHold(TutorialManager.TutorialGameState);
             Offers.OfferWithoutProp(activity);
         }
+    }
+
+    // A tutorial holds the games, but a tired player still sees why none would start: the stamina bar shakes.
+    private void OnGameHeldByTutorial(object? sender, EventArgs e)
+    {
+        if (IsTooTired()) Shake(Resource.ResourceType.STAMINA);
     }
 
     private void OnTreadmillButtonClicked(object? sender, EventArgs e) => OnGameClicked(HUDActivitiesViewPresenter.TreadmillId);

@@ -96,16 +96,29 @@ public sealed class HUDActivitiesViewPresenter : RoomMenuViewPresenter
     /// <summary>Takes the twelve buttons' taps; a game's locked and unlocked buttons lead to the same handler.</summary>
     public override void InitButtons()
     {
-        Treadmill.Bind((_, _) => Notify(OnTreadmillButtonClickedEvent), (_, _) => Notify(OnTreadmillUpgradeButtonClickedEvent));
+        Treadmill.Bind((_, _) => NotifyGame(OnTreadmillButtonClickedEvent), (_, _) => Notify(OnTreadmillUpgradeButtonClickedEvent));
         JumpRope.Bind((_, _) => OnJumpRopeButtonClicked(), (_, _) => Notify(OnJumpRopeUpgradeButtonClickedEvent));
-        Boxing.Bind((_, _) => Notify(OnBoxingButtonClickedEvent), (_, _) => Notify(OnBoxingUpgradeButtonClickedEvent));
-        Dumbbells.Bind((_, _) => Notify(OnDummbelsButtonClickedEvent), (_, _) => Notify(OnDummbelsUpgradeButtonClickedEvent));
+        Boxing.Bind((_, _) => NotifyGame(OnBoxingButtonClickedEvent), (_, _) => Notify(OnBoxingUpgradeButtonClickedEvent));
+        Dumbbells.Bind((_, _) => NotifyGame(OnDummbelsButtonClickedEvent), (_, _) => Notify(OnDummbelsUpgradeButtonClickedEvent));
+    }
+
+    /// <summary>A game was tapped while a tutorial holds the menu: nothing starts, but the controller may say why.</summary>
+    public event EventHandler? OnGameHeldByTutorialEvent;
+
+    private void NotifyGame(EventHandler? handler)
+    {
+        if (HasTutorialActive) OnGameHeldByTutorialEvent?.Invoke(this, EventArgs.Empty);
+        else handler?.Invoke(this, EventArgs.Empty);
     }
 
     // A tutorial lets only the jump rope through, and only the room-change tutorial; its tap tells the tutorial first.
     private void OnJumpRopeButtonClicked()
     {
-        if (HasTutorialActive && HUDTutorial.TutorialId != TutorialManager.TutorialGameState) return;
+        if (HasTutorialActive && HUDTutorial.TutorialId != TutorialManager.TutorialGameState)
+        {
+            OnGameHeldByTutorialEvent?.Invoke(this, EventArgs.Empty);
+            return;
+        }
         GameEngine.Existing?.EventManager.Raise(JumpRopeEvent);
         OnJumpRopeButtonClickedEvent?.Invoke(this, EventArgs.Empty);
     }
