@@ -150,7 +150,7 @@ public class BaseStat
     public virtual void Update() { }
 
     /// <summary>Reloads the saved value after the game was closed or at start-up.</summary>
-    public virtual void Restore() => Value = SavedValue();
+    public virtual void Restore() => Value = RestoredValue();
 
     /// <summary>Seconds until the value reaches a share of its maximum (0 to 100); 0 for stats that do not run.</summary>
     public virtual float GetTimeToPercentValue(float percent) => 0;
@@ -178,6 +178,18 @@ public class BaseStat
 
     /// <summary>The saved value, or the initial value when none is saved.</summary>
     protected float SavedValue() => Environment.TryLoad(SaveKey, out var saved) && float.IsFinite(saved) ? saved : InitialValue;
+
+    /// <summary>
+    /// The saved value within the stat's bounds: another program may have written any number, and one past the bounds
+    /// would be saved again and pushed to the backend (and drive the weight) for good.
+    /// </summary>
+    protected float RestoredValue()
+    {
+        var saved = SavedValue();
+        var value = Clamp(saved, Min, Max);
+        if (value != saved) Log.Error("[BaseStat {0}] saved value {1} is outside {2} to {3}; restored as {4}", Name, saved, Min, Max, value);
+        return value;
+    }
 
     /// <summary>
     /// The change a consumption makes (amount × multiplier × the value modifier); false, logged, when it is not a

@@ -8,12 +8,11 @@ public class DynamicStat : BaseStat
     /// <summary>Builds the stat from its row.</summary>
     public DynamicStat(StatDataModel row, IStatEnvironment environment) : base(row, environment) { }
 
-    /// <summary>Reloads the saved value, raised to the lower bound; closed time has no effect.</summary>
+    /// <summary>Reloads the saved value within the bounds; closed time has no effect.</summary>
     public override void Restore()
     {
-        var saved = SavedValue();
-        Value = Math.Max(saved, Min);
-        Log.Info("[DynamicStat {0}] Previous Value {1} - Final Value {2}", Name, saved, Value);
+        Value = RestoredValue();
+        Log.Info("[DynamicStat {0}] Previous Value {1} - Final Value {2}", Name, SavedValue(), Value);
     }
 
     /// <summary>Adds amount × multiplier × the value modifier (no upper bound); experience then runs the level-up loop.</summary>

@@ -70,6 +70,7 @@ public sealed class PlayerManager : DataManagerSingleton<PlayerManager, PlayerLe
         var stats = StatsManager.Instance;
         if (stats is null) return;
         stats.InitializeStats();
+        KeepSavedLevelInRange();
         if (GetLevelData(Level) is { } row) stats.AddModifiers(row.Modifiers);
         if (IsSleeping)
         {
@@ -83,6 +84,18 @@ public sealed class PlayerManager : DataManagerSingleton<PlayerManager, PlayerLe
 
     /// <summary>Nothing.</summary>
     public void PostInitialize() { }
+
+    // A saved level outside the table (written by another program) would be saved and pushed again as it is.
+    private void KeepSavedLevelInRange()
+    {
+        var users = UserDataManager.Instance;
+        if (users is null || !users.HasUserData(LevelKey) || itemList.Count == 0) return;
+        var saved = users.GetStatistic(LevelKey, 1);
+        var level = Math.Clamp(saved, 1, MaxLevels());
+        if (level == saved) return;
+        Log.Error("[PlayerManager] saved level {0} is outside 1 to {1}; restored as {2}", saved, MaxLevels(), level);
+        Level = (uint)level;
+    }
 
     // ---- levels and experience ----
 

@@ -39,6 +39,9 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
         { "data version past 32 bits", 0, "column data_version: 4294967296 is outside 0 to 4294967295; read as 4294967295" },
         { "balance of -500 written past the CHECK", 0, "quick_check: CHECK constraint failed in currencies" },
         { "balance past 32 bits", 0, "column balance: 5000000000 is outside 0 to 2147483647; read as 2147483647" },
+        { "mood of 1e30 where its Max is 100", 0, "[BaseStat mood] saved value 1E+30 is outside 0 to 100; restored as 100" },
+        { "muscle of 3e38", 0, "[BaseStat muscle] saved value 3E+38 is outside 0 to 100; restored as 100" },
+        { "player level of -5", 0, "[PlayerManager] saved level -5 is outside 1 to 15; restored as 1" },
         { "device.json identifier over 100 characters", 1, "device.json' cannot be used: its UniqueIdentifier has 101 characters, more than the 100 a login takes" },
         { "analytics.jsonl on a full device", 0, "[AppEventLog] cannot write" },
         { "analytics.jsonl a link to another file", 0, null },
@@ -102,6 +105,9 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
             case "data version past 32 bits": Backend("UPDATE accounts SET data_version = 4294967296"); break;
             case "balance of -500 written past the CHECK": Backend("PRAGMA ignore_check_constraints = ON; UPDATE currencies SET balance = -500"); break;
             case "balance past 32 bits": Backend("UPDATE currencies SET balance = 5000000000"); break;
+            case "mood of 1e30 where its Max is 100": Prefs("UPDATE prefs SET value = '1E+30' WHERE key = 'moodCurrentValue'"); break;
+            case "muscle of 3e38": Prefs("UPDATE prefs SET value = '3E+38' WHERE key = 'muscleCurrentValue'"); break;
+            case "player level of -5": Prefs("INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ('PlayerLevel', 1, '-5')"); break;
             case "device.json identifier over 100 characters":
                 File.WriteAllText(Path.Combine(folder, "device.json"), $$"""{"UniqueIdentifier":"{{new string('a', 101)}}","AdvertisingIdentifier":"b"}""");
                 break;
@@ -137,6 +143,16 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
                 // The account and its preferences are kept.
                 Assert.Equal(accountBefore, BackendValue("SELECT id FROM accounts"));
                 Assert.Equal(challengeBefore, PrefsValue("challenge.0Id"));
+                break;
+            case "mood of 1e30 where its Max is 100":
+                // What is saved (and pushed) again is the value within the range.
+                Assert.Equal("100", PrefsValue("moodCurrentValue"));
+                break;
+            case "muscle of 3e38":
+                Assert.InRange(float.Parse(PrefsValue("muscleCurrentValue")!, System.Globalization.CultureInfo.InvariantCulture), 0f, 100f);
+                break;
+            case "player level of -5":
+                Assert.Equal("1", PrefsValue("PlayerLevel"));
                 break;
             case "analytics.jsonl a link to another file":
                 // The link was replaced by the game's own file; the target is as it was.
