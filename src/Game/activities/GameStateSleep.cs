@@ -164,6 +164,7 @@ public sealed class GameStateSleep : GameStateActivity<ActivityProp>
                 walkDistanceLerpValue += AnimationConstants.Sleep.CharecterWalkSpeed * dt;
                 if (walkDistanceLerpValue < 1f) return;
                 Place(jumpOffset);
+                CoverSleeper(true);
                 GUIManager.Existing?.ActiveHUDConfigSocial(true, true, true);
                 GUIManager.Existing?.ActiveHUDGameStates(true, EGameState.Bedroom);
                 AdsManager.Existing?.ShowInterstitial(SleepPlacement);
@@ -228,6 +229,7 @@ public sealed class GameStateSleep : GameStateActivity<ActivityProp>
         if (Prop is { } bed && bed.IsAlive())
         {
             bed.Stop();
+            CoverSleeper(false);
             // The bed waits for the bedroom that follows; any other room would leave it behind for good.
             if (GameStateManager.Existing?.nextState is not GameStateBedroom) World.Current.Destroy(bed.SceneObject);
         }
@@ -261,6 +263,7 @@ public sealed class GameStateSleep : GameStateActivity<ActivityProp>
         playerState = PlayerState.LandOnFloor;
         shouldStopSleeping = false;
         waitDelayForLanding = AnimationConstants.Sleep.WaitDelayForLanding;
+        CoverSleeper(false);
         SetOnLight();
         var gui = GUIManager.Existing;
         gui?.ActiveHUDConfigSocial(true, false, true);
@@ -331,6 +334,13 @@ public sealed class GameStateSleep : GameStateActivity<ActivityProp>
         playerAnimator?.SetBool(AnimationConstants.Parameters.IsSleeping, true);
         playerAnimator?.SetInteger(AnimationConstants.Parameters.ActivitySleep, AnimationConstants.Sleep.JumpToBed);
         Place(jumpOffset);
+        CoverSleeper(true);
+    }
+
+    // The bed's blanket lies over the character while it is in bed asleep.
+    private void CoverSleeper(bool asleep)
+    {
+        if (Prop is { } bed && bed.IsAlive()) bed.SceneObject.GetComponent<BedBlanket>()?.Cover(asleep);
     }
 
     private void ReadAnchors()

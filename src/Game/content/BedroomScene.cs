@@ -21,8 +21,9 @@ public static class BedroomScene
     /// <summary>Where the character stands.</summary>
     public static readonly Vector3 PlayerPosition = new(4.5f, 0, -3f);
 
-    // Beside the bed, so that the lying spot (half a metre towards the foot) is the middle of the mattress.
-    private static readonly Vector3 SleepFinalPosition = new(1.35f + 0.52f, 0, 1.75f);
+    // Beside the bed, so that the lying spot (half a metre towards the foot) lies a little towards the bed's foot:
+    // from there the sleeper's big head rests on the pillow and its feet stay on the mattress.
+    private static readonly Vector3 SleepFinalPosition = new(1.35f + 0.52f - 0.25f, 0, 1.75f);
 
     /// <summary>Builds the room.</summary>
     public static void Build(World world)
@@ -73,15 +74,16 @@ public static class BedroomScene
 
     private static SceneObject Nightstand(RoomKit k)
     {
-        var n = new Vector3(-1.3f, 0, 1.95f);
-        k.Box("Nightstand", n + new Vector3(0, 0.32f, 0), new Vector3(0.6f, 0.64f, 0.5f), Palette.Wood, 0.04f);
-        k.Box("Drawer", n + new Vector3(0, 0.42f, -0.255f), new Vector3(0.5f, 0.2f, 0.02f), Palette.Cream, 0.01f);
+        // At the bed's head, so the sleeper's view of the room shows the lamp and the clock beside the bed.
+        var n = new Vector3(2.66f, 0, 1.95f);
+        k.Box("Nightstand", n + new Vector3(0, 0.32f, 0), new Vector3(0.46f, 0.64f, 0.5f), Palette.Wood, 0.04f);
+        k.Box("Drawer", n + new Vector3(0, 0.42f, -0.255f), new Vector3(0.38f, 0.2f, 0.02f), Palette.Cream, 0.01f);
         k.Ball("Knob", n + new Vector3(0, 0.42f, -0.275f), new Vector3(0.025f), Palette.Coral);
 
         // The lamp (tap: lights on or off) keeps its own shade so it can glow.
-        var lamp = k.Interactive("Lamp", InteractiveType.LIGHTS, n + new Vector3(-0.1f, 0.95f, 0), new Vector3(0.45f, 0.7f, 0.45f));
-        k.Cylinder("LampBase", n + new Vector3(-0.1f, 0.68f, 0), 0.11f, 0.07f, Palette.Coral);
-        k.Cylinder("LampStem", n + new Vector3(-0.1f, 0.85f, 0), 0.02f, 0.3f, Palette.White);
+        var lamp = k.Interactive("Lamp", InteractiveType.LIGHTS, n + new Vector3(0.07f, 0.95f, 0.05f), new Vector3(0.4f, 0.7f, 0.4f));
+        k.Cylinder("LampBase", n + new Vector3(0.07f, 0.68f, 0.05f), 0.11f, 0.07f, Palette.Coral);
+        k.Cylinder("LampStem", n + new Vector3(0.07f, 0.85f, 0.05f), 0.02f, 0.3f, Palette.White);
         var on = lamp.CreateChild("LightsOn");
         k.Add("LampShade", MeshFactory.Cone(0.2f, 0.26f, 20), Palette.Butter, new Vector3(0, 0.1f, 0), parent: on, glow: true);
         var off = lamp.CreateChild("LightsOff");
@@ -89,7 +91,7 @@ public static class BedroomScene
         off.SetActive(false);
 
         // The alarm clock.
-        var clock = k.Interactive("Clock", InteractiveType.CLOCK, n + new Vector3(0.17f, 0.8f, -0.02f), new Vector3(0.26f, 0.3f, 0.2f));
+        var clock = k.Interactive("Clock", InteractiveType.CLOCK, n + new Vector3(-0.11f, 0.8f, -0.13f), new Vector3(0.24f, 0.3f, 0.2f));
         var body = clock.CreateChild("ClockBody");
         k.Cylinder("ClockCase", Vector3.Zero, 0.11f, 0.08f, Palette.Sky, new Vector3(90, 0, 0), body);
         k.Cylinder("ClockFace", new Vector3(0, 0, -0.042f), 0.085f, 0.01f, Palette.White, new Vector3(90, 0, 0), body);

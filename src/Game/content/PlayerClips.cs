@@ -253,29 +253,36 @@ public static class PlayerClips
 
     // Sleep
 
-    // How far the hips sink below their standing height while lying: the sleep places the character's root at the
-    // bed's lying height, and from there the body, on its side, rests on the mattress.
-    private const float LyingHipsDrop = -0.55f;
+    // Lying on the back along the bed, head on the pillow: the sleep places the character's root at the bed's lying
+    // height, the hips sink from there to rest the back on the mattress, and the chest and neck lift the big head
+    // onto the pillow while it turns towards the room.
+    private const float LyingHipsDrop = -0.71f;
+    private static readonly (float X, float Y, float Z) LyingHips = (-90, 0, 90);
+    private static readonly (float X, float Y, float Z) LyingChest = (20, 0, 0);
+    private static readonly (float X, float Y, float Z) LyingHead = (14, -55, 0);
+    private static readonly (float Hip, float Out, float Knee) LyingLegs = (0, 3, 4);
+    private static readonly (float Forward, float Out, float Elbow) LyingArms = (-6, 3, -8);
 
     /// <summary>A hop up onto the bed, ending lying down.</summary>
     public static AnimationClip JumpToBed() => new AnimationClip("JumpToBed", 1.2f)
         .Move(HumanBone.Hips, (0, 0, 0, 0), (0.3f, 0, -0.08f, 0), (0.6f, 0, 0.15f, 0), (1.2f, 0, LyingHipsDrop, 0))
-        .Rot(HumanBone.Hips, (0, 0, 0, 0), (0.6f, 0, 0, 30), (1.2f, 0, 0, 88))
-        .Legs((0, 0, 2, 0), (0.3f, -30, 2, 50), (0.6f, -50, 2, 80), (1.2f, -4, 2, 6))
-        .Arms((0, -4, 9, -10), (0.6f, -40, 60, -20), (1.2f, -10, 14, -30))
+        .Rot(HumanBone.Hips, (0, 0, 0, 0), (0.6f, -20, 0, 30), (1.2f, LyingHips.X, LyingHips.Y, LyingHips.Z))
+        .Rot(HumanBone.Chest, (0, 0, 0, 0), (1.2f, LyingChest.X, LyingChest.Y, LyingChest.Z))
+        .Rot(HumanBone.Head, (0, 0, 0, 0), (0.6f, 0, 0, 0), (1.2f, LyingHead.X, LyingHead.Y, LyingHead.Z))
+        .Legs((0, 0, 2, 0), (0.3f, -30, 2, 50), (0.6f, -50, 2, 80), (1.2f, LyingLegs.Hip, LyingLegs.Out, LyingLegs.Knee))
+        .Arms((0, -4, 9, -10), (0.6f, -40, 60, -20), (1.2f, LyingArms.Forward, LyingArms.Out, LyingArms.Elbow))
         .Eyes("Blink", (0, 0), (0.8f, 0), (1.2f, 100))
         .MouthHold("Smile", 60)
         .AddEvent(0.2f, "GotoBed");
 
-    /// <summary>Lying asleep, breathing slowly.</summary>
+    /// <summary>Lying asleep on the back, breathing slowly.</summary>
     public static AnimationClip Sleeping() => new AnimationClip("Sleeping", 3.6f)
         .Move(HumanBone.Hips, (0, 0, LyingHipsDrop, 0), (3.6f, 0, LyingHipsDrop, 0))
-        .Rot(HumanBone.Hips, (0, 0, 0, 88), (3.6f, 0, 0, 88))
-        .Rot(HumanBone.Chest, (0, 0, 0, 0), (1.8f, -5, 0, 0), (3.6f, 0, 0, 0))
-        .Rot(HumanBone.Head, (0, 0, 0, -6), (1.8f, 0, 0, -3), (3.6f, 0, 0, -6))
-        .Leg(false, (0, -4, 2, 6), (3.6f, -4, 2, 6))
-        .Leg(true, (0, -10, 2, 20), (3.6f, -10, 2, 20))
-        .Arms((0, -10, 14, -30), (1.8f, -12, 16, -34), (3.6f, -10, 14, -30))
+        .Rot(HumanBone.Hips, (0, LyingHips.X, LyingHips.Y, LyingHips.Z), (3.6f, LyingHips.X, LyingHips.Y, LyingHips.Z))
+        .Rot(HumanBone.Chest, (0, LyingChest.X, 0, 0), (1.8f, LyingChest.X + 3, 0, 0), (3.6f, LyingChest.X, 0, 0))
+        .Rot(HumanBone.Head, (0, LyingHead.X, LyingHead.Y, 0), (1.8f, LyingHead.X - 2, LyingHead.Y, 0), (3.6f, LyingHead.X, LyingHead.Y, 0))
+        .Legs((0, LyingLegs.Hip, LyingLegs.Out, LyingLegs.Knee), (3.6f, LyingLegs.Hip, LyingLegs.Out, LyingLegs.Knee))
+        .Arms((0, LyingArms.Forward, LyingArms.Out, LyingArms.Elbow), (1.8f, LyingArms.Forward - 3, LyingArms.Out, LyingArms.Elbow), (3.6f, LyingArms.Forward, LyingArms.Out, LyingArms.Elbow))
         .EyesHold("Blink", 100)
         .Shape(CharacterParts.Mouth, "O", (0, 20), (1.8f, 45), (3.6f, 20))
         .AddEvent(0.02f, "Snore");
@@ -283,8 +290,11 @@ public static class PlayerClips
     /// <summary>Waking: sitting up, stretching and landing beside the bed.</summary>
     public static AnimationClip GetUp() => new AnimationClip("GetUp", 1.8f)
         .Move(HumanBone.Hips, (0, 0, LyingHipsDrop, 0), (0.9f, 0, 0.05f, 0), (1.8f, 0, 0, 0))
-        .Rot(HumanBone.Hips, (0, 0, 0, 88), (0.9f, 0, 0, 20), (1.8f, 0, 0, 0))
-        .Arms((0, -10, 14, -30), (0.9f, 0, 160, -10), (1.8f, -4, 9, -10))
+        .Rot(HumanBone.Hips, (0, LyingHips.X, LyingHips.Y, LyingHips.Z), (0.9f, -10, 0, 20), (1.8f, 0, 0, 0))
+        .Rot(HumanBone.Chest, (0, LyingChest.X, 0, 0), (0.9f, 0, 0, 0), (1.8f, 0, 0, 0))
+        .Rot(HumanBone.Head, (0, LyingHead.X, LyingHead.Y, 0), (0.9f, 0, 0, 0), (1.8f, 0, 0, 0))
+        .Legs((0, LyingLegs.Hip, LyingLegs.Out, LyingLegs.Knee), (0.9f, -20, 2, 30), (1.8f, 0, 2, 0))
+        .Arms((0, LyingArms.Forward, LyingArms.Out, LyingArms.Elbow), (0.9f, 0, 160, -10), (1.8f, -4, 9, -10))
         .Shape(CharacterParts.Mouth, "O", (0, 20), (0.7f, 100), (1.2f, 0), (1.8f, 0))
         .Eyes("Blink", (0, 100), (0.9f, 100), (1.3f, 0), (1.8f, 0))
         .MouthHold("Smile", 40)

@@ -4,6 +4,7 @@ using Quorvel.Activities;
 using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
+using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Touch;
@@ -26,18 +27,72 @@ public sealed class SleepTests
     private static void Asleep(RoomGame r, GameStateSleep sleep) =>
         r.Until(() => sleep.CharacterState == GameStateSleep.PlayerState.Sleeping, 300, "sleep");
 
-    // A tap on a room object by name, or on the character's belly ("Character").
+    // A tap on a room object by name, or on the character's head ("Character"): asleep, its belly lies under the
+    // blanket, where a tap is a tap on the bed.
     private static Finger TapOn(RoomGame r, string objectName)
     {
         var camera = r.Game.World.FindComponent<SmoothFollowCamera>()!.GetComponent<Camera>()!;
         var target = objectName == "Character"
-            ? r.Game.World.FindComponents<TouchReactionColliderData>().First(a => a.Reaction == AnimationConstants.Reaction.TouchCenterDown).SceneObject
+            ? r.Game.World.FindComponents<TouchReactionColliderData>().First(a => a.Reaction == AnimationConstants.Reaction.TouchCenterUp).SceneObject
             : r.Game.World.Find(objectName)!;
         var at = camera.WorldToScreenPoint(target.Transform.Position);
         var finger = new Finger(0, new Vector2(at.X, at.Y));
         Assert.True(RoomTouch.TryHit(finger.Position, out var hit), "nothing hit on " + objectName);
         Assert.Equal(objectName == "Character", hit.Tag == RoomTouch.TouchReactionTag);
         return finger;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void TheSleeperLiesOnTheMattressUnderTheBlanketWithTheLampAndClockInView(int bedLevel)
+    {
+        using var r = RoomGame.ToBedroom();
+        var sleepActivity = ActivityManager.Existing!.GetActivity("com.quorvel2.activity_sleep")!;
+        sleepActivity.SetCurrentProp(sleepActivity.GetPropData(bedLevel)!);
+        var bedroom = new GameStateBedroom();
+        r.States.ChangeGameState(bedroom);
+        r.Until(() => bedroom.CurrentState == GameStateBedroom.State.Ready, 600, "the bed of level " + bedLevel);
+        var sleep = StartSleep(r, 0.3f);
+        Asleep(r, sleep);
+        // The camera glides to the sleep's view.
+        r.Game.Step(4 * 60);
+
+        var bed = sleep.Prop!;
+        Assert.Equal(Quorvel.Content.Props.BedTemplate.Name(bedLevel), bed.SceneObject.Name.Replace("(Clone)", "").Trim());
+        var mattress = bed.Transform.Position.Y + Quorvel.Content.Props.BedTemplate.MattressTop;
+        float Y(HumanBone bone) => r.Player.TryGetBone(bone, out var t) ? t.Position.Y : float.NaN;
+        // On its back: hips and spine just above the mattress, by about the body's half depth.
+        foreach (var bone in new[] { HumanBone.Hips, HumanBone.Spine })
+            Assert.InRange(Y(bone), mattress + 0.1f, mattress + 0.35f);
+        // The legs lie flat beside each other: no foot or knee above the hips, none below the mattress.
+        foreach (var bone in new[] { HumanBone.LeftLowerLeg, HumanBone.RightLowerLeg, HumanBone.LeftFoot, HumanBone.RightFoot })
+            Assert.InRange(Y(bone), mattress, Y(HumanBone.Hips) + 0.03f);
+        // Lengthwise the sleeper stays on the bed: feet and head inside its ends.
+        var bedX = bed.Transform.Position.X;
+        var half = 0.8f * Quorvel.Content.Props.PropTier.Of(bedLevel).Size;
+        Assert.True(r.Player.TryGetBone(HumanBone.LeftFoot, out var footBone));
+        Assert.True(r.Player.TryGetBone(HumanBone.Head, out var headBone));
+        Assert.InRange(footBone.Position.X, bedX - half, bedX + half);
+        Assert.InRange(headBone.Position.X, bedX - half, bedX + half);
+        Assert.True(bed.SceneObject.GetComponent<BedBlanket>()!.IsCovering);
+
+        var camera = r.Game.World.FindComponent<SmoothFollowCamera>()!.GetComponent<Camera>()!;
+        foreach (var name in new[] { "Lamp", "Clock", "Bed" })
+        {
+            var at = camera.WorldToViewportPoint(r.Game.World.Find(name)!.Transform.Position);
+            Assert.True(at.Z > 0f && at.X is > 0.05f and < 0.95f && at.Y is > 0.1f and < 0.75f, name + " at " + at);
+            // What can be tapped in the sleeping room is a tap away, not behind the HUD.
+            var screen = camera.WorldToScreenPoint(r.Game.World.Find(name)!.Transform.Position);
+            Assert.False(RoomTouch.IsOverScreen(new Vector2(screen.X, screen.Y)), name + " under the HUD");
+        }
+
+        sleep.PlayerWakeUp(null);
+        Assert.False(bed.SceneObject.GetComponent<BedBlanket>()!.IsCovering);
+        Assert.Empty(r.Game.Errors);
     }
 
     [Fact]

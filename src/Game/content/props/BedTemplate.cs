@@ -12,6 +12,9 @@ namespace Quorvel.Content.Props;
 /// </summary>
 public static class BedTemplate
 {
+    /// <summary>Height of the mattress under the blanket, the same at every level: the sleeper lies on it.</summary>
+    public const float MattressTop = 0.5f;
+
     /// <summary>The template name of a level ("Bed_1").</summary>
     public static string Name(int level) => "Bed_" + level;
 
@@ -26,7 +29,7 @@ public static class BedTemplate
         var width = 1.0f * t.Size;
         var frame = t.Level >= 2;
         // The futon is a thick floor mattress, so the sleeper lies on it at the same height as on the framed beds.
-        var top = frame ? 0.5f : 0.42f;
+        const float top = MattressTop;
 
         if (frame)
         {
@@ -42,6 +45,14 @@ public static class BedTemplate
         if (t.HasExtras)
             for (var i = 0; i < 3; i++)
                 k.Box("Quilt", new Vector3(-0.2f - length * 0.22f + i * length * 0.22f, top + 0.055f, 0), new Vector3(0.16f, 0.01f, width * 0.7f), t.Accent, 0.005f);
+
+        // Drawn up over the sleeper (lying a little towards the foot): a puffy duvet from the foot to the chest.
+        var over = root.CreateChild("BlanketOver", new Vector3(0, top, 0));
+        var reach = 0.18f;
+        var foot = -length / 2 - 0.03f;
+        k.Box("BlanketOverDuvet", new Vector3((foot + reach) / 2, 0.22f, 0), new Vector3(reach - foot, 0.52f, width + 0.1f), blanket, 0.2f, null, over);
+        if (t.HasTrim) k.Box("BlanketOverFold", new Vector3(reach - 0.03f, 0.23f, 0), new Vector3(0.1f, 0.5f, width + 0.12f), t.Accent, 0.05f, null, over);
+        over.SetActive(false);
 
         // Pillows: one, then two from level 4.
         var pillows = t.HasExtras ? new[] { -width * 0.24f, width * 0.24f } : new[] { 0f };
@@ -66,5 +77,6 @@ public static class BedTemplate
             k.Ball("Star", new Vector3(length / 2 - 0.01f, 1.35f, width * 0.28f), new Vector3(0.015f, 0.04f, 0.04f), Palette.White, glow: true);
         }
         root.AddComponent<ActivityProp>().destroyDelay = 0f;
+        root.AddComponent<BedBlanket>().Over = over;
     }
 }
