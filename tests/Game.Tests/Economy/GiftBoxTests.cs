@@ -254,7 +254,8 @@ public sealed class GiftBoxTests : IDisposable
         BodyServices.Current = services;
         var coins = InventoryManager.Existing!.Coins;
         GiftOf(Kind.COINS, Place.BEDROOM);
-        // The social page: the pick among three offers, then its own 30 coins.
+        // The shipped game offers no social page; a seed that does: the pick among three offers, then its own 30 coins.
+        SettingsGlobalsManager.Existing!.GetSettings(PopupFreeGiftViewController.SocialPageSettings)!.ParsedData!["Enabled"] = true;
         g.Incentives.Random = new ScriptedRandom(47, 2, 30);
         g.Tap(g.GiftOnScreen());
         g.Until(() => Popups.Count > 0, 180, "the gift popup");
