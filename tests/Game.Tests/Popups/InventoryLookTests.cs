@@ -58,6 +58,44 @@ public sealed class InventoryLookTests
         }, 4.5);
     }
 
+    [SkippableFact]
+    public void RendersTheTooTiredRefusal()
+    {
+        const string file = "inventory-too-tired";
+        var folder = WindowedGame.LookFolder(file);
+        TiredTap? tap = null;
+        WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
+        {
+            InventoryManager.Existing!.SetInventory(
+            [
+                Item("com.quorvel2.food_apple", "FoodItemDataModel", 3), Item("com.quorvel2.food_banana", "FoodItemDataModel", 1),
+            ]);
+            Quorvel.Body.StatsManager.Existing!.SetResource(Quorvel.Body.StatDataModel.EnumStatsType.STAMINA, 0f);
+            GameStateManager.Existing!.ChangeGameState(new GameStateKitchen());
+            tap = world.CreateObject("TiredTap").AddComponent<TiredTap>();
+            world.DontDestroyOnLoad(tap.SceneObject);
+        }, 1.0, until: _ => tap?.TappedAt is { } at && tap.Clock.UnscaledTime >= at + 0.15);
+    }
+
+    // Once the tray is up in the kitchen, taps the apple's card.
+    private sealed class TiredTap : Component
+    {
+        public double? TappedAt;
+        private int settled;
+
+        protected override void Update()
+        {
+            if (TappedAt is not null || GameStateManager.Existing?.currentGameState is not GameStateEatandDrink { Prop: not null }) return;
+            var popup = GUIManager.Existing?.PopupInventoryViewController;
+            if (popup?.PopupInventoryView?.ViewState != BaseViewPresenter.EViewState.Shown || ++settled < 30) return;
+            var button = popup.RowsOf(EInventoryState.Food).First(r => r.ItemId == "com.quorvel2.food_apple").ItemCoinsButton!;
+            button.OnButtonPressed();
+            button.OnButtonReleased();
+            button.OnButtonClicked();
+            TappedAt = Clock.UnscaledTime;
+        }
+    }
+
     // Once the tray is up, takes the mouse's place: presses on the apple's row and slides the finger up, a step a frame.
     private sealed class LookFinger : Component
     {
