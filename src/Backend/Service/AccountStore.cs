@@ -46,8 +46,10 @@ internal static class AccountStore
         var info = new UserAccountInfo { BackendId = account.Id, Created = account.Created, CustomId = account.CustomId };
         foreach (var row in c.Query("SELECT platform, game_services_id FROM links WHERE account_id = $id", ("$id", account.Id)))
         {
-            if ((GameServicesPlatform)row.GetInt32(0) == GameServicesPlatform.AltGameServices) info.AltGameServicesId = row.GetString(1);
-            else info.GameServicesId = row.GetString(1);
+            var name = $"of account {account.Id}";
+            if (StoredColumn.RequiredText(c, row, 1, "links", name) is not { } identity) continue;
+            if (StoredColumn.Integer(c, row, 0, "links", name, int.MinValue, int.MaxValue, -1) == (int)GameServicesPlatform.AltGameServices) info.AltGameServicesId = identity;
+            else info.GameServicesId = identity;
         }
         return info;
     }

@@ -167,7 +167,7 @@ public sealed class BackendService : IDisposable
         catch (Exception e)
         {
             // Anything unexpected fails this request only; the worker must keep serving the others.
-            log?.Invoke($"[BackendService] request failed: {e.GetType().Name}: {e.Message}");
+            logError?.Invoke($"[BackendService] request failed: {e.GetType().Name}: {e.Message}");
             result = null;
             error = new BackendError(BackendErrorCode.InternalServerError, "The service failed to handle the request; nothing was changed.");
         }

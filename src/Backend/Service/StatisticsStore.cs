@@ -13,7 +13,7 @@ internal static class StatisticsStore
         var list = new List<StatisticValue>();
         foreach (var row in c.Query("SELECT name, value, version FROM statistics WHERE account_id = $id ORDER BY name", ("$id", account)))
         {
-            var name = row.GetString(0);
+            if (StoredColumn.RequiredText(c, row, 0, Table, $"of account {account}") is not { } name) continue;
             if (wanted != null && !wanted.Contains(name)) continue;
             list.Add(new StatisticValue
             {

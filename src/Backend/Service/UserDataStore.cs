@@ -14,7 +14,7 @@ internal static class UserDataStore
         foreach (var row in c.Query("SELECT key, value, last_updated FROM user_data WHERE account_id = $id AND read_only = $ro ORDER BY key",
                      ("$id", account), ("$ro", readOnly ? 1 : 0)))
         {
-            var key = row.GetString(0);
+            if (StoredColumn.RequiredText(c, row, 0, Table, $"of account {account}") is not { } key) continue;
             if (wanted != null && !wanted.Contains(key)) continue;
             if (StoredColumn.RequiredText(c, row, 1, Table, key) is not { } value) continue;
             records[key] = new UserDataRecord { Value = value, LastUpdated = StoredColumn.Moment(c, row, 2, Table, key) };
@@ -22,9 +22,13 @@ internal static class UserDataStore
         return records;
     }
 
-    public static string? Get(RequestContext c, string account, bool readOnly, string key) =>
-        (string?)c.Scalar("SELECT value FROM user_data WHERE account_id = $id AND read_only = $ro AND key = $key",
-            ("$id", account), ("$ro", readOnly ? 1 : 0), ("$key", key));
+    public static string? Get(RequestContext c, string account, bool readOnly, string key)
+    {
+        foreach (var row in c.Query("SELECT value FROM user_data WHERE account_id = $id AND read_only = $ro AND key = $key",
+                     ("$id", account), ("$ro", readOnly ? 1 : 0), ("$key", key)))
+            return StoredColumn.RequiredText(c, row, 0, Table, key);
+        return null;
+    }
 
     /// <summary>Writes (or with a null value removes) one key; the caller bumps the version once per request.</summary>
     public static void Write(RequestContext c, string account, bool readOnly, string key, string? value)

@@ -21,7 +21,7 @@ internal static class Wallet
     {
         var balances = new Dictionary<string, int>(StringComparer.Ordinal) { [Coins] = 0 };
         foreach (var row in c.Query("SELECT code, balance FROM currencies WHERE account_id = $id ORDER BY code", ("$id", account)))
-            balances[row.GetString(0)] = (int)Read(c, row, account);
+            if (StoredColumn.RequiredText(c, row, 0, Table, $"of account {account}") is { } code) balances[code] = (int)Read(c, row, account);
         return balances;
     }
 
@@ -64,7 +64,7 @@ internal static class Wallet
     }
 
     private static long Read(RequestContext c, SqliteDataReader row, string account) =>
-        StoredColumn.Integer(c, row, 1, Table, $"{account}/{row.GetString(0)}", 0, MaxBalance, 0);
+        StoredColumn.Integer(c, row, 1, Table, $"{account}/{row.GetValue(0)}", 0, MaxBalance, 0);
 
     private static void Set(RequestContext c, string account, string code, long balance) =>
         c.Execute("""

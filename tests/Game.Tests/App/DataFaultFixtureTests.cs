@@ -34,6 +34,7 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
         { "purchase date that is not a date", 0, "column purchase_date: \"last tuesday\" is not a date" },
         { "account creation that is not a date", 0, "table accounts, row " },
         { "user-data timestamp that is not a date", 0, "column last_updated: \"soon\" is not a date" },
+        { "user-data value that is a blob", 0, "is not a text; the row is skipped" },
         { "statistic past 32 bits", 0, "column value: 5000000000 is outside -2147483648 to 2147483647; read as 2147483647" },
         { "statistic version past 32 bits", 0, "column version: 4294967296 is outside 0 to 4294967295; read as 4294967295" },
         { "data version past 32 bits", 0, "column data_version: 4294967296 is outside 0 to 4294967295; read as 4294967295" },
@@ -100,6 +101,7 @@ public sealed class DataFaultFixtureTests : IClassFixture<DataFolderFixtureTests
             case "purchase date that is not a date": Backend("UPDATE items SET purchase_date = 'last tuesday' WHERE rowid = 1"); break;
             case "account creation that is not a date": Backend("UPDATE accounts SET created = 'at dawn'"); break;
             case "user-data timestamp that is not a date": Backend("UPDATE user_data SET last_updated = 'soon' WHERE rowid = 1"); break;
+            case "user-data value that is a blob": Backend("UPDATE user_data SET value = X'00FF' WHERE rowid = 1"); break;
             case "statistic past 32 bits": Backend("INSERT INTO statistics SELECT id, 'Steps', 5000000000, 1 FROM accounts"); break;
             case "statistic version past 32 bits": Backend("INSERT INTO statistics SELECT id, 'Steps', 1, 4294967296 FROM accounts"); break;
             case "data version past 32 bits": Backend("UPDATE accounts SET data_version = 4294967296"); break;
