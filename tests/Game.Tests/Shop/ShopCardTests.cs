@@ -84,6 +84,27 @@ public sealed class ShopCardTests : IDisposable
             CustomData = $"{{\"Type\":\"{type}\",\"PowerupEffectTime\":{seconds}}}",
         });
 
+    // A card's model faces the player: a flat food tips its top forward, a long one turns its side, an upright one
+    // stays as it is; each stands on its holder with its middle over it.
+    [Theory]
+    [InlineData("Pizza", 30f, 0f)]
+    [InlineData("Steak", 20f, 0f)]
+    [InlineData("Carrot", 20f, 90f)]
+    [InlineData("Burger", 0f, 0f)]
+    [InlineData("Water", 0f, 0f)]
+    public void AFoodModelFacesThePlayerCentredOnItsHolder(string food, float leastTip, float turn)
+    {
+        var card = Card(UIPaths.KShopFoodView);
+        card.SetButtons("Food", food, food, 10, string.Empty, string.Empty);
+        var model = card.ModelObject!.Transform;
+        var forward = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, model.LocalRotation);
+        var tip = MathF.Atan2(-forward.Z, forward.Y) * 180f / MathF.PI;
+        Assert.True(leastTip == 0f ? MathF.Abs(tip) < 0.5f : tip >= leastTip, $"{food} tipped {tip}");
+        var side = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX, model.LocalRotation);
+        Assert.Equal(turn, MathF.Abs(MathF.Atan2(-side.Z, side.X) * 180f / MathF.PI), 0);
+        Assert.InRange(model.LocalPosition.X, -0.01f, 0.01f);
+    }
+
     // Fat is shown in the catalogue's own points of the 0-100 fat stat, in the item info and in the unlock popup alike.
     [Theory]
     [InlineData("com.quorvel2.food_burger", "[5B4D41FF]Type:[-] [FF0707FF]Fast food[-]\n[5B4D41FF]Fat: +2.5\nHunger: +40\n[-]")]
