@@ -1,6 +1,6 @@
 namespace Quorvel.Activities;
 
-/// <summary>Holds the activities' link to the other subsystems; the default answers for what is not wired yet.</summary>
+/// <summary>Holds the activities' link to the other subsystems; by default the game's own managers and screens.</summary>
 public static class ActivityServices
 {
     private static IActivityServices current = new DefaultActivityServices();

@@ -4,14 +4,14 @@ using Quorvel.Platform.Engine;
 namespace Quorvel.Activities;
 
 /// <summary>
-/// The activities' services as wired so far: the HUD switches, the countdown and the reward go to the GUI manager,
+/// The activities' services: the HUD switches, the countdown and the reward go to the GUI manager,
 /// sounds, music and the sweat to the sound and particle managers, the how-tos to the tutorial manager (without one,
 /// or for a how-to its table lacks, none counts as pending, so the game never waits for it), and double weight loss is read from its manager; without a countdown popup the
 /// countdown ends at once, so an activity still runs from start to end. Owners replace a member when they land.
 /// </summary>
 public class DefaultActivityServices : IActivityServices
 {
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private bool countdownMissingTold;
 
     /// <inheritdoc />
     public event EventHandler? CountdownFinished;
@@ -36,7 +36,7 @@ public class DefaultActivityServices : IActivityServices
     {
         if (UI.GUIManager.Existing?.PopupCountdownViewController is not { } countdown)
         {
-            NotBuilt("ShowCountdown");
+            ReportMissingCountdown();
             FinishCountdown();
             return;
         }
@@ -90,8 +90,10 @@ public class DefaultActivityServices : IActivityServices
     /// <summary>Tells the countdown's listeners that it has ended.</summary>
     protected void FinishCountdown() => CountdownFinished?.Invoke(this, EventArgs.Empty);
 
-    private void NotBuilt(string operation)
+    private void ReportMissingCountdown()
     {
-        if (reported.Add(operation)) Log.Info("[DefaultActivityServices] {0} not built yet", operation);
+        if (countdownMissingTold) return;
+        countdownMissingTold = true;
+        Log.Info("[DefaultActivityServices] no countdown popup in this scene; the countdown ends at once");
     }
 }

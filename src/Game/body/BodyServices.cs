@@ -1,6 +1,6 @@
 namespace Quorvel.Body;
 
-/// <summary>Holds the body's link to the other subsystems; the default answers for what is not wired yet.</summary>
+/// <summary>Holds the body's link to the other subsystems; by default the game's own managers and screens.</summary>
 public static class BodyServices
 {
     private static IBodyServices current = new DefaultBodyServices();

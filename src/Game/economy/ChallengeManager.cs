@@ -272,7 +272,7 @@ public sealed class ChallengeManager : TitleDataManager<ChallengeManager, Challe
         if (!toldHudMissing)
         {
             toldHudMissing = true;
-            Log.Info("[ChallengeManager] HUDConfigSocialViewController.HideSocialChallengesView is not built yet; showing the error at once");
+            Log.Info("[ChallengeManager] no challenges HUD in this scene; showing the error at once");
         }
         hidden();
     }

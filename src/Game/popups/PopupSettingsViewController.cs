@@ -14,7 +14,6 @@ namespace Quorvel.Popups;
 /// </summary>
 public sealed class PopupSettingsViewController : PopupViewController
 {
-    private static readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private bool settingsChanged;
 
     /// <summary>Makes the popup on the top HUD camera, its layer forced, with its language popup.</summary>
@@ -220,9 +219,4 @@ public sealed class PopupSettingsViewController : PopupViewController
     }
 
     private static string Localized(string key) => LocalizationManager.Existing?.GetLocalizedEntry(key) ?? key;
-
-    private static void NotBuiltYet(string what)
-    {
-        if (reportedMissing.Add(what)) Log.Info("[PopupSettingsViewController] not built yet: {0}", what);
-    }
 }

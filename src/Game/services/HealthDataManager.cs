@@ -220,7 +220,7 @@ public sealed class HealthDataManager : ComponentSingleton<HealthDataManager>, M
         else if (!popupLogged)
         {
             popupLogged = true;
-            Log.Info("[HealthDataManager] the real-life exercise popup is not built yet");
+            Log.Info("[HealthDataManager] no real-life exercise popup in this scene");
         }
     }
 

@@ -33,7 +33,7 @@ public sealed partial class GUIManager
         if (current?.HudView is { IsShown: true } view && view.IsAlive()) return;
         if (!ActivityHudMakers.TryGetValue(state, out var make))
         {
-            NotBuiltYet("the HUD of " + state.Name);
+            ReportMissing("HUD for " + state.Name);
             return;
         }
         var made = make();

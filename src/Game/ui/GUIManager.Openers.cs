@@ -49,8 +49,6 @@ public sealed partial class GUIManager
         PopupRealLifeExerciseViewController = new PopupRealLifeExerciseViewController();
         if (HealthDataManager.Existing is { } health) health.BonusPopup = PopupRealLifeExerciseViewController;
         PopupLoginViewController = new PopupLoginViewController();
-        PopupSelfieViewController = PopupSelfieViewController.Create();
-        PopupSelfieShareViewController = PopupSelfieShareViewController.Create();
     }
 
     /// <summary>True when the inventory exists and is shown.</summary>

@@ -4,6 +4,7 @@ using Quorvel.HUD;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
+using Quorvel.Popups;
 
 namespace Quorvel.UI;
 
@@ -186,7 +187,8 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
         ActiveHUDStats(true);
         HUDConfigSocialViewController = HUDConfigSocialViewController.Create();
         HUDSelfieTutorialViewController = HUDSelfieTutorialViewController.Create();
-        NotBuiltYet("the selfie popup");
+        PopupSelfieViewController = PopupSelfieViewController.Create();
+        PopupSelfieShareViewController = PopupSelfieShareViewController.Create();
         HUDGameStatesViewController = HUDGameStatesViewController.Create();
         HUDActivitiesViewController = HUDActivitiesViewController.Create();
         HUDBedroomViewController = HUDBedroomViewController.Create();
@@ -205,10 +207,9 @@ public sealed partial class GUIManager : ComponentSingleton<GUIManager>, Manager
     /// <summary>Fades to a colour (FADE_IN), back from it (FADE_OUT), or in and out again after a time (FADE_IN_OUT).</summary>
     public void ShowFadeInOut(FadeState state, Color color, float time) => HUDFadeInOutViewController?.SetFadeInOut(state, color, time);
 
-    // A call that reaches a screen not built yet says so once, at info level, so that an error always means a fault.
-    /// <summary>Names, once at info level, a screen that is not built yet.</summary>
-    public void NotBuiltYet(string what)
+    // A switch that meets a screen this scene lacks says so once, at info level, so that an error always means a fault.
+    private void ReportMissing(string what)
     {
-        if (reportedMissing.Add(what)) Log.Info("[GUIManager] not built yet: {0}", what);
+        if (reportedMissing.Add(what)) Log.Info("[GUIManager] no {0} in this scene", what);
     }
 }
