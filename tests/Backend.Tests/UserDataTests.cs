@@ -1,4 +1,5 @@
 using Quorvel.Backend.Client;
+using Quorvel.Backend.Service;
 
 namespace Quorvel.Backend.Tests;
 
@@ -80,9 +81,10 @@ public class UserDataTests
 
     [Theory]
     [InlineData(1, 0, true)]           // an empty value is a value
-    [InlineData(256, 100_000, true)]   // the longest key and value, non-ASCII
+    [InlineData(256, 32_768, true)]    // the longest key and value (64 kB of two-byte letters)
     [InlineData(257, 1, false)]
-    [InlineData(1, 100_001, false)]
+    [InlineData(1, 32_769, false)]     // a byte past 64 kB
+    [InlineData(1, 51_200, false)]     // 100 kB
     public void KeysAndValuesOfOddSizesRoundTripOrAreRefusedWhole(int keyLength, int valueLength, bool accepted)
     {
         using var h = new BackendHarness();
@@ -96,6 +98,37 @@ public class UserDataTests
         if (accepted) Assert.Equal(value, info.UserData![key].Value);
         else Assert.Empty(info.UserData!);
         Assert.Equal(accepted ? 1u : 0u, info.UserDataVersion);
+    }
+
+    [Fact]
+    public void AnAccountHoldsAThousandKeysAndOneMegabyteOfUserDataAndAThousandStatistics()
+    {
+        using var h = new BackendHarness();
+        h.Login();
+        for (var batch = 0; batch < 100; batch++)
+            Update(h, Enumerable.Range(0, 10).Select(i => ($"k{batch * 10 + i}", "v")).ToArray());
+        Assert.Equal(BackendErrorCode.InvalidParams, UpdateFails(h, ("one-more", "v")).Code);
+        // Rewriting and removing keys stays possible at the cap.
+        Update(h, ("k0", "changed"));
+        h.Ok<UpdateUserDataResult>((c, ok, err) => c.UpdateUserData(new UpdateUserDataRequest { KeysToRemove = Enumerable.Range(0, 10).Select(i => $"k{i}").ToList() }, ok, err));
+        Update(h, ("one-more", "v"));
+
+        using var big = new BackendHarness();
+        big.Login();
+        var value = new string('x', UserDataOperations.MaxValueBytes);
+        for (var i = 0; i < 15; i++) Update(big, ($"v{i:00}", value));
+        var error = UpdateFails(big, ("v15", value));
+        Assert.Equal(BackendErrorCode.InvalidParams, error.Code);
+        Assert.Contains("1048576 bytes", error.Message);
+        Assert.Equal(15, big.Login().InfoResultPayload!.UserData!.Count);
+
+        var stats = new UpdatePlayerStatisticsRequest();
+        for (var i = 0; i < UserDataOperations.MaxStatisticsPerAccount; i++) stats.Statistics.Add(new StatisticUpdate { StatisticName = $"s{i}", Value = i });
+        h.Ok<UpdatePlayerStatisticsResult>((c, ok, err) => c.UpdatePlayerStatistics(stats, ok, err));
+        var extra = new UpdatePlayerStatisticsRequest { Statistics = { new StatisticUpdate { StatisticName = "s-extra", Value = 1 } } };
+        Assert.Equal(BackendErrorCode.InvalidParams, h.Fails<UpdatePlayerStatisticsResult>((c, ok, err) => c.UpdatePlayerStatistics(extra, ok, err)).Code);
+        var again = new UpdatePlayerStatisticsRequest { Statistics = { new StatisticUpdate { StatisticName = "s1", Value = 7 } } };
+        h.Ok<UpdatePlayerStatisticsResult>((c, ok, err) => c.UpdatePlayerStatistics(again, ok, err));
     }
 
     [Theory]
@@ -126,6 +159,9 @@ public class UserDataTests
 
     internal static UpdateUserDataResult Update(BackendHarness h, params (string Key, string Value)[] entries) =>
         h.Ok<UpdateUserDataResult>((c, ok, err) => c.UpdateUserData(new UpdateUserDataRequest { Data = entries.ToDictionary(e => e.Key, e => (string?)e.Value) }, ok, err));
+
+    private static BackendError UpdateFails(BackendHarness h, params (string Key, string Value)[] entries) =>
+        h.Fails<UpdateUserDataResult>((c, ok, err) => c.UpdateUserData(new UpdateUserDataRequest { Data = entries.ToDictionary(e => e.Key, e => (string?)e.Value) }, ok, err));
 
     internal static void SetStats(BackendHarness h, params (string Name, int Value)[] stats)
     {

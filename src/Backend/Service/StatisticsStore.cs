@@ -38,6 +38,10 @@ internal static class StatisticsStore
             ON CONFLICT (account_id, name) DO UPDATE SET value = excluded.value, version = statistics.version + 1
             """, ("$id", account), ("$name", name), ("$value", value));
 
+    /// <summary>How many statistics the account holds.</summary>
+    public static long Count(RequestContext c, string account) =>
+        Convert.ToInt64(c.Scalar("SELECT COUNT(*) FROM statistics WHERE account_id = $id", ("$id", account)) ?? 0L);
+
     /// <summary>The player's level as the server knows it: the "PlayerLevel" statistic, at least 1.</summary>
     public static int PlayerLevel(RequestContext c, string account) => Math.Max(1, Get(c, account, "PlayerLevel") ?? 1);
 }

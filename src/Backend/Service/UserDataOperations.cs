@@ -1,14 +1,30 @@
+using System.Text;
 using Quorvel.Backend.Client;
 
 namespace Quorvel.Backend.Service;
 
-/// <summary>User data (client-written), read-only data reads and statistics.</summary>
+/// <summary>
+/// User data (client-written), read-only data reads and statistics. An account's data is capped far above what the
+/// game writes (a value of 64 kB, 1,000 keys, 1 MB in all; 1,000 statistics), so no caller can grow what every login returns.
+/// </summary>
 internal static class UserDataOperations
 {
     /// <summary>The most keys (writes and removals together) one update may hold.</summary>
     public const int MaxKeysPerUpdate = 10;
+
+    /// <summary>The longest value, in UTF-8 bytes.</summary>
+    public const int MaxValueBytes = 64 * 1024;
+
+    /// <summary>The most user-data keys an account holds.</summary>
+    public const int MaxKeysPerAccount = 1000;
+
+    /// <summary>The most bytes (UTF-8 keys and values together) of an account's user data.</summary>
+    public const long MaxBytesPerAccount = 1024 * 1024;
+
+    /// <summary>The most statistics an account holds.</summary>
+    public const int MaxStatisticsPerAccount = 1000;
+
     private const int MaxKeyLength = 256;
-    private const int MaxValueLength = 100_000;
 
     public static UpdateUserDataResult UpdateUserData(RequestContext c, UpdateUserDataRequest request)
     {
@@ -21,10 +37,17 @@ internal static class UserDataOperations
         foreach (var key in data.Keys.Concat(removals)) CheckKey(key);
         foreach (var (key, value) in data)
         {
-            if (value is { Length: > MaxValueLength }) throw new BackendFault(BackendErrorCode.InvalidParams, $"The value of \"{key}\" is longer than {MaxValueLength} characters.");
+            if (value != null && Encoding.UTF8.GetByteCount(value) > MaxValueBytes)
+                throw new BackendFault(BackendErrorCode.InvalidParams, $"The value of \"{key}\" is longer than {MaxValueBytes} bytes.");
             UserDataStore.Write(c, account, false, key, value);
         }
         foreach (var key in removals) UserDataStore.Write(c, account, false, key, null);
+        // Checked after the writes, inside the request's transaction: a refusal rolls them all back.
+        var (keys, bytes) = UserDataStore.Size(c, account, false);
+        if (keys > MaxKeysPerAccount)
+            throw new BackendFault(BackendErrorCode.InvalidParams, $"An account holds at most {MaxKeysPerAccount} user-data keys; this update would make {keys}.");
+        if (bytes > MaxBytesPerAccount)
+            throw new BackendFault(BackendErrorCode.InvalidParams, $"An account holds at most {MaxBytesPerAccount} bytes of user data; this update would make {bytes}.");
         var version = keyCount == 0 ? AccountStore.DataVersion(c, account, false) : AccountStore.BumpDataVersion(c, account, false);
         return new UpdateUserDataResult { DataVersion = version };
     }
@@ -50,6 +73,8 @@ internal static class UserDataOperations
             CheckKey(update.StatisticName);
             StatisticsStore.Set(c, account, update.StatisticName, update.Value);
         }
+        if (StatisticsStore.Count(c, account) is var count && count > MaxStatisticsPerAccount)
+            throw new BackendFault(BackendErrorCode.InvalidParams, $"An account holds at most {MaxStatisticsPerAccount} statistics; this update would make {count}.");
         return new UpdatePlayerStatisticsResult();
     }
 

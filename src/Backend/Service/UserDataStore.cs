@@ -30,6 +30,17 @@ internal static class UserDataStore
         return null;
     }
 
+    /// <summary>How many keys an account's user data (or read-only data) holds, and their keys' and values' UTF-8 bytes.</summary>
+    public static (long Keys, long Bytes) Size(RequestContext c, string account, bool readOnly)
+    {
+        foreach (var row in c.Query("""
+                     SELECT COUNT(*), COALESCE(SUM(length(CAST(key AS BLOB)) + length(CAST(value AS BLOB))), 0)
+                     FROM user_data WHERE account_id = $id AND read_only = $ro
+                     """, ("$id", account), ("$ro", readOnly ? 1 : 0)))
+            return (row.GetInt64(0), row.GetInt64(1));
+        return (0, 0);
+    }
+
     /// <summary>Writes (or with a null value removes) one key; the caller bumps the version once per request.</summary>
     public static void Write(RequestContext c, string account, bool readOnly, string key, string? value)
     {
