@@ -2,6 +2,7 @@ using System.Globalization;
 using Quorvel.Body;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Storage;
+using Quorvel.UI;
 
 namespace Quorvel.Core;
 
@@ -21,6 +22,7 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     private SavedKeyList? _savedUserKeys;
     private SavedKeyList? _savedStatisticKeys;
     private IUserDataBackend? backend;
+    private bool saveFailureShown;
     // Numbers that change every frame, kept until the store's copy is read or saved so no text is made per frame.
     private readonly Dictionary<string, float> unwrittenFloats = new(StringComparer.Ordinal);
 
@@ -153,13 +155,26 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
     /// <summary>Stores a tutorial's completion under its id.</summary>
     public void SetTutorial(string tutorialId, bool completed) => SetUserData(tutorialId, completed);
 
-    /// <summary>Writes both key lists and flushes the store.</summary>
+    /// <summary>
+    /// Writes both key lists and flushes the store. A save that fails is not reported as done: play goes on with the
+    /// values in memory, the next save tries again, and the player is told once per run.
+    /// </summary>
     public void Save()
     {
         WriteAllUnwritten();
         SetKeysList();
-        Store.Save();
-        Log.Info("[UserDataManager] Local save completed!");
+        if (Store.Save())
+        {
+            Log.Info("[UserDataManager] Local save completed!");
+            return;
+        }
+        if (!Store.IsKeptOnDisk)
+        {
+            Log.Info("[UserDataManager] Local save kept in memory: the preferences file cannot be used in this run");
+            return;
+        }
+        Log.Warning("[UserDataManager] Local save not done ({0}); play goes on and the next save tries again", Store.SaveFault ?? "unknown");
+        TellPlayerSaveFailed();
     }
 
     /// <summary>Sends every listed key the store holds to the backend; the client sends only what differs.</summary>
@@ -238,6 +253,17 @@ public sealed class UserDataManager : ComponentSingleton<UserDataManager>, Manag
         else Timers.SaveSuspendTime();
         Timers.StopSession();
         Save();
+    }
+
+    // Once per run, when the error window can take it; until then the next failed save tries to show it.
+    private void TellPlayerSaveFailed()
+    {
+        if (saveFailureShown || GUIManager.Existing is not { PopupErrorViewController.IsShown: false } gui) return;
+        saveFailureShown = true;
+        var texts = LocalizationManager.Instance;
+        var key = Store.SaveFoundDiskFull ? "$error.diskfull.text" : "$error.localsave.text";
+        var text = string.Format(CultureInfo.CurrentCulture, texts?.GetLocalizedEntry(key) ?? key, GameContext.Of(World).DataFolder);
+        gui.ShowError(false, text, null, texts?.GetLocalizedEntry("$error.accept.text") ?? "OK", null);
     }
 
     private void SyncFromServer()

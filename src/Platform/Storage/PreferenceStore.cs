@@ -109,11 +109,26 @@ public sealed class PreferenceStore : IDisposable
         IsSealed = true;
     }
 
-    /// <summary>Writes the changes since the last save in one transaction.</summary>
-    public void Save()
+    /// <summary>True while the store keeps its file; false when this run keeps preferences in memory only.</summary>
+    public bool IsKeptOnDisk => connection is not null;
+
+    /// <summary>Why the last save wrote nothing (SQLite's words), or null when it wrote or had nothing to write.</summary>
+    public string? SaveFault { get; private set; }
+
+    /// <summary>True when the last save failed because the disk is full.</summary>
+    public bool SaveFoundDiskFull { get; private set; }
+
+    /// <summary>
+    /// Writes the changes since the last save in one transaction. False when they are not on disk: the write failed
+    /// (<see cref="SaveFault"/> says why; the changes stay in memory for the next save) or the store has no file.
+    /// </summary>
+    public bool Save()
     {
-        if (IsSealed) return;
-        if (connection is null || (!cleared && changed.Count == 0)) return;
+        if (IsSealed) return true;
+        if (connection is null) return false;
+        SaveFault = null;
+        SaveFoundDiskFull = false;
+        if (!cleared && changed.Count == 0) return true;
         try
         {
             using var tx = connection.BeginTransaction();
@@ -150,10 +165,14 @@ public sealed class PreferenceStore : IDisposable
             tx.Commit();
             changed.Clear();
             cleared = false;
+            return true;
         }
         catch (SqliteException e)
         {
+            SaveFault = e.Message;
+            SaveFoundDiskFull = e.SqliteErrorCode == 13; // SQLITE_FULL
             Log.Error("[PreferenceStore] Saving '{0}' failed ({1}); the changes stay in memory", path!, e.Message);
+            return false;
         }
     }
 
