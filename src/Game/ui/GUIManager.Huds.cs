@@ -117,6 +117,9 @@ public sealed partial class GUIManager
         menu.Show();
     }
 
+    /// <summary>The stamina and bedroom bubbles of old; the thought bubble took their place, so this does nothing.</summary>
+    public void ActiveHUDBubbles(bool active, bool stamina, bool bedroom) { }
+
     /// <summary>Sets the social HUD's inventory button, then shows or hides that HUD.</summary>
     public void ActiveHUDConfigSocial(bool active, bool isInventoryEnable, bool isInventoryShown)
     {

@@ -36,6 +36,9 @@ public sealed partial class GUIManager
     /// <summary>The login popup; made with the main GUI, never shown.</summary>
     public PopupLoginViewController? PopupLoginViewController { get; set; }
 
+    /// <summary>The daily sale, passive incentive, real-life exercise and login popups, in the order they were made.</summary>
+    public List<PopupViewController> ExtraPopups { get; } = [];
+
     private void CreateMainPopups()
     {
         PopupShopViewController = PopupShopViewController.Create();
@@ -49,6 +52,10 @@ public sealed partial class GUIManager
         PopupRealLifeExerciseViewController = new PopupRealLifeExerciseViewController();
         if (HealthDataManager.Existing is { } health) health.BonusPopup = PopupRealLifeExerciseViewController;
         PopupLoginViewController = new PopupLoginViewController();
+        ExtraPopups.Add(PopupDailySaleViewController);
+        ExtraPopups.Add(PopupPassiveIncentiveViewController);
+        ExtraPopups.Add(PopupRealLifeExerciseViewController);
+        ExtraPopups.Add(PopupLoginViewController);
     }
 
     /// <summary>True when the inventory exists and is shown.</summary>

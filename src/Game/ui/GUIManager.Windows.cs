@@ -120,4 +120,14 @@ public sealed partial class GUIManager
     /// <summary>True when a screen point is over a UI hit area on the given layers; false without the HUD camera.</summary>
     public bool TouchHUD(Vector2 screenPosition, int layerMask) =>
         Camera2D.IsAlive() && UIEventSystem.Of(World).HitTest(screenPosition, layerMask) is not null;
+
+    /// <summary>
+    /// The name of the UI hit area on "HUD" or "TopHUD" under a screen point: the empty text when there is none,
+    /// null without the HUD camera.
+    /// </summary>
+    public string? TouchHUDName(Vector2 screenPosition)
+    {
+        if (Camera2D.IsDead()) return null;
+        return UIEventSystem.Of(World).HitTest(screenPosition, HudLayers)?.Name ?? string.Empty;
+    }
 }
