@@ -55,10 +55,11 @@ public static class ShopItemViewTemplate
         view.ItemNameLabel.Alignment = UITextAlignment.Center;
 
         // The ribbon and the badge sit under their labels, so they show only with them.
-        // The offer ribbon runs along the top, left of the info button and above the model, which is drawn over the tile.
-        view.OfferTagLabel = b.Label("OfferTagLabel", string.Empty, 20, 100, 28, Color.White, -22, CardSize.Y / 2f - 20f, depth: 7, effect: UILabelEffect.Outline);
+        // The offer ribbon lies across the stage under the model, which is drawn over the tile: clear of the lock
+        // badge and the info button in the top corners.
+        view.OfferTagLabel = b.Label("OfferTagLabel", string.Empty, 20, 110, 26, Color.White, 0, -22, depth: 7, effect: UILabelEffect.Outline);
         view.OfferTagLabel.EffectColor = PopupFrame.CaptionOutline;
-        using (b.Under(view.OfferTagLabel)) b.Sprite("OfferRibbon", "ic-button_red", 112, 34, null, 0, -1, depth: 6);
+        using (b.Under(view.OfferTagLabel)) b.Sprite("OfferRibbon", "ic-button_red", 124, 30, null, 0, -1, depth: 6);
         view.OfferTagLabel.SceneObject.SetActive(false);
 
         var button = b.Button("CoinsButton", "ic-button_green", 150, 60, null, null, 0, -92, depth: 8);
