@@ -12,7 +12,7 @@ namespace Quorvel.Game.Tests.Rooms;
 
 /// <summary>
 /// Pictures of the rooms' play for a person to look at: eating at the kitchen table, the cheat meal, sleep in the dark
-/// bedroom, and a hungry bubble over the sleeper. Set QUORVEL_LOOK_DIR and run under xvfb-run, one picture per run through QUORVEL_LOOK_ONLY.
+/// bedroom, in the top bed, and a hungry bubble over the sleeper. Set QUORVEL_LOOK_DIR and run under xvfb-run, one picture per run through QUORVEL_LOOK_ONLY.
 /// </summary>
 public sealed class RoomLookTests
 {
@@ -22,6 +22,7 @@ public sealed class RoomLookTests
     [InlineData("room-cheat-meal", 1.0)]
     [InlineData("room-sleep-dark", 4.5)]
     [InlineData("room-sleep-bubble", 4.5)]
+    [InlineData("room-sleep-bed5", 6.0)]
     public void Renders(string file, double seconds)
     {
         var folder = WindowedGame.LookFolder(file);
@@ -55,6 +56,14 @@ public sealed class RoomLookTests
                 ((GameStateBedroom)GameStateManager.Existing!.currentGameState!).StartSleepActivity();
                 steps.When(() => GameStateManager.Existing.currentGameState is GameStateSleep { CharacterState: GameStateSleep.PlayerState.Sleeping },
                     () => ((GameStateSleep)GameStateManager.Existing.currentGameState!).SetLights(world.Find("Lamp")));
+                break;
+            case "room-sleep-bed5":
+                stats.SetResource(StatKind.STAMINA, stats.GetMaxResourceStorage(StatKind.STAMINA) * 0.2f);
+                var sleepActivity = ActivityManager.Existing!.GetActivity("com.quorvel2.activity_sleep")!;
+                sleepActivity.SetCurrentProp(sleepActivity.GetPropData(5)!);
+                var topBedroom = new GameStateBedroom();
+                GameStateManager.Existing!.ChangeGameState(topBedroom);
+                steps.When(() => topBedroom.CurrentState == GameStateBedroom.State.Ready, topBedroom.StartSleepActivity);
                 break;
             case "room-sleep-bubble":
                 stats.SetResource(StatKind.STAMINA, stats.GetMaxResourceStorage(StatKind.STAMINA) * 0.2f);

@@ -51,7 +51,6 @@ public static class BedTemplate
         var reach = 0.18f;
         var foot = -length / 2 - 0.03f;
         k.Box("BlanketOverDuvet", new Vector3((foot + reach) / 2, 0.22f, 0), new Vector3(reach - foot, 0.52f, width + 0.1f), blanket, 0.2f, null, over);
-        if (t.HasTrim) k.Box("BlanketOverFold", new Vector3(reach - 0.03f, 0.23f, 0), new Vector3(0.1f, 0.5f, width + 0.12f), t.Accent, 0.05f, null, over);
         over.SetActive(false);
 
         // Pillows: one, then two from level 4.
