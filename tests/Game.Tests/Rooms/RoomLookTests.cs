@@ -11,8 +11,8 @@ using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
 namespace Quorvel.Game.Tests.Rooms;
 
 /// <summary>
-/// Pictures of the rooms' play for a person to look at: eating at the kitchen table, the cheat meal, sleep in the dark
-/// bedroom, in the top bed, and a hungry bubble over the sleeper. Set QUORVEL_LOOK_DIR and run under xvfb-run, one picture per run through QUORVEL_LOOK_ONLY.
+/// Pictures of the rooms' play for a person to look at: eating at the kitchen table, the cheat meal, the bedroom awake, sleep in
+/// the dark bedroom, in the top bed, and a hungry bubble over the sleeper. Set QUORVEL_LOOK_DIR and run under xvfb-run, one picture per run through QUORVEL_LOOK_ONLY.
 /// </summary>
 public sealed class RoomLookTests
 {
@@ -23,6 +23,7 @@ public sealed class RoomLookTests
     [InlineData("room-sleep-dark", 4.5)]
     [InlineData("room-sleep-bubble", 4.5)]
     [InlineData("room-sleep-bed5", 6.0)]
+    [InlineData("room-bedroom-awake", 1.0)]
     public void Renders(string file, double seconds)
     {
         var folder = WindowedGame.LookFolder(file);
