@@ -173,6 +173,10 @@ public sealed class HUDStatsBarsViewController : HUDBaseController
             case Resource.ResourceType.LEVEL:
                 view.SetLevel(e.CurrentValue);
                 break;
+            // A restore after time away changes fat without a weight event, so the weight follows the body points too.
+            case Resource.ResourceType.FAT or Resource.ResourceType.MUSCLE or Resource.ResourceType.THIN:
+                RefreshWeight();
+                break;
         }
     }
 
@@ -189,7 +193,9 @@ public sealed class HUDStatsBarsViewController : HUDBaseController
         lastXpPercent = p;
     }
 
-    private void OnWeightUpdate(WeightUpdateEvent e)
+    private void OnWeightUpdate(WeightUpdateEvent e) => RefreshWeight();
+
+    private void RefreshWeight()
     {
         if (FitnessManager.Existing is { WeightPercent: >= 0f } fitness) HUDBarsPresenter?.SetWeight(fitness.UnitAdaptedWeight, fitness.WeightPercent);
     }

@@ -137,6 +137,25 @@ public sealed class StatusBarsTests : IDisposable
     }
 
     [Fact]
+    public void After_time_away_the_weight_label_shows_the_fat_grown_meanwhile()
+    {
+        var fitness = FitnessManager.Existing!;
+        game.Stats.SetResource(StatDataModel.EnumStatsType.FAT, 70f);
+        game.Raise(new WeightUpdateEvent { Weight = fitness.CurrentWeight });
+        var before = game.BarsView.WeightLabel!.Text;
+
+        game.Game.World.SetPaused(true);
+        game.Game.Advance(TimeSpan.FromHours(10));
+        game.Game.World.SetPaused(false);
+        game.Game.Step(2);
+
+        Assert.True(game.Stats.GetCurrentResource(StatDataModel.EnumStatsType.FAT) > 70f);
+        var shown = ((int)WeightFigures.Whole(fitness.UnitAdaptedWeight)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.NotEqual(before, shown);
+        Assert.Equal(shown, game.BarsView.WeightLabel.Text);
+    }
+
+    [Fact]
     public void The_coin_counter_rolls_to_the_balance_and_a_reward_pulses_its_icon()
     {
         game.Raise(new ResourcesEvent { ResourceType = Resource.ResourceType.COINS, CurrentValue = 1234 });
