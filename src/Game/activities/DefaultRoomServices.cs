@@ -13,7 +13,7 @@ public class DefaultRoomServices : IRoomServices
     public virtual bool IsSleepTutorialCompleted => Economy.TutorialManager.Existing?.IsSleepTutorialFinished() ?? true;
 
     /// <inheritdoc />
-    public virtual void CheckAndApplySleepTutorial(bool force) => Economy.TutorialManager.Existing?.CheckAndApplySleepTutorial(force);
+    public virtual bool CheckAndApplySleepTutorial(bool force) => Economy.TutorialManager.Existing?.CheckAndApplySleepTutorial(force) ?? false;
 
     /// <inheritdoc />
     public virtual void ShakeStaminaBar() =>

@@ -240,12 +240,12 @@ public sealed class GameStateBedroom : GameStateDrinkPowerup
         TapBed();
     }
 
-    /// <summary>The bed was tapped: the sleep tutorial first, a refusal at full stamina, else sleep.</summary>
+    /// <summary>The bed was tapped: the sleep tutorial first when it starts, a refusal at full stamina, else sleep.</summary>
     public void TapBed()
     {
         var services = RoomServices.Current;
-        if (!services.TutorialRunning && !services.IsSleepTutorialCompleted) services.CheckAndApplySleepTutorial(true);
-        else if (StatsManager.Existing?.IsFullResource(StatKind.STAMINA) == true)
+        if (!services.TutorialRunning && !services.IsSleepTutorialCompleted && services.CheckAndApplySleepTutorial(true)) return;
+        if (StatsManager.Existing?.IsFullResource(StatKind.STAMINA) == true)
         {
             PlayFullOfStamina();
             services.ShakeStaminaBar();

@@ -12,8 +12,8 @@ public interface IRoomServices
     /// <summary>True once the sleep tutorial has been completed.</summary>
     bool IsSleepTutorialCompleted { get; }
 
-    /// <summary>Starts the sleep tutorial when it applies (always when forced).</summary>
-    void CheckAndApplySleepTutorial(bool force);
+    /// <summary>Starts the sleep tutorial when it applies (the character is tired); true when it started.</summary>
+    bool CheckAndApplySleepTutorial(bool force);
 
     /// <summary>Shakes the stamina bar, telling the player stamina is already full.</summary>
     void ShakeStaminaBar();

@@ -306,14 +306,16 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
     // ---- the shop and sleep tutorials ----
 
     /// <summary>
-    /// Starts the shop tutorial when it is due (unforced: food at or below "HungerPercent"); false when it is done or
-    /// a gym game runs; true while any tutorial runs or when it started.
+    /// Starts the shop tutorial when the character is hungry (food at or below "HungerPercent", as its thought bubble
+    /// says), since its first words are "You look hungry!"; false when it is done or a gym game runs; true while any
+    /// tutorial runs or when it started. Not hungry, an unforced call answers true and a forced one (a press on a
+    /// food button) false, so that press goes on as it would without the tutorial.
     /// </summary>
     public bool CheckAndApplyShopTutorial(bool force, string? context)
     {
         if (IsTutorialCompleted(TutorialShop) || GameStateManager.Existing?.PlayerIsInGymActivity == true) return false;
         if (CurrentTutorial is not null) return true;
-        if (!force && FoodShare() > BubbleSetting("HungerPercent") / 100f) return true;
+        if (FoodShare() > BubbleSetting("HungerPercent") / 100f) return !force;
         if (Lookup(TutorialShop) is not { } shop) return false;
         GoToBedroom();
         GUIManager.Existing?.ActiveHUDThinkingBubblesForceState(EBubbleType.FOOD);
@@ -325,15 +327,17 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
     }
 
     /// <summary>
-    /// Starts the sleep tutorial when it is due (unforced: stamina at or below "StaminaPercent"); false when it is
-    /// done, a gym game runs, the shop is open or a tutorial runs.
+    /// Starts the sleep tutorial when the character is tired (stamina at or below "StaminaPercent", as its thought
+    /// bubble says), since it opens with "You look tired"; false when it is done, a gym game runs, the shop is open, a
+    /// tutorial runs or the character is not tired, forced (a press on a bed button) or not: that press then goes on
+    /// as it would without the tutorial.
     /// </summary>
     public bool CheckAndApplySleepTutorial(bool force)
     {
         var gui = GUIManager.Existing;
         if (IsTutorialCompleted(TutorialSleep) || GameStateManager.Existing?.PlayerIsInGymActivity == true
             || gui?.PopupShopViewController?.IsShown == true || CurrentTutorial is not null) return false;
-        if (!force && StaminaShare() > BubbleSetting("StaminaPercent") / 100f) return false;
+        if (StaminaShare() > BubbleSetting("StaminaPercent") / 100f) return false;
         if (Lookup(TutorialSleep) is not { } sleep) return false;
         if (gui?.IsInventoryShown() == true) gui.ActivateInventory(false, 0);
         GoToBedroom();
@@ -395,12 +399,13 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
             return;
         }
         if (ReferenceEquals(CurrentTutorial, tutorial)) ClearCurrent();
-        if (id == TutorialGoodLuck) CheckAndApplyShopTutorial(true, null);
+        // The follow-ups start only when what their texts say is true: hungry for the shop, tired for sleep.
+        if (id == TutorialGoodLuck) CheckAndApplyShopTutorial(false, null);
         else if (id == TutorialShop)
         {
             // Ended at the plate: the character eats first, or the sleep tutorial would carry it off its meal.
             if (GameStateManager.Existing?.currentGameState is GameStateKitchen or GameStateEatandDrink) sleepAfterMeal = true;
-            else CheckAndApplySleepTutorial(true);
+            else CheckAndApplySleepTutorial(false);
         }
         else if (id == TutorialSleep) MarkCompleted(TutorialNoStaminaInActivity);
     }
@@ -441,7 +446,7 @@ public sealed class TutorialManager : TitleDataManager<TutorialManager, Tutorial
     {
         if (!sleepAfterMeal) return;
         sleepAfterMeal = false;
-        CheckAndApplySleepTutorial(true);
+        CheckAndApplySleepTutorial(false);
     }
 
     // Runs on every stat change, so each frame: the cheap tests come first and nothing allocates until one is due.

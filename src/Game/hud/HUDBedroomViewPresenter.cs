@@ -68,11 +68,7 @@ public sealed class HUDBedroomViewPresenter : RoomMenuViewPresenter
     public void OnSleepButtonClicked()
     {
         var services = HUDRoomServices.Current;
-        if (!HasTutorialActive && !services.IsSleepTutorialFinished)
-        {
-            services.CheckAndApplySleepTutorial(true);
-            return;
-        }
+        if (!HasTutorialActive && !services.IsSleepTutorialFinished && services.CheckAndApplySleepTutorial(true)) return;
         if (HasTutorialActive && HUDTutorial.Step is not null && HUDTutorial.StepId != TutorialManager.TutorialStepSleepGameState) return;
         var states = GameStateManager.Existing;
         if (states?.IsInState<GameStateBedroom>() ?? false)

@@ -158,12 +158,9 @@ public sealed class HUDGameStatesViewController : HUDBaseController
             {
                 Player.Existing?.ResetCameraPosition();
                 var services = HUDRoomServices.Current;
-                if (HUDTutorial.IsActive || services.IsShopTutorialFinished) ChangeGameSate(RoomStates.Kitchen);
-                else
-                {
-                    services.CheckAndApplyShopTutorial(true, "KitchenButton");
-                    GUIManager.Existing?.ActiveHUDGameStates(true, EGameState.Bedroom);
-                }
+                if (HUDTutorial.IsActive || services.IsShopTutorialFinished || !services.CheckAndApplyShopTutorial(true, "KitchenButton"))
+                    ChangeGameSate(RoomStates.Kitchen);
+                else GUIManager.Existing?.ActiveHUDGameStates(true, EGameState.Bedroom);
             });
             return;
         }

@@ -249,11 +249,8 @@ public sealed class HUDGameStatesViewPresenter : BaseViewPresenter
     {
         if (HUDTutorial.IsActive && (HUDTutorial.TutorialId != TutorialManager.TutorialShop || HUDTutorial.StepId != TutorialManager.TutorialStepShopButton)) return;
         var services = HUDRoomServices.Current;
-        if (!(PlayerManager.Existing?.IsSleeping ?? false) && !HUDTutorial.IsActive && !services.IsShopTutorialFinished)
-        {
-            services.CheckAndApplyShopTutorial(true, "ShopButton");
-            return;
-        }
+        if (!(PlayerManager.Existing?.IsSleeping ?? false) && !HUDTutorial.IsActive && !services.IsShopTutorialFinished
+            && services.CheckAndApplyShopTutorial(true, "ShopButton")) return;
         OnShopButtonClickedEvent?.Invoke(this, EventArgs.Empty);
     }
 
@@ -269,11 +266,7 @@ public sealed class HUDGameStatesViewPresenter : BaseViewPresenter
     private void OnKitchenClicked(object? sender, ButtonPresenterEventArgs e)
     {
         var services = HUDRoomServices.Current;
-        if (!HUDTutorial.IsActive && !services.IsShopTutorialFinished)
-        {
-            services.CheckAndApplyShopTutorial(true, "KitchenButton");
-            return;
-        }
+        if (!HUDTutorial.IsActive && !services.IsShopTutorialFinished && services.CheckAndApplyShopTutorial(true, "KitchenButton")) return;
         if (HUDTutorial.IsActive && (HUDTutorial.Step is null || HUDTutorial.StepId != TutorialManager.TutorialStepKitchenGameState)) return;
         GameEngine.Existing?.EventManager.Raise(new KitchenButtonEvent());
         if (_currentState == EGameState.Kitchen) return;

@@ -26,9 +26,9 @@ public interface IHUDRoomServices
     /// <summary>True once the sleep tutorial has been completed.</summary>
     bool IsSleepTutorialFinished { get; }
 
-    /// <summary>Starts the shop tutorial when it is due (always with <paramref name="force"/>); true when it is running now.</summary>
+    /// <summary>Starts the shop tutorial when the character is hungry; true when it is running now (the press is taken).</summary>
     bool CheckAndApplyShopTutorial(bool force, string source);
 
-    /// <summary>Starts the sleep tutorial when it is due (always with <paramref name="force"/>); true when it started.</summary>
+    /// <summary>Starts the sleep tutorial when the character is tired; true when it started (the press is taken).</summary>
     bool CheckAndApplySleepTutorial(bool force);
 }

@@ -658,12 +658,11 @@ public sealed class PopupInventoryViewController : PopupViewController
     private static void GoToKitchen()
     {
         var rooms = HUDRoomServices.Current;
-        if (BaseViewPresenter.HasTutorialActive || rooms.IsShopTutorialFinished)
+        if (BaseViewPresenter.HasTutorialActive || rooms.IsShopTutorialFinished || !rooms.CheckAndApplyShopTutorial(true, "KitchenButton"))
         {
             if (RoomStates.Create(RoomStates.Kitchen) is { } kitchen) GameStateManager.Existing?.ChangeGameState(kitchen);
             return;
         }
-        rooms.CheckAndApplyShopTutorial(true, "KitchenButton");
         GUIManager.Existing?.ActiveHUDGameStates(true, EGameState.Bedroom);
     }
 

@@ -11,6 +11,11 @@ internal sealed class FakeRoomServices : DefaultRoomServices
 
     public override bool TutorialRunning => Running;
     public override bool IsSleepTutorialCompleted => SleepTutorialDone;
-    public override void CheckAndApplySleepTutorial(bool force) => Calls.Add("sleep tutorial");
+    public bool SleepTutorialStarts { get; set; } = true;
+    public override bool CheckAndApplySleepTutorial(bool force)
+    {
+        Calls.Add("sleep tutorial");
+        return SleepTutorialStarts;
+    }
     public override void ShakeStaminaBar() => Calls.Add("shake stamina");
 }

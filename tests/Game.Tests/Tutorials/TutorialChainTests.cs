@@ -113,10 +113,11 @@ public class TutorialChainTests
     }
 
     [Fact]
-    public void Completing_the_shop_tutorial_starts_the_sleep_one_whose_end_puts_the_stats_back_on()
+    public void Completing_the_shop_tutorial_starts_the_sleep_one_when_tired_whose_end_puts_the_stats_back_on()
     {
         using var t = new TutorialGame();
         t.SkipFirstSession();
+        t.SetShare(Kind.FOOD, 0.15f);
         Assert.True(t.Tutorials.CheckAndApplyShopTutorial(true, "ShopButton"));
         t.Next(TutorialManager.TutorialShop);
         (int Step, Action Done)[] steps =
@@ -127,10 +128,12 @@ public class TutorialChainTests
         foreach (var (step, done) in steps)
         {
             Assert.Equal((TutorialManager.TutorialShop, step), (t.CurrentId, t.StepId));
+            // Tired by then: "You look tired" is true when the sleep tutorial follows.
+            if (step == TutorialManager.TutorialStepInventoryFoodButton) t.SetShare(Kind.STAMINA, 0.1f);
             done();
         }
         Assert.True(t.Flag(TutorialManager.TutorialShop));
-        // The sleep tutorial follows whatever the stamina, and the stats stand still while it runs.
+        // The sleep tutorial follows a tired character, and the stats stand still while it runs.
         Assert.Equal(TutorialManager.TutorialSleep, t.CurrentId);
         Assert.False(t.Stats.AutoUpdate);
         t.Next(TutorialManager.TutorialSleep);
@@ -184,6 +187,7 @@ public class TutorialChainTests
 
         var tray = gui.PopupInventoryViewController!;
         var row = tray.RowsOf(global::Quorvel.Popups.EInventoryState.Food).Single(r => r.ItemId == "com.quorvel2.food_apple");
+        t.SetShare(Kind.STAMINA, 0.1f);
         row.ItemCoinsButton!.OnButtonPressed();
         row.ItemCoinsButton.OnButtonReleased();
         row.ItemCoinsButton.OnButtonClicked();
@@ -198,24 +202,20 @@ public class TutorialChainTests
     [Theory]
     [InlineData("menu")]
     [InlineData("bed")]
-    public void A_rested_character_refusing_bed_lets_the_sleep_tutorial_go_without_completing_it(string how)
+    public void A_rested_character_refuses_bed_without_the_sleep_tutorial_which_waits_for_tiredness(string how)
     {
         using var t = new TutorialGame();
         t.SkipFirstSession();
         t.Stats.GetStat(Kind.STAMINA)!.Consume(1000f, 1f);
-        // Pressing sleep with the sleep tutorial not done starts it instead, whatever the stamina.
-        t.Gui.HUDBedroomViewController!.View!.OnSleepButtonClicked();
-        Assert.Equal(TutorialManager.TutorialSleep, t.CurrentId);
-        t.Next(TutorialManager.TutorialSleep);
-        t.UntilShown(TutorialManager.TutorialStepSleepGameState);
-
-        if (how == "menu") t.Gui.HUDBedroomViewController.View.OnSleepButtonClicked();
+        // Not tired: "You look tired" would be false, so the press does what it does without the tutorial.
+        if (how == "menu") t.Gui.HUDBedroomViewController!.View!.OnSleepButtonClicked();
         else ((GameStateBedroom)t.Game.States.currentGameState!).TapBed();
         Assert.Null(t.Tutorials.CurrentTutorial);
         Assert.True(t.Stats.AutoUpdate);
         Assert.False(t.Tutorials.IsSleepTutorialFinished());
         Assert.True(t.Game.States.IsInState<GameStateBedroom>());
-        Assert.Equal(1, t.Logged("the action tutorial 13 asks for was refused"));
+        t.SetShare(Kind.STAMINA, 0.1f);
+        Assert.Equal(TutorialManager.TutorialSleep, t.CurrentId);
     }
 
     [Fact]
@@ -246,7 +246,8 @@ public class TutorialChainTests
     {
         using var t = new TutorialGame();
         t.SkipFirstSession();
-        Assert.True(t.Tutorials.CheckAndApplySleepTutorial(true));
+        t.SetShare(Kind.STAMINA, 0.1f);
+        Assert.Equal(TutorialManager.TutorialSleep, t.CurrentId);
         Assert.False(t.Stats.AutoUpdate);
         if (how == "skip") t.Tutorials.SkipTutorial();
         else t.Tutorials.StartTutorial(TutorialManager.TutorialGymJumpRope);

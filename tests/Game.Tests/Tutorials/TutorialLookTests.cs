@@ -50,7 +50,8 @@ public sealed class TutorialLookTests
         {
             var tutorials = TutorialManager.Existing!;
             tutorials.SkipTutorial();
-            tutorials.CheckAndApplyShopTutorial(true, "ShopButton");
+            var food = global::Quorvel.Body.StatsManager.Existing!.GetStat(global::Quorvel.Body.StatDataModel.EnumStatsType.FOOD)!;
+            food.Consume(0.15f * food.Max - food.Value, 1f);
             var walker = world.CreateObject("ShopWalker").AddComponent<Walker>();
             walker.UpTo = TutorialManager.TutorialStepShopInfoFoodButton;
             world.DontDestroyOnLoad(walker.SceneObject);
