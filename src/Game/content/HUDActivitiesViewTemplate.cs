@@ -42,13 +42,16 @@ public static class HUDActivitiesViewTemplate
         root.SetLayerRecursively(Layers.NameToLayer("HUD"));
     }
 
-    /// <summary>The band of the cards, just above the room-switch bar.</summary>
+    /// <summary>Room between the cards and the room-switch bar: a tutorial arrow pointing down at a room button fits there.</summary>
+    public const float GapAboveBar = 56f;
+
+    /// <summary>The band of the cards, above the room-switch bar.</summary>
     public static UIWidget Row(UIBuilder b)
     {
         var band = b.Widget("CardRow", 720, 200);
         band.LeftAnchor.Set(null, 0f, 0f);
         band.RightAnchor.Set(null, 1f, 0f);
-        band.BottomAnchor.Set(null, 0f, 8f + HUDGameStatesViewTemplate.BandHeight + 8f);
+        band.BottomAnchor.Set(null, 0f, 8f + HUDGameStatesViewTemplate.BandHeight + GapAboveBar);
         band.UpdateAnchors();
         return band;
     }

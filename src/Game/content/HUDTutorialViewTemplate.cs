@@ -71,10 +71,20 @@ public static class HUDTutorialViewTemplate
             view.NextButton = Button(b, "NextButton", "ic-button_green", "$tutorial.next.text", 150);
         }
 
-        var arrow = b.Sprite("TutorialArrow", "pointer", 96, 96, UIPalette.Orange, depth: 30);
-        arrow.Alpha = 0f;
-        using (b.Under(arrow)) b.Sprite("Shine", "pointer", 76, 76, UIPalette.Yellow, 0, 4, depth: 31);
-        view.TutorialArrow = arrow.SceneObject.AddComponent<TutorialArrowViewPresenter>();
+        // The arrow keeps a panel of its own above the lifted target, unclipped, so it shows in full even when its
+        // target lies in a scroll view (the inventory's first food) and it points from beyond the view's edge.
+        var holder = b.Node("TutorialArrow");
+        var panel = holder.AddComponent<UIPanel>();
+        panel.Depth = TutorialArrowViewPresenter.RaisedDepth + 50;
+        panel.IgnoreParentClipping = true;
+        UISprite arrow;
+        using (b.Under(holder))
+        {
+            arrow = b.Sprite("Arrow", "pointer", 96, 96, UIPalette.Orange, depth: 30);
+            arrow.Alpha = 0f;
+            using (b.Under(arrow)) b.Sprite("Shine", "pointer", 76, 76, UIPalette.Yellow, 0, 4, depth: 31);
+        }
+        view.TutorialArrow = holder.AddComponent<TutorialArrowViewPresenter>();
         view.TutorialArrow.Arrow = arrow;
     }
 

@@ -24,6 +24,9 @@ public sealed class HUDTutorialViewPresenter : PopupViewPresenter
     /// <summary>Where the tap hint sits when the step does not say.</summary>
     public const float DefaultTapContinueY = 320f;
 
+    /// <summary>Longest a step waits, past its start delay, for the element its arrow points at to come on screen.</summary>
+    public const float TargetWaitSeconds = 5f;
+
     private const float ElementSeconds = 0.3f;
     private readonly WaitForSeconds elementWait = new(ElementSeconds);
     private TutorialDataModel? _tutorialDataModel;
@@ -188,12 +191,20 @@ public sealed class HUDTutorialViewPresenter : PopupViewPresenter
     private IEnumerator ElementSequence(TutorialDataModel step)
     {
         var delay = step.GetProperty(1f, "StartDelay");
-        if (delay > 0f)
+        if (delay > 0f) yield return new WaitForSeconds(delay);
+        // A step pointing into a screen still on its way (a room loading, a popup opening) waits for it, so its words
+        // never come before what they name.
+        if (_hasArrow && _buttonObject.IsDead())
         {
-            yield return new WaitForSeconds(delay);
-            if (BaseViewPresenter.HasTutorialActive && BackgroundFade is not null && !step.GetProperty(false, "HideBackgroundFade"))
-                BackgroundFade.SceneObject.SetActive(true);
+            var type = TargetType(HUDTutorial.ButtonTypeOf(step));
+            for (var waited = 0f; waited < TargetWaitSeconds; waited += Clock.DeltaTime)
+            {
+                if ((_buttonObject = GUIManager.Existing?.FindButtonElement(type)).IsAlive() && _buttonObject!.ActiveInHierarchy) break;
+                yield return null;
+            }
         }
+        if (delay > 0f && BaseViewPresenter.HasTutorialActive && BackgroundFade is not null && !step.GetProperty(false, "HideBackgroundFade"))
+            BackgroundFade.SceneObject.SetActive(true);
         if (Tooltip is not null)
         {
             ShowButtons();
@@ -246,8 +257,10 @@ public sealed class HUDTutorialViewPresenter : PopupViewPresenter
 
     private static Vector3 Flat(Vector2 position) => new(position.X, position.Y, 0f);
 
-    private static SceneObject? FindTarget(string buttonType) =>
-        GUIManager.Existing?.FindButtonElement(Enum.TryParse<UIButtonType>(buttonType, true, out var type) && Enum.IsDefined(type) ? type : UIButtonType.PlayerBar);
+    private static SceneObject? FindTarget(string buttonType) => GUIManager.Existing?.FindButtonElement(TargetType(buttonType));
+
+    private static UIButtonType TargetType(string buttonType) =>
+        Enum.TryParse<UIButtonType>(buttonType, true, out var type) && Enum.IsDefined(type) ? type : UIButtonType.PlayerBar;
 
     private void PlaceIllustration(TutorialDataModel step, int id)
     {

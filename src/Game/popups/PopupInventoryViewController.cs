@@ -760,7 +760,8 @@ public sealed class PopupInventoryViewController : PopupViewController
 
     private static SceneObject? FindDeep(Transform t, string parentName, string childName)
     {
-        if (t.SceneObject.Name == parentName && t.Find(childName)?.SceneObject is { } hit) return hit;
+        // The row's panel sits inside its card button, not straight under the row.
+        if (t.SceneObject.Name == parentName && t.FindDeep(childName)?.SceneObject is { } hit) return hit;
         for (var i = 0; i < t.ChildCount; i++)
             if (FindDeep(t.GetChild(i), parentName, childName) is { } found) return found;
         return null;

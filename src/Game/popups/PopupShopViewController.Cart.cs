@@ -351,14 +351,30 @@ public sealed partial class PopupShopViewController
         HideView(null);
     }
 
-    /// <summary>A food's info button: the shop tutorial hears of it; outside a tutorial the item info opens.</summary>
+    /// <summary>
+    /// A food's info button: the item info opens, outside a tutorial and at the shop tutorial's info step, which asks
+    /// to "see what a food does" and so hears of the tap only once the player has closed the card; other tutorial
+    /// steps open nothing, and the tap is reported at once.
+    /// </summary>
     public void OnInfoButtonClicked(FoodItemDataModel food)
     {
+        var infoStep = IsTutorialStep(TutorialManager.TutorialStepShopInfoFoodButton);
+        if (!infoStep) GameEngine.Instance?.EventManager.Raise(new ShopItemInfoEvent());
+        if (BaseViewPresenter.HasTutorialActive && !infoStep) return;
+        var card = PopupInfoFoodViewController;
+        if (card.IsShown) return;
+        card.SetProp(food, true);
+        card.SetFood(food);
+        card.ShowView(null);
+        if (!infoStep || !card.IsShown) return;
+        _tutorialFood = food;
+        card.ViewHidden += OnInfoCardSeen;
+    }
+
+    private void OnInfoCardSeen(object? sender, EventArgs e)
+    {
+        PopupInfoFoodViewController.ViewHidden -= OnInfoCardSeen;
         GameEngine.Instance?.EventManager.Raise(new ShopItemInfoEvent());
-        if (BaseViewPresenter.HasTutorialActive) return;
-        PopupInfoFoodViewController.SetProp(food, true);
-        PopupInfoFoodViewController.SetFood(food);
-        PopupInfoFoodViewController.ShowView(null);
     }
 
     /// <summary>A powerup's info button: outside a tutorial the item info opens.</summary>

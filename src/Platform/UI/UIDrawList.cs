@@ -106,7 +106,7 @@ public sealed class UIDrawList
         if (rect is UIPanel { Enabled: false }) return;
         if (rect is UIPanel panel)
         {
-            bool clipped = batch.Clipped;
+            bool clipped = batch.Clipped && !panel.IgnoreParentClipping;
             Vector2 min = batch.ClipMin, max = batch.ClipMax;
             if (panel.HasClipping)
             {

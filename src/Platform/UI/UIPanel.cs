@@ -29,6 +29,12 @@ public sealed class UIPanel : UIRect
     /// <summary>Shift of the clip region; scroll views move the panel and shift the region back by the same amount.</summary>
     public Vector2 ClipOffset { get; set; }
 
+    /// <summary>
+    /// True when the panel draws outside the clip regions of the panels above it, for a pointer that hangs on a
+    /// widget inside a scroll view yet points at it from beyond its edge.
+    /// </summary>
+    public bool IgnoreParentClipping { get; set; }
+
     /// <summary>True when the panel clips.</summary>
     public bool HasClipping => Clipping != UIClipping.None;
 

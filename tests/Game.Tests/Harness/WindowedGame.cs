@@ -20,7 +20,7 @@ internal static class WindowedGame
     /// With <paramref name="until"/>, the picture waits past those seconds for the moment it names (at most 30 s more).
     /// </summary>
     public static void Picture(string png, Action<World> act, double seconds, Action<World>? atPicture = null, string device = "look",
-        bool tutorials = false, Func<World, bool>? until = null)
+        bool tutorials = false, Func<World, bool>? until = null, int width = 540, int height = 960)
     {
         var data = Directory.CreateTempSubdirectory("quorvel-look-").FullName;
         try
@@ -29,7 +29,7 @@ internal static class WindowedGame
             world.MakeCurrent();
             var context = new HostContext { DataFolder = data, Device = new DeviceInfo { UniqueIdentifier = device + "-" + Path.GetFileNameWithoutExtension(png), AdvertisingIdentifier = "look" } };
             world.Scenes.Load(GameBoot.Configure(world, context));
-            var host = new WindowHost(world, new WindowOptions { Frames = 100_000, ScreenshotPath = png, Title = "Look" });
+            var host = new WindowHost(world, new WindowOptions { Frames = 100_000, ScreenshotPath = png, Title = "Look", Width = width, Height = height });
             var director = world.CreateObject("LookDirector").AddComponent<Director>();
             world.DontDestroyOnLoad(director.SceneObject);
             director.Host = host;

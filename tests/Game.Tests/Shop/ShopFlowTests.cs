@@ -169,7 +169,7 @@ public sealed class ShopFlowTests
     [Theory]
     [InlineData(TutorialManager.TutorialStepShopBuyFoodButton, 10u, true)]
     [InlineData(TutorialManager.TutorialStepShopExitButton, 0u, false)]
-    [InlineData(83, 0u, true)]
+    [InlineData(TutorialManager.TutorialStepShopInfoFoodButton, 0u, true)]
     public void DuringTheShopTutorialOnlyItsStepsBuyAndClose(int step, uint cart, bool stillOpen)
     {
         using var game = Bedroom();
@@ -179,7 +179,8 @@ public sealed class ShopFlowTests
         PopupWorld.Tap(Card(shop, "com.quorvel2.food_apple").InfoButton);
         shop.PopupShopView!.OnPowerupsButtonClicked();
         Assert.Equal(cart, shop.CartPrice);
-        Assert.False(shop.PopupInfoFoodViewController.IsShown);
+        // Only the info step opens the card it asks the player to look at.
+        Assert.Equal(step == TutorialManager.TutorialStepShopInfoFoodButton, shop.PopupInfoFoodViewController.IsShown);
         Assert.Equal(EShopState.Food, shop.PopupShopView.CurrentState);
         game.Step(120);
         shop.PopupShopView.OnExitButtonClicked();

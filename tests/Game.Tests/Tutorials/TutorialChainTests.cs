@@ -169,9 +169,15 @@ public class TutorialChainTests
         Popups.PopupWorld.Tap(apple.ItemCoinsButton);
         Assert.Equal(0u, shop.CartPrice);
         Popups.PopupWorld.Tap(apple.InfoButton);
+        // The card opens; the step moves on once it is closed.
+        t.Seconds(1f);
+        Assert.Equal(TutorialManager.TutorialStepShopInfoFoodButton, t.StepId);
+        shop.PopupInfoFoodViewController.PopupInfoFoodView!.OnExitButtonClicked();
         t.UntilShown(TutorialManager.TutorialStepShopBuyFoodButton);
         Popups.PopupWorld.Tap(apple.ItemCoinsButton);
-        var shopPanels = shop.PopupShopView.SceneObject.GetComponentsInChildren<UIPanel>(includeInactive: true);
+        // The shop's own panels (a tutorial arrow hanging on a button brings its panel along).
+        var shopPanels = shop.PopupShopView.SceneObject.GetComponentsInChildren<UIPanel>(includeInactive: true)
+            .Where(p => p.GetComponent<TutorialArrowViewPresenter>() is null).ToArray();
         t.UntilShown(TutorialManager.TutorialStepShopExitButton);
         Assert.True(t.Game.Find<InventoryManager>()!.Coins < coins);
         // The exit arrow lifts the shop's own panel; the body's panels rise with it, so the rows still draw on top.

@@ -11,9 +11,10 @@ namespace Quorvel.Game.Tests.Tutorials;
 /// <summary>The booted game of a new player whose tutorials run, with the tutorial manager and its views at hand.</summary>
 internal sealed class TutorialGame : IDisposable
 {
-    public TutorialGame(string? folder = null, Microsoft.Extensions.Time.Testing.FakeTimeProvider? time = null)
+    public TutorialGame(string? folder = null, Microsoft.Extensions.Time.Testing.FakeTimeProvider? time = null, (int Width, int Height)? screen = null)
     {
-        Game = GameHarness.Start(folder, time, tutorials: true);
+        Game = GameHarness.Start(folder, time, tutorials: true,
+            beforeConfigure: screen is { } size ? world => world.Input.SetScreenSize(size.Width, size.Height) : null);
         Assert.True(Game.RunUntil(() => Game.States.IsInState<GameStateBedroom>(), 900));
     }
 

@@ -58,6 +58,39 @@ public sealed class TutorialLookTests
         }, 6.0, tutorials: true);
     }
 
+    public static TheoryData<int, int, int> StepsAtTwoSizes()
+    {
+        var rows = new TheoryData<int, int, int>();
+        int[] steps = [2, 3, 4, 5, 6, 7, 70, 71, 8, 80, 83, 85, 86, 87, 89, 13, 132];
+        foreach (var (w, h) in new[] { (540, 960), (900, 1000) })
+            foreach (var step in steps) rows.Add(step, w, h);
+        return rows;
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(StepsAtTwoSizes))]
+    public void Renders_each_step_played_by_its_buttons(int step, int width, int height)
+    {
+        var file = $"tutorial-step-{step}-{width}x{height}";
+        var folder = WindowedGame.LookFolder(file);
+        TutorialPlayer? player = null;
+        WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
+        {
+            player = world.CreateObject("TutorialPlayer").AddComponent<TutorialPlayer>();
+            player.StopAt = step;
+            player.ToTheShop = step is >= 8 and not 70 and not 71;
+            player.Inspect = (shown, _) =>
+            {
+                // Tired by the meal's end, so the sleep tutorial follows.
+                if (shown.TutorialId != TutorialManager.TutorialStepInventoryFoodButton) return;
+                var stamina = global::Quorvel.Body.StatsManager.Existing!.GetStat(global::Quorvel.Body.StatDataModel.EnumStatsType.STAMINA)!;
+                stamina.Consume(0.1f * stamina.Max - stamina.Value, 1f);
+            };
+            world.DontDestroyOnLoad(player.SceneObject);
+        }, 0.5, tutorials: true, width: width, height: height,
+            until: _ => TutorialManager.Existing?.HUDTutorialViewController is { CurrentStep: { } shown, TutorialView: { TutorialShown: true } } && shown.TutorialId == step);
+    }
+
     // Plays the player: presses next (or the room bar's toggle) on every tutorial before the one to picture.
     private sealed class Walker : Component
     {

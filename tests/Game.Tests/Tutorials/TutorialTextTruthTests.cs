@@ -8,8 +8,9 @@ namespace Quorvel.Game.Tests.Tutorials;
 
 /// <summary>
 /// The tutorials' texts say what the player sees: the shop tutorial's "You look hungry!" only with the character
-/// hungry, the sleep tutorial's "You look tired" only with it tired, whatever started them. A press that would have
-/// started a tutorial whose words are false does what it does without one.
+/// hungry, the sleep tutorial's "You look tired" only with it tired, whatever started them; the info step lasts until
+/// the card it talks about has been seen; the inventory step speaks only with the food it asks for on screen. A press
+/// that would have started a tutorial whose words are false does what it does without one.
 /// </summary>
 public class TutorialTextTruthTests
 {
@@ -116,4 +117,77 @@ public class TutorialTextTruthTests
         Assert.False(t.Tutorials.IsSleepTutorialFinished());
         Assert.Empty(t.Game.Errors);
     }
+
+    /// <summary>What each step of the shop and sleep chain says, checked in the frame its text comes up.</summary>
+    [Theory]
+    [InlineData(TutorialManager.TutorialShop)]
+    [InlineData(TutorialManager.TutorialStepShopInfoFoodButton)]
+    [InlineData(TutorialManager.TutorialStepShopBuyFoodButton)]
+    [InlineData(TutorialManager.TutorialStepKitchenGameState)]
+    [InlineData(TutorialManager.TutorialStepInventoryFoodButton)]
+    [InlineData(TutorialManager.TutorialSleep)]
+    [InlineData(TutorialManager.TutorialStepSleepGameState)]
+    public void Each_step_of_the_shop_and_sleep_chain_speaks_only_when_its_words_are_true(int step)
+    {
+        using var t = new TutorialGame();
+        var gui = t.Gui;
+        var player = t.Game.World.CreateObject("TutorialPlayer").AddComponent<TutorialPlayer>();
+        t.Game.World.DontDestroyOnLoad(player.SceneObject);
+        player.ToTheShop = true;
+        player.StopAt = step;
+        var cardSeen = false;
+        gui.PopupShopViewController!.PopupInfoFoodViewController.ViewShown += (_, _) => cardSeen = true;
+        string? claim = null;
+        player.Inspect = (shown, _) =>
+        {
+            // Tired by the meal's end, so the sleep tutorial follows.
+            if (shown.TutorialId == TutorialManager.TutorialStepInventoryFoodButton) t.SetShare(Kind.STAMINA, 0.1f);
+        };
+        player.TextShown = shown =>
+        {
+            if (shown.TutorialId != step) return;
+            claim = step switch
+            {
+                TutorialManager.TutorialShop => Says("hungry", t.Stats.GetPercentResource(Kind.FOOD) <= 0.2f),
+                TutorialManager.TutorialStepShopInfoFoodButton => Says("in the shop", gui.PopupShopViewController.IsShown && !cardSeen),
+                TutorialManager.TutorialStepShopBuyFoodButton =>
+                    Says("after the card was seen and closed", gui.PopupShopViewController.IsShown && cardSeen && !gui.PopupShopViewController.PopupInfoFoodViewController.IsShown),
+                TutorialManager.TutorialStepKitchenGameState => Says("shop closed, room bar up", !gui.PopupShopViewController.IsShown && gui.HUDGameStatesViewController!.View!.IsShown),
+                TutorialManager.TutorialStepInventoryFoodButton =>
+                    Says("foods on screen in the kitchen", t.Game.States.currentGameState is GameStateEatandDrink && gui.IsInventoryShown()
+                        && gui.PopupInventoryViewController!.RowsOf(global::Quorvel.Popups.EInventoryState.Food).Any(r => r.ItemId == TutorialPlayer.Apple && r.SceneObject.ActiveInHierarchy)),
+                TutorialManager.TutorialSleep => Says("tired", t.Stats.GetPercentResource(Kind.STAMINA) <= 0.15f),
+                _ => Says("the sleep button on screen", t.Game.States.IsInState<GameStateBedroom>() && gui.HUDBedroomViewController!.View!.IsShown),
+            };
+        };
+        Assert.True(t.Game.RunUntil(() => claim is not null, 9000), "reached: " + string.Join(",", player.Seen));
+        Assert.Equal("true", claim);
+        Assert.Empty(t.Game.Errors);
+    }
+
+    [Fact]
+    public void The_info_step_opens_the_card_and_moves_on_only_once_it_is_closed_to_the_buy_button_of_that_food()
+    {
+        using var t = new TutorialGame();
+        var player = t.Game.World.CreateObject("TutorialPlayer").AddComponent<TutorialPlayer>();
+        t.Game.World.DontDestroyOnLoad(player.SceneObject);
+        player.ToTheShop = true;
+        player.StopAt = TutorialManager.TutorialStepShopInfoFoodButton;
+        Assert.True(t.Game.RunUntil(() => player.Seen.Contains(TutorialManager.TutorialStepShopInfoFoodButton), 3000));
+        var shop = t.Gui.PopupShopViewController!;
+        var apple = TutorialPlayer.AppleCard(t.Gui);
+        Popups.PopupWorld.Tap(apple.InfoButton);
+        t.Seconds(2f);
+        Assert.True(shop.PopupInfoFoodViewController.IsShown);
+        Assert.Equal(TutorialManager.TutorialStepShopInfoFoodButton, t.StepId);
+        // A second tap while the card is up changes nothing.
+        shop.OnInfoButtonClicked((FoodItemDataModel)apple.DataModel!);
+        shop.PopupInfoFoodViewController.PopupInfoFoodView!.OnExitButtonClicked();
+        t.UntilShown(TutorialManager.TutorialStepShopBuyFoodButton);
+        Assert.Same(apple.ItemCoinsButton!.SceneObject, t.View!.ButtonObject);
+        Assert.Equal(1, t.Logged("[TUTORIAL] showing tutorial 85"));
+        Assert.Empty(t.Game.Errors);
+    }
+
+    private static string Says(string what, bool holds) => holds ? "true" : "false: not " + what;
 }

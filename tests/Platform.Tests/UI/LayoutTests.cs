@@ -79,6 +79,29 @@ public sealed class LayoutTests
         Assert.Equal(["a"], list.Batches.SelectMany(x => x.Widgets).Select(w => w.Widget.Name));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_nested_panel_is_cut_to_its_parents_clip_unless_it_ignores_it(bool ignore, bool clipped)
+    {
+        using var scene = new UIScene();
+        var b = scene.Builder;
+        var list = b.Panel("scroll", 2);
+        list.Clipping = UIClipping.Clip;
+        list.ClipSize = new Vector2(100f, 100f);
+        UIPanel pointer;
+        using (b.Under(list))
+        {
+            pointer = b.Panel("pointer", 5);
+            pointer.IgnoreParentClipping = ignore;
+            using (b.Under(pointer)) b.Sprite("arrow", "white", 10, 10, null, 0, 200);
+        }
+        var draw = new UIDrawList();
+        draw.Collect(scene.Hud.GetComponent<UICamera>()!);
+        Assert.Equal(clipped, draw.Batches.Single(x => x.Panel == pointer).Clipped);
+        Assert.True(draw.Batches.Single(x => x.Panel == list).Clipped);
+    }
+
     [Fact]
     public void Switching_the_ui_root_off_hides_and_disarms_every_view()
     {
