@@ -4,14 +4,17 @@ namespace Quorvel.UI;
 
 /// <summary>
 /// Waits out a view's show or hide transition in real time, then finishes it. One per view, reused for every
-/// transition, so showing and hiding allocate nothing; like a routine of the view's object it never finishes in the
-/// frame it began and is dropped when the object goes off.
+/// transition, so showing and hiding allocate nothing; it never finishes in the frame it began. While the view's
+/// object is off (the debug panel hides the whole UI) the wait stands still with its tweens, and goes on from where it
+/// was when the object comes back, so the view still reaches the state its transition was heading for.
 /// </summary>
 public sealed class ViewTransitionTimer : Component
 {
     private Action<Action?>? finish;
     private Action? endCallback;
     private double deadline;
+    private double remainingWhileOff;
+    private bool pausedWhileOff;
     private long startFrame;
 
     /// <summary>Finishes with <paramref name="onFinished"/>(<paramref name="callback"/>) once <paramref name="seconds"/> of real time have passed, replacing any wait.</summary>
@@ -21,6 +24,7 @@ public sealed class ViewTransitionTimer : Component
         endCallback = callback;
         deadline = Clock.UnscaledTime + seconds;
         startFrame = Clock.FrameCount;
+        pausedWhileOff = false;
     }
 
     /// <summary>Drops the wait; its finish never runs.</summary>
@@ -40,5 +44,20 @@ public sealed class ViewTransitionTimer : Component
     }
 
     /// <inheritdoc />
-    protected override void OnDisable() => Cancel();
+    protected override void OnDisable()
+    {
+        if (finish is null) return;
+        remainingWhileOff = Math.Max(0d, deadline - Clock.UnscaledTime);
+        pausedWhileOff = true;
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        if (!pausedWhileOff) return;
+        pausedWhileOff = false;
+        if (finish is null) return;
+        deadline = Clock.UnscaledTime + remainingWhileOff;
+        startFrame = Clock.FrameCount;
+    }
 }

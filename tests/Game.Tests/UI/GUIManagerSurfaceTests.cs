@@ -77,4 +77,36 @@ public class GUIManagerSurfaceTests
         Assert.Same(gui.PopupDailySaleViewController, gui.ExtraPopups[0]);
         Assert.Same(gui.PopupLoginViewController, gui.ExtraPopups[3]);
     }
+
+    [Fact]
+    public void Views_caught_in_a_transition_by_the_debug_panel_come_back_in_their_states_and_finish_it()
+    {
+        using var game = InBedroom();
+        game.Step(400); // the splash screen has gone
+        var gui = game.Find<GUIManager>()!;
+        var console = Quorvel.Services.DebugOptions.Current!.Console!;
+        var gym = gui.HUDActivitiesViewController!;
+        var roomBar = gui.HUDGameStatesViewController!;
+        gui.ShowError(false, "kept", null, "OK", null);
+        gym.Show();
+        roomBar.Hide();
+        game.Step(3);
+        var error = gui.PopupErrorViewController!.PopupErrorView!;
+        Assert.Equal(BaseViewPresenter.EViewState.ShowTransition, error.ViewState);
+        Assert.Equal(BaseViewPresenter.EViewState.ShowTransition, gym.HudView!.ViewState);
+        Assert.Equal(BaseViewPresenter.EViewState.HideTransition, roomBar.HudView!.ViewState);
+
+        console.Open();
+        game.Step(120);
+        Assert.False(gui.UIRoot!.SceneObject.ActiveSelf);
+        console.Close();
+        game.Step();
+        Assert.Equal(BaseViewPresenter.EViewState.ShowTransition, error.ViewState);
+        Assert.Equal(BaseViewPresenter.EViewState.HideTransition, roomBar.HudView.ViewState);
+        game.Step(40);
+        Assert.Equal(BaseViewPresenter.EViewState.Shown, error.ViewState);
+        Assert.Equal(BaseViewPresenter.EViewState.Shown, gym.HudView.ViewState);
+        Assert.Equal(BaseViewPresenter.EViewState.Hidden, roomBar.HudView.ViewState);
+        Assert.False(roomBar.HudView.SceneObject.ActiveSelf);
+    }
 }
