@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Quorvel.Body;
 using Quorvel.Core;
@@ -5,6 +6,7 @@ using Quorvel.Core.GameEvents;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Services;
+using Quorvel.UI;
 
 namespace Quorvel.Services;
 
@@ -16,6 +18,8 @@ public sealed class AnalyticsManager : AlwaysReadyManager<AnalyticsManager>
 {
     private const float PoundsPerKilo = 2.20462f;
     private const string ConsentKey = "GDPREnabled";
+    private const string GDPRTextKey = "$gdpr.alert.text";
+    private const string GDPRAcceptKey = "$gdpr.accept.text";
 
     private AppEventLog? eventLog;
     private AttributionClient? attribution;
@@ -89,6 +93,26 @@ public sealed class AnalyticsManager : AlwaysReadyManager<AnalyticsManager>
         LogSocialEvent(eventName);
     }
 
+    /// <summary>
+    /// Sends a named event with a value: the attribution service gets the name with the value when it is a whole
+    /// number, else the text "name - value"; the app event carries the value under <paramref name="eventValueName"/>.
+    /// </summary>
+    public void CustomEvent(string eventName, string eventValue, string eventValueName)
+    {
+        Log.Info("[AnalyticsManager] Sending custom event {0} with {1} value", eventName, eventValue);
+        if (long.TryParse(eventValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)) attribution?.TrackEvent(eventName, number);
+        else attribution?.TrackEvent(Log.SafeFormat("{0} - {1}", [eventName, eventValue]));
+        LogSocialEvent(eventName, new Dictionary<string, object> { [eventValueName] = eventValue });
+    }
+
+    /// <summary>Sends an error message to both services.</summary>
+    public void ErrorEvent(string message)
+    {
+        Log.Info("[AnalyticsManager] Sending error event {0}", message);
+        attribution?.TrackEvent("Error", message);
+        LogSocialEvent("Error", new Dictionary<string, object> { ["ErrorMessage"] = message });
+    }
+
     /// <summary>Tracks a login by its method; before the social library is up it connects first and tracks after.</summary>
     public void TrackLogin(string method, bool success, string? extra)
     {
@@ -132,8 +156,30 @@ public sealed class AnalyticsManager : AlwaysReadyManager<AnalyticsManager>
     /// <summary>Tracks a click on support.</summary>
     public void TrackSupport() => LogSocialEvent("SupportClicked");
 
+    /// <summary>Tracks the linking of a health-data provider.</summary>
+    public void TrackHealthConnection(string provider) => LogSocialEvent("LinkHealthData", new Dictionary<string, object> { ["Provider"] = provider });
+
+    /// <summary>Tracks the linking of the account to a provider.</summary>
+    public void TrackAccountLink(string provider) => LogSocialEvent("LinkAccount", new Dictionary<string, object> { ["Provider"] = provider });
+
+    /// <summary>
+    /// Asks the player for consent in the alert window: accept stores true, cancel false; either answer connects the
+    /// services again and restarts the ads library.
+    /// </summary>
+    public void ShowGDPRConfig() =>
+        GUIManager.Existing?.ShowAlert(true, Localized(GDPRTextKey), Localized(GDPRAcceptKey), () => AnswerConsent(true), () => AnswerConsent(false));
+
     /// <summary>Connects the services again after a consent answer.</summary>
     public void ConsentChanged() => Connect(null);
+
+    private void AnswerConsent(bool consent)
+    {
+        GDPREnabled = consent;
+        ConsentChanged();
+        AdsManager.Existing?.SetupAdNetworks();
+    }
+
+    private static string Localized(string key) => LocalizationManager.Instance?.GetLocalizedEntry(key) ?? key;
 
     /// <summary>Sends the session's progress on pause; on resume takes new start values and reconnects.</summary>
     protected override void OnApplicationPause(bool paused)

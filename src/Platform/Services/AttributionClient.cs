@@ -44,4 +44,11 @@ public sealed class AttributionClient
         if (!IsConnected || !OptedIn) return false;
         return log.Write("attribution", eventName);
     }
+
+    /// <summary>Records a named event with a value (a number or a text); dropped unless connected and opted in.</summary>
+    public bool TrackEvent(string eventName, object value)
+    {
+        if (!IsConnected || !OptedIn) return false;
+        return log.Write("attribution", eventName, new Dictionary<string, object> { ["value"] = value });
+    }
 }

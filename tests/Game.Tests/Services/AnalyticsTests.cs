@@ -95,6 +95,37 @@ public sealed class AnalyticsTests
         Assert.Equal(120d, progress.Parameters["TimePlayed"]!.GetValue<double>());
     }
 
+    public static TheoryData<string, string, string, string?, string?> Operations => new()
+    {
+        // the operation, the event it sends, its parameter and value, what the attribution service gets (none: nothing)
+        { "TrackHealthConnection", "LinkHealthData", "Provider", "Health", null },
+        { "TrackAccountLink", "LinkAccount", "Provider", "GameServices", null },
+        { "CustomEvent number", "Steps", "Count", "8200", "Steps=8200" },
+        { "CustomEvent text", "Outfit", "Name", "pink", "Outfit - pink" },
+        { "ErrorEvent", "Error", "ErrorMessage", "disk full", "Error=disk full" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void TheOperationsWithoutCallersSendTheirEvents(string operation, string eventName, string parameter, string? value, string? attribution)
+    {
+        using var game = new AnalyticsWorld();
+        var analytics = game.Analytics;
+        switch (operation)
+        {
+            case "TrackHealthConnection": analytics.TrackHealthConnection(value!); break;
+            case "TrackAccountLink": analytics.TrackAccountLink(value!); break;
+            case "ErrorEvent": analytics.ErrorEvent(value!); break;
+            default: analytics.CustomEvent(eventName, value!, parameter); break;
+        }
+        var sent = Assert.Single(game.Events("social"));
+        Assert.Equal(eventName, sent.Name);
+        Assert.Equal(value, sent.Parameters![parameter]!.ToString());
+        var tracked = game.Events("attribution").Where(e => e.Name != "Connect")
+            .Select(e => e.Parameters?["value"] is { } v ? e.Name + "=" + v : e.Name).SingleOrDefault();
+        Assert.Equal(attribution, tracked);
+    }
+
     private sealed record AppEvent(string Service, string Name, JsonObject? Parameters);
 
     /// <summary>A world with the root component, user data, the inventory and the analytics manager on a temp folder.</summary>
