@@ -287,16 +287,20 @@ public static class PlayerClips
         .Shape(CharacterParts.Mouth, "O", (0, 20), (1.8f, 45), (3.6f, 20))
         .AddEvent(0.02f, "Snore");
 
-    /// <summary>Waking: sitting up, stretching and landing beside the bed.</summary>
-    public static AnimationClip GetUp() => new AnimationClip("GetUp", 1.8f)
-        .Move(HumanBone.Hips, (0, 0, LyingHipsDrop, 0), (0.9f, 0, 0.05f, 0), (1.8f, 0, 0, 0))
-        .Rot(HumanBone.Hips, (0, LyingHips.X, LyingHips.Y, LyingHips.Z), (0.9f, -10, 0, 20), (1.8f, 0, 0, 0))
-        .Rot(HumanBone.Chest, (0, LyingChest.X, 0, 0), (0.9f, 0, 0, 0), (1.8f, 0, 0, 0))
-        .Rot(HumanBone.Head, (0, LyingHead.X, LyingHead.Y, 0), (0.9f, 0, 0, 0), (1.8f, 0, 0, 0))
-        .Legs((0, LyingLegs.Hip, LyingLegs.Out, LyingLegs.Knee), (0.9f, -20, 2, 30), (1.8f, 0, 2, 0))
-        .Arms((0, LyingArms.Forward, LyingArms.Out, LyingArms.Elbow), (0.9f, 0, 160, -10), (1.8f, -4, 9, -10))
-        .Shape(CharacterParts.Mouth, "O", (0, 20), (0.7f, 100), (1.2f, 0), (1.8f, 0))
-        .Eyes("Blink", (0, 100), (0.9f, 100), (1.3f, 0), (1.8f, 0))
+    // Getting up ends standing on the mattress for as long as the sleep waits before the landing (1.8 s), then steps
+    // down with the half-second move that takes the character from the bed's height to the floor beside it.
+    private const float StandingOnBedDrop = -0.4f;
+
+    /// <summary>Waking: sitting up, stretching on the mattress and stepping down beside the bed.</summary>
+    public static AnimationClip GetUp() => new AnimationClip("GetUp", 2.3f)
+        .Move(HumanBone.Hips, (0, 0, LyingHipsDrop, 0), (0.9f, 0, StandingOnBedDrop + 0.03f, 0), (1.8f, 0, StandingOnBedDrop, 0), (2.3f, 0, 0, 0))
+        .Rot(HumanBone.Hips, (0, LyingHips.X, LyingHips.Y, LyingHips.Z), (0.9f, -10, 0, 20), (1.5f, 0, 0, 0), (2.3f, 0, 0, 0))
+        .Rot(HumanBone.Chest, (0, LyingChest.X, 0, 0), (0.9f, 0, 0, 0), (2.3f, 0, 0, 0))
+        .Rot(HumanBone.Head, (0, LyingHead.X, LyingHead.Y, 0), (0.9f, 0, 0, 0), (2.3f, 0, 0, 0))
+        .Legs((0, LyingLegs.Hip, LyingLegs.Out, LyingLegs.Knee), (0.9f, -20, 2, 30), (1.5f, 0, 2, 0), (1.9f, -25, 2, 40), (2.3f, 0, 2, 0))
+        .Arms((0, LyingArms.Forward, LyingArms.Out, LyingArms.Elbow), (0.9f, 0, 160, -10), (1.4f, 0, 160, -10), (1.8f, -4, 9, -10), (2.3f, -4, 9, -10))
+        .Shape(CharacterParts.Mouth, "O", (0, 20), (0.7f, 100), (1.2f, 0), (2.3f, 0))
+        .Eyes("Blink", (0, 100), (0.9f, 100), (1.3f, 0), (2.3f, 0))
         .MouthHold("Smile", 40)
         .AddEvent(0.05f, "WakeUp");
 

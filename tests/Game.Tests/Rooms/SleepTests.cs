@@ -92,6 +92,10 @@ public sealed class SleepTests
 
         sleep.PlayerWakeUp(null);
         Assert.False(bed.SceneObject.GetComponent<BedBlanket>()!.IsCovering);
+        // Up from the pillow, it stands on the mattress, not in the air over it, until it steps down.
+        r.Game.Step(80);
+        Assert.InRange(Y(HumanBone.LeftFoot), mattress - 0.05f, mattress + 0.15f);
+        r.Until(() => r.States.currentGameState is GameStateBedroom, 600, "the bedroom after waking");
         Assert.Empty(r.Game.Errors);
     }
 
