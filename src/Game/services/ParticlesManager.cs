@@ -145,6 +145,13 @@ public sealed class ParticlesManager : ComponentSingleton<ParticlesManager>, Man
         return effect.GetComponent<ParticleType>();
     }
 
+    /// <summary>Returns an effect to its pool after <paramref name="delay"/> seconds of game time (at once with 0).</summary>
+    public void RemoveParticle(ParticleType? particle, float delay)
+    {
+        if (!particle.IsAlive()) return;
+        ObjectPool.Recycle(particle.SceneObject, delay);
+    }
+
     private static void FillPool(ParticleSystemEntry entry)
     {
         ObjectPool.CreatePool(entry.particleType!, entry.poolNumberElements);

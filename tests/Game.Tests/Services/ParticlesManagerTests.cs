@@ -64,6 +64,21 @@ public sealed class ParticlesManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_removed_effect_goes_back_to_its_pool_after_its_delay_and_is_given_out_again()
+    {
+        var effect = particles.GetParticle(EParticleType.PLAYER_SWEAT, new Vector3(0f, 1f, 0f))!;
+        particles.RemoveParticle(effect, 0.2f);
+        Seconds(0.1f);
+        Assert.True(effect.SceneObject.ActiveSelf);
+        Seconds(0.15f);
+        Assert.False(effect.SceneObject.ActiveSelf);
+        // The pool holds two copies; the returned one is among the next two given out.
+        var next = new[] { particles.GetParticle(EParticleType.PLAYER_SWEAT), particles.GetParticle(EParticleType.PLAYER_SWEAT) };
+        Assert.Contains(effect, next);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_kind_without_template_gives_nothing_and_an_emitting_effect_stays_out_until_its_last_particle_dies()
     {
         particles.entries[(int)EParticleType.CONFETTI] = new ParticleSystemEntry { type = EParticleType.CONFETTI };
