@@ -38,6 +38,21 @@ public sealed class HUDSplashScreenViewController : HUDBaseController
         UpdateBar(0.2f);
     }
 
+    /// <summary>The login succeeded: the bar heads for 40 %.</summary>
+    public void NotifySuccessfulLogin() => UpdateBar(0.4f);
+
+    /// <summary>The connection failed: the bar goes and the error window asks to check the connection.</summary>
+    public void NotifyConnectionError() => ShowLoadingError("Please check your internet connection and try again");
+
+    /// <summary>The servers failed: the bar goes and the error window says so.</summary>
+    public void NotifyServerError() => ShowLoadingError("We're having some problems our servers, please try again later");
+
+    private void ShowLoadingError(string description)
+    {
+        SplashScreenView?.HideLoadingScreen();
+        GUIManager.Existing?.ShowError(false, description, null, string.Empty, null);
+    }
+
     /// <summary>Every manager has started: the bar heads for 100 %.</summary>
     public void NotifyLoadFinished() => UpdateBar(1f);
 

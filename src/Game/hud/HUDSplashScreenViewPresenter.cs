@@ -93,6 +93,12 @@ public sealed class HUDSplashScreenViewPresenter : BaseViewPresenter
         BarFillContainerWidget?.SceneObject.SetActive(true);
     }
 
+    /// <summary>Hides the bar.</summary>
+    public void HideLoadingScreen() => BarFillContainerWidget?.SceneObject.SetActive(false);
+
+    /// <summary>The fill width in pixels of a share of the bar (0 to 1), rounded.</summary>
+    public int GetBarWidth(float perc) => (int)MathF.Round(perc * kBarWidthMax);
+
     /// <summary>Sets the share of the bar to grow to (0 to 1).</summary>
     public void UpdateBar(float perc) => _desiredBarSize = perc * kBarWidthMax;
 

@@ -97,6 +97,35 @@ public sealed class HUDStatsBarsViewController : HUDBaseController
     /// <summary>Hides the coin button (while an activity game runs).</summary>
     public void HideWalletCoinsButton() => HUDBarsPresenter?.HideCoinsButton();
 
+    /// <summary>True while the stats popup the experience ring opens is shown.</summary>
+    public bool HasPopupsShown() => PopupStatsViewController.IsShown;
+
+    /// <summary>Hides the stats popup.</summary>
+    public void HidePopups() => PopupStatsViewController.HideView(null);
+
+    /// <summary>Ends the status bars: every listener removed and the view destroyed.</summary>
+    public void Kill()
+    {
+        if (HUDBarsPresenter is { } view)
+        {
+            view.CoinsClicked -= OnCoinsClicked;
+            view.FoodShopClicked -= OnFoodShopClicked;
+            view.StaminaShopClicked -= OnStaminaShopClicked;
+            view.XPButtonTooltipClicked -= OnXpClicked;
+        }
+        if (GameEngine.Instance?.EventManager is { } bus)
+        {
+            bus.RemoveListener<ResourcesEvent>(OnResources);
+            bus.RemoveListener<LevelUpEvent>(OnLevelUp);
+            bus.RemoveListener<XPUpdateEvent>(OnXpUpdate);
+            bus.RemoveListener<WeightUpdateEvent>(OnWeightUpdate);
+            bus.RemoveListener<MetricSystemChanged>(OnMetricSystemChanged);
+            bus.RemoveListener<ChangeNewState>(OnChangeNewState);
+        }
+        if (HudView is { } shown && shown.SceneObject.IsAlive()) World.Current.Destroy(shown.SceneObject);
+        GUIManager.Existing?.UnregisterViewController(this);
+    }
+
     /// <inheritdoc />
     public override SceneObject? GetButtonElement(UIButtonType type)
     {

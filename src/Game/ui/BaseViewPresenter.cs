@@ -32,6 +32,7 @@ public class BaseViewPresenter : Component
     public const string ModelPlaceholderPath = "Shop/Gift";
 
     private readonly List<UIButton> buttonScratch = [];
+    private readonly List<UICollider> colliderScratch = [];
     private ViewTransitionTimer? transitionTimer;
     private Action<Action?>? finishShow, finishHide;
     private Vector3 authoredScale = Vector3.One;
@@ -266,6 +267,16 @@ public class BaseViewPresenter : Component
         SceneObject.CollectInChildren(buttonScratch);
         foreach (var button in buttonScratch) button.IsEnabled = doActivateColliders;
         buttonScratch.Clear();
+    }
+
+    /// <summary>Switches the hit area of every active object of the view's tree on or off, leaving the buttons' look as it is.</summary>
+    public virtual void SetOnlyColliderButtons(bool active)
+    {
+        if (IsDestroyed || SceneObject.IsDead()) return;
+        colliderScratch.Clear();
+        SceneObject.CollectInChildren(colliderScratch);
+        foreach (var collider in colliderScratch) collider.Enabled = active;
+        colliderScratch.Clear();
     }
 
     /// <summary>

@@ -97,6 +97,17 @@ public sealed class LocalizationManager : ComponentSingleton<LocalizationManager
         return text.Contains("\\n", StringComparison.Ordinal) ? text.Replace("\\n", "\n", StringComparison.Ordinal) : text;
     }
 
+    /// <summary>
+    /// The text of a key in the language of that column (the first one when there is no such column), which becomes
+    /// the language in force; the table is loaded first when it is not yet.
+    /// </summary>
+    public string GetLocalizedEntry(string? tagEntry, int language)
+    {
+        LoadTable();
+        CurrentLanguageIndex = language >= 0 && language < table.TagLanguagesNames.Count ? language : DefaultLanguage;
+        return GetLocalizedEntry(tagEntry);
+    }
+
     /// <summary>Refreshes every localised element on the scene's active objects.</summary>
     public void RefreshTagLocalizedElements()
     {

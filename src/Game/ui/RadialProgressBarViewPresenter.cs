@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Tween;
 using Quorvel.Platform.UI;
@@ -24,6 +25,7 @@ public class RadialProgressBarViewPresenter : BaseViewPresenter
 
     private const float FillSeconds = 0.5f;
     private const float BlinkStepSeconds = 0.1f;
+    private const float PulseScale = 1.02f, PulseSeconds = 0.1f, PulseHoldSeconds = 0.12f;
     private EState _state = EState.Idle;
     private float _timeUpdate, _initialValue, _endValue, _nextValue;
     private bool _flagComplete;
@@ -76,6 +78,22 @@ public class RadialProgressBarViewPresenter : BaseViewPresenter
         if (_timeUpdate <= FillSeconds) return;
         if (_flagComplete) StartRoutine(Blink());
         else _state = EState.Idle;
+    }
+
+    /// <summary>Shows (with a small pulse of the ring) or hides the second texture; nothing without one.</summary>
+    public void ShowRadialBar2(bool active)
+    {
+        if (RadialTexture2 is null) return;
+        RadialTexture2.SceneObject.SetActive(active);
+        if (active && SceneObject.ActiveInHierarchy) StartRoutine(Pulse());
+    }
+
+    private IEnumerator Pulse()
+    {
+        TweenScale.BounceIn(SceneObject, PulseSeconds, new Vector3(PulseScale));
+        yield return new WaitForSeconds(PulseHoldSeconds);
+        Transform.LocalScale = new Vector3(PulseScale);
+        TweenScale.BounceIn(SceneObject, PulseSeconds, Vector3.One);
     }
 
     /// <summary>A blink cut short by switching the ring off ends at once, so the ring never stays stuck in it.</summary>

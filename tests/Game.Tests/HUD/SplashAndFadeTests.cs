@@ -41,6 +41,25 @@ public sealed class SplashAndFadeTests : IDisposable
         Assert.Equal(1f, Splash.ProgressTarget);
     }
 
+    [Theory]
+    [InlineData(true, "Please check your internet connection and try again")]
+    [InlineData(false, "We're having some problems our servers, please try again later")]
+    public void After_a_login_the_bar_heads_for_two_fifths_and_a_loading_error_takes_the_bar_away_for_the_error_window(bool connection, string text)
+    {
+        game.Step();
+        Splash.NotifySuccessfulLogin();
+        var view = Splash.SplashScreenView!;
+        Assert.Equal(0.4f, Splash.ProgressTarget);
+        Assert.Equal(view.GetBarWidth(0.4f), view.DesiredBarSize, 3);
+        Assert.Equal(222, view.GetBarWidth(0.4f));
+        if (connection) Splash.NotifyConnectionError();
+        else Splash.NotifyServerError();
+        game.Step(30);
+        Assert.False(view.BarFillContainerWidget!.SceneObject.ActiveSelf);
+        Assert.Equal(text, game.Gui.LastError!.Description);
+        Assert.Equal(text, game.Gui.PopupErrorViewController!.Description);
+    }
+
     [Fact]
     public void Two_hides_make_the_splash_go_once_five_seconds_after_the_first()
     {

@@ -201,6 +201,26 @@ public sealed class BarsAndCountersTests
     });
 
     [Fact]
+    public void TheRingsSecondTextureShowsWithAPulseOfTheRingAndHides()
+    {
+        using var stage = new UIStage();
+        var ring = Ring(stage);
+        ring.ShowRadialBar2(true);
+        Assert.True(ring.RadialTexture2!.SceneObject.ActiveSelf);
+        stage.Step(6);
+        Assert.True(ring.Transform.LocalScale.X > 1f);
+        Assert.True(ring.Transform.LocalScale.X <= 1.02f + 1e-4f);
+        stage.Step(20);
+        Assert.Equal(1f, ring.Transform.LocalScale.X, 3);
+        ring.ShowRadialBar2(false);
+        Assert.False(ring.RadialTexture2.SceneObject.ActiveSelf);
+        ring.RadialTexture2 = null;
+        ring.ShowRadialBar2(true);
+        stage.Step(6);
+        Assert.Equal(1f, ring.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void AValuePastFullFillsBlinksEmptiesAndCarriesTheRest()
     {
         using var stage = new UIStage();

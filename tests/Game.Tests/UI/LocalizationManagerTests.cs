@@ -23,6 +23,19 @@ public sealed class LocalizationManagerTests
         Assert.Equal(expected, world.Manager.GetLocalizedEntry(key));
     }
 
+    [Theory]
+    [InlineData(1, "Reintentar", "esES")]
+    [InlineData(0, "Retry", "enGB")]
+    [InlineData(7, "Retry", "enGB")]
+    public void ALookupInAGivenColumnMakesThatLanguageCurrent(int language, string expected, string current)
+    {
+        using var world = new LocalizationWorld();
+        world.Manager.LanguageChanged("esES");
+        Assert.Equal(expected, world.Manager.GetLocalizedEntry(" $Error.Retry.Text", language));
+        Assert.Equal(current, world.Manager.CurrentLanguage);
+        Assert.Equal(expected, world.Manager.GetLocalizedEntry("$error.retry.text"));
+    }
+
     [Fact]
     public void AnUnknownLanguageFallsBackToTheFirstColumnWithAWarning()
     {

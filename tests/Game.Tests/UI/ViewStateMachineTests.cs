@@ -106,6 +106,19 @@ public sealed class ViewStateMachineTests
     }
 
     [Fact]
+    public void SwitchingOnlyTheCollidersOffStopsTouchesButKeepsTheButtonsLook()
+    {
+        using var view = new ViewWorld(animated: false);
+        view.Presenter.Show();
+        var collider = view.Button.GetComponent<Quorvel.Platform.UI.UICollider>()!;
+        view.Presenter.SetOnlyColliderButtons(false);
+        Assert.False(collider.Enabled);
+        Assert.True(view.Button.IsEnabled);
+        view.Presenter.SetOnlyColliderButtons(true);
+        Assert.True(collider.Enabled);
+    }
+
+    [Fact]
     public void WithoutForceStateAHiddenViewShowsWithItsButtonsStillOff()
     {
         using var view = new ViewWorld(animated: false, forceState: false);
