@@ -5,13 +5,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter writer;
     private readonly object gate = new();
+    private readonly string path;
+    private bool failed; // a write failed (a full disk): the file takes no more lines this run
 
     /// <summary>Opens a fresh log file, rotating the last one.</summary>
     public FileLogSink(string dataFolder)
     {
         var folder = Path.Combine(dataFolder, "logs");
         Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, "quorvel.log");
+        path = Path.Combine(folder, "quorvel.log");
         if (File.Exists(path)) File.Move(path, path + ".1", overwrite: true);
         writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
     }
@@ -19,12 +21,29 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <inheritdoc />
     public void Write(LogLevel level, string line)
     {
-        lock (gate) writer.WriteLine($"{DateTime.UtcNow:O} {level,-7} {line}");
+        string? reason = null;
+        lock (gate)
+        {
+            if (failed) return;
+            try { writer.WriteLine($"{DateTime.UtcNow:O} {level,-7} {line}"); }
+            catch (IOException e)
+            {
+                failed = true;
+                reason = e.Message;
+            }
+        }
+        // Told through the other sinks (the terminal); this one is past taking lines.
+        if (reason is not null) Log.Error("[FileLogSink] writing '{0}' failed ({1}); the log goes on in the terminal only", path, reason);
     }
 
     /// <inheritdoc />
     public void Dispose()
     {
-        lock (gate) writer.Dispose();
+        lock (gate)
+        {
+            // A full disk leaves unwritten lines in the buffer; closing must not fail the game's exit for them.
+            try { writer.Dispose(); }
+            catch (IOException) { }
+        }
     }
 }

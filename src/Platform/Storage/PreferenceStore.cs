@@ -105,14 +105,20 @@ public sealed class PreferenceStore : IDisposable
     /// </summary>
     public void Seal()
     {
-        Save();
+        Save(LockWaitSeconds * 1000);
         IsSealed = true;
     }
 
     /// <summary>True while the store keeps its file; false when this run keeps preferences in memory only.</summary>
     public bool IsKeptOnDisk => connection is not null;
 
-    /// <summary>Why the last save wrote nothing (SQLite's words), or null when it wrote or had nothing to write.</summary>
+    /// <summary>
+    /// True while this run's changes are in memory only: the file could not be opened, or the last save met another
+    /// program's lock or a write error. Each later save tries the file again.
+    /// </summary>
+    public bool KeepsMemoryOnly => connection is null || SaveFault is not null;
+
+    /// <summary>Why the last save left changes in memory (SQLite's words), or null after one that wrote them all.</summary>
     public string? SaveFault { get; private set; }
 
     /// <summary>True when the last save failed because the disk is full.</summary>
@@ -121,65 +127,100 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>
     /// Writes the changes since the last save in one transaction. False when they are not on disk: the write failed
     /// (<see cref="SaveFault"/> says why; the changes stay in memory for the next save) or the store has no file.
+    /// The save never waits for another program's lock: a locked file keeps the changes in memory at once.
     /// </summary>
-    public bool Save()
+    public bool Save() => Save(waitMilliseconds: 0);
+
+    private bool Save(int waitMilliseconds)
     {
         if (IsSealed) return true;
         if (connection is null) return false;
-        SaveFault = null;
-        SaveFoundDiskFull = false;
-        if (!cleared && changed.Count == 0) return true;
+        if (!cleared && changed.Count == 0 && SaveFault is null) return true;
+        var handle = connection.Handle!;
         try
         {
-            using var tx = connection.BeginTransaction();
-            if (cleared)
+            // BEGIN IMMEDIATE takes the write lock now, through SQLite's own busy wait (none in play) rather than the
+            // library's retry loop of seconds, so a lock held elsewhere costs a frame nothing.
+            SQLitePCL.raw.sqlite3_busy_timeout(handle, waitMilliseconds);
+            Exec("BEGIN IMMEDIATE");
+            try
             {
-                using var wipe = connection.CreateCommand();
-                wipe.Transaction = tx;
-                wipe.CommandText = "DELETE FROM prefs";
-                wipe.ExecuteNonQuery();
+                WriteChanges();
+                Exec("COMMIT");
             }
-            using var upsert = connection.CreateCommand();
-            upsert.Transaction = tx;
-            upsert.CommandText = "INSERT INTO prefs(key, kind, value) VALUES ($k, $t, $v) ON CONFLICT(key) DO UPDATE SET kind = $t, value = $v";
-            var pk = upsert.Parameters.Add("$k", SqliteType.Text);
-            var pt = upsert.Parameters.Add("$t", SqliteType.Integer);
-            var pv = upsert.Parameters.Add("$v", SqliteType.Text);
-            using var delete = connection.CreateCommand();
-            delete.Transaction = tx;
-            delete.CommandText = "DELETE FROM prefs WHERE key = $k";
-            var dk = delete.Parameters.Add("$k", SqliteType.Text);
-            foreach (var key in changed)
+            catch
             {
-                if (values.TryGetValue(key, out var v))
-                {
-                    pk.Value = key; pt.Value = (int)v.Kind; pv.Value = v.Value;
-                    upsert.ExecuteNonQuery();
-                }
-                else
-                {
-                    dk.Value = key;
-                    delete.ExecuteNonQuery();
-                }
+                SQLitePCL.raw.sqlite3_exec(handle, "ROLLBACK");
+                throw;
             }
-            tx.Commit();
             changed.Clear();
             cleared = false;
+            if (SaveFault is not null) Log.Info("[PreferenceStore] '{0}' saved again; the changes kept in memory are in the file", path!);
+            SaveFault = null;
+            SaveFoundDiskFull = false;
             return true;
         }
         catch (SqliteException e)
         {
+            var first = SaveFault is null;
             SaveFault = e.Message;
             SaveFoundDiskFull = e.SqliteErrorCode == 13; // SQLITE_FULL
-            Log.Error("[PreferenceStore] Saving '{0}' failed ({1}); the changes stay in memory", path!, e.Message);
+            // One line per run of failures, not one per save.
+            if (!first) return false;
+            if (e.SqliteErrorCode is 5 or 6)
+                Log.Error("[PreferenceStore] '{0}' is locked by another program ({1}); this run's changes stay in memory and each save tries again without waiting", path!, e.Message);
+            else
+                Log.Error("[PreferenceStore] Saving '{0}' failed ({1}); the changes stay in memory and the next save tries again", path!, e.Message);
             return false;
+        }
+        finally
+        {
+            SQLitePCL.raw.sqlite3_busy_timeout(handle, LockWaitSeconds * 1000);
+        }
+    }
+
+    private void Exec(string sql)
+    {
+        var rc = SQLitePCL.raw.sqlite3_exec(connection!.Handle!, sql);
+        if (rc != SQLitePCL.raw.SQLITE_OK) throw new SqliteException(SQLitePCL.raw.sqlite3_errmsg(connection.Handle!).utf8_to_string(), rc);
+    }
+
+    private void WriteChanges()
+    {
+        if (cleared)
+        {
+            using var wipe = connection!.CreateCommand();
+            wipe.CommandText = "DELETE FROM prefs";
+            wipe.ExecuteNonQuery();
+        }
+        using var upsert = connection!.CreateCommand();
+        upsert.CommandText = "INSERT INTO prefs(key, kind, value) VALUES ($k, $t, $v) ON CONFLICT(key) DO UPDATE SET kind = $t, value = $v";
+        var pk = upsert.Parameters.Add("$k", SqliteType.Text);
+        var pt = upsert.Parameters.Add("$t", SqliteType.Integer);
+        var pv = upsert.Parameters.Add("$v", SqliteType.Text);
+        using var delete = connection.CreateCommand();
+        delete.CommandText = "DELETE FROM prefs WHERE key = $k";
+        var dk = delete.Parameters.Add("$k", SqliteType.Text);
+        foreach (var key in changed)
+        {
+            if (values.TryGetValue(key, out var v))
+            {
+                pk.Value = key; pt.Value = (int)v.Kind; pv.Value = v.Value;
+                upsert.ExecuteNonQuery();
+            }
+            else
+            {
+                dk.Value = key;
+                delete.ExecuteNonQuery();
+            }
         }
     }
 
     /// <summary>Saves and closes the file.</summary>
     public void Dispose()
     {
-        Save();
+        // The last save may wait for another program's lock: no frame is left to freeze.
+        if (!IsSealed && connection is not null) Save(LockWaitSeconds * 1000);
         connection?.Dispose();
         connection = null;
     }

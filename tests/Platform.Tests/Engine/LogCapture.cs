@@ -14,6 +14,11 @@ public sealed class LogCapture : ILogSink, IDisposable
         lock (lines) return lines.Any(l => l.Level == LogLevel.Error && l.Line.Contains(fragment, StringComparison.Ordinal));
     }
 
+    public IReadOnlyList<string> Errors(string fragment)
+    {
+        lock (lines) return lines.Where(l => l.Level == LogLevel.Error && l.Line.Contains(fragment, StringComparison.Ordinal)).Select(l => l.Line).ToList();
+    }
+
     public void Write(LogLevel level, string line)
     {
         lock (lines) lines.Add((level, line));

@@ -156,6 +156,40 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(12, reopened.GetInt("coins"));
     }
 
+    [Theory]
+    [InlineData("BEGIN EXCLUSIVE;")] // an exclusive transaction left open
+    [InlineData("BEGIN IMMEDIATE; INSERT INTO prefs VALUES ('other', 0, 'x');")] // a write left uncommitted
+    public void A_lock_taken_during_play_keeps_saves_in_memory_without_waiting_until_it_is_released(string lockSql)
+    {
+        using var log = new LogCapture();
+        using var store = new PreferenceStore(DbPath);
+        store.SetInt("coins", 12);
+        Assert.True(store.Save());
+        var holder = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DbPath, Pooling = false }.ToString());
+        holder.Open();
+        using (var command = holder.CreateCommand())
+        {
+            command.CommandText = lockSql;
+            command.ExecuteNonQuery();
+        }
+
+        store.SetInt("coins", 13);
+        Assert.False(store.Save());
+        Assert.True(store.KeepsMemoryOnly);
+        Assert.False(store.SaveFoundDiskFull);
+        store.SetInt("level", 2);
+        Assert.False(store.Save());
+        Assert.Equal(13, store.GetInt("coins"));
+        Assert.Single(log.Errors(DbPath));
+
+        holder.Dispose();
+        Assert.True(store.Save());
+        Assert.False(store.KeepsMemoryOnly);
+        using var reopened = new PreferenceStore(DbPath);
+        Assert.Equal(13, reopened.GetInt("coins"));
+        Assert.Equal(2, reopened.GetInt("level"));
+    }
+
     private IDisposable Unusable(string fixture)
     {
         if (fixture == "read-only") return ReadOnlyPath.TryMake(DbPath) ?? throw new SkipException("no way to make a file read-only here");
