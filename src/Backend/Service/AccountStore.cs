@@ -60,7 +60,7 @@ internal static class AccountStore
         {
             var id = row.GetString(0);
             return new Account(id, row.IsDBNull(1) ? null : row.GetString(1), StoredColumn.Moment(c, row, 2, Table, id),
-                StoredColumn.OptionalMoment(c, row, 3, Table, id), StoredColumn.Integer(c, row, 4, Table, id, 0, 1, 0) != 0);
+                StoredColumn.OptionalMoment(c, row, 3, Table, id), StoredColumn.Integer(c, row, 4, Table, id, long.MinValue, long.MaxValue, 0) != 0);
         }
         return null;
     }

@@ -153,7 +153,7 @@ internal static class InventoryStore
             RemainingUses = row.IsDBNull(5) ? null : (int)StoredColumn.Integer(c, row, 5, Table, name, 0, int.MaxValue, 0),
             PurchaseDate = StoredColumn.Moment(c, row, 6, Table, name),
             UnitPrice = (uint)StoredColumn.Integer(c, row, 7, Table, name, 0, uint.MaxValue, 0),
-            UnitCurrency = row.IsDBNull(8) ? null : StoredColumn.RequiredText(c, row, 8, Table, name),
+            UnitCurrency = row.GetValue(8) as string,
         };
     }
 }

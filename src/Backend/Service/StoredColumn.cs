@@ -14,22 +14,21 @@ internal static class StoredColumn
     public static long Integer(RequestContext c, SqliteDataReader row, int column, string table, string rowName, long min, long max, long fallback)
     {
         var value = row.GetValue(column);
+        if (value is long number)
+        {
+            if (number >= min && number <= max) return number;
+            var clamped = Math.Clamp(number, min, max);
+            Report(c, row, column, table, rowName, $"{number} is outside {min} to {max}; read as {clamped}");
+            return clamped;
+        }
         long? read = value switch
         {
-            long l => l,
             double d when !double.IsNaN(d) => (long)Math.Clamp(Math.Round(d), min, max),
-            string s when long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) => parsed,
+            string s when long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) => Math.Clamp(parsed, min, max),
             _ => null,
         };
-        if (read is not long number)
-        {
-            Report(c, row, column, table, rowName, $"{Shown(value)} is not a whole number; read as {fallback}");
-            return fallback;
-        }
-        if (number >= min && number <= max && value is long) return number;
-        var clamped = Math.Clamp(number, min, max);
-        Report(c, row, column, table, rowName, $"{Shown(value)} is outside {min} to {max}; read as {clamped}");
-        return clamped;
+        Report(c, row, column, table, rowName, $"{Shown(value)} is not a whole number within {min} to {max}; read as {read ?? fallback}");
+        return read ?? fallback;
     }
 
     /// <summary>A stored moment; the request's moment when the text is not one.</summary>
