@@ -8,7 +8,8 @@ namespace Quorvel.UI;
 
 /// <summary>
 /// One reward icon in flight: it pops up at its origin with a spin, drifts up, waits, flies into the status bars'
-/// icon of its resource, makes that icon react and disappears. Everything runs in game time, stepped here, so a
+/// icon of its resource, makes that icon react and disappears. A spend flight goes the other way, from an icon to a
+/// point, in a time the caller gives. Everything runs in game time, stepped here, so a
 /// flight allocates nothing once it has started.
 /// </summary>
 public class CollectParticle : Component
@@ -43,6 +44,7 @@ public class CollectParticle : Component
     private Resource.ResourceType type;
     private Vector3 origin, end;
     private float scaleFactor = 1f;
+    private bool rises = true;
 
     /// <summary>The icon's picture (set on the template); hidden until the icon appears.</summary>
     public UISprite? Sprite { get; set; }
@@ -77,6 +79,33 @@ public class CollectParticle : Component
         type = resourceType;
         (timeMin, timeMax, moveMin, moveMax) = (kTimeMin, kTimeMax, kMoveMin, kMoveMax);
         end = hudBarsPresenter?.GetResourceIcon(resourceType)?.Position ?? originPosition;
+        rises = true;
+        Appear();
+    }
+
+    /// <summary>Starts a spend flight from the status bars' icon of the resource to a point, without rising, over about <paramref name="time"/> seconds.</summary>
+    public void InitSpend(IStatusBarsView? hudBarsPresenter, Vector3 endPosition, Resource.ResourceType resourceType, float time)
+    {
+        statusBars = hudBarsPresenter;
+        var from = hudBarsPresenter?.GetResourceIcon(resourceType)?.Position ?? Transform.Position;
+        BeginSpend(from, endPosition, resourceType, time, rise: false);
+    }
+
+    /// <summary>Starts a spend flight from a given icon to a point, rising first, over about <paramref name="time"/> seconds; no icon reacts on arrival.</summary>
+    public void InitSpend(Transform icon, Vector3 endPosition, Resource.ResourceType resourceType, float time)
+    {
+        statusBars = null;
+        BeginSpend(icon.Position, endPosition, resourceType, time, rise: true);
+    }
+
+    private void BeginSpend(Vector3 from, Vector3 to, Resource.ResourceType resourceType, float time, bool rise)
+    {
+        scaleFactor = kScaleFactor;
+        origin = from;
+        end = to;
+        type = resourceType;
+        (timeMin, timeMax, moveMin, moveMax) = (time / 20f, time / 5f, time / 2f, time - time / 5f);
+        rises = rise;
         Appear();
     }
 
@@ -116,6 +145,9 @@ public class CollectParticle : Component
         var scale = Transform.LocalScale;
         switch (phase)
         {
+            case Phase.Appear when !rises:
+                Begin(Phase.Pause, PauseBeforeMove, here, here, scale, scale);
+                break;
             case Phase.Appear:
                 var rise = RiseShareOfScreen * (UIRoot.Find(World)?.ActiveHeight ?? 1280);
                 var grown = new Vector3(Range(kScaleMin, kScaleMax));
