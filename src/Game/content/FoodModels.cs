@@ -44,6 +44,7 @@ public static class FoodModels
             world.Resources.RegisterTemplate(Folder + name, root =>
             {
                 var (body, lid) = food ??= Sketch(name);
+                if (isDrink) root.Tag = Activities.GenerateFood.DrinkingPropTag;
                 ItemSketch.Attach(root, name, body, paint);
                 if (lid is not null) ItemSketch.Attach(root, LidName, lid, paint);
                 if (!isDrink) ItemSketch.Attach(root, PlateName, plate ??= Plate(), paint);
