@@ -49,8 +49,20 @@ public sealed class Camera : Component
     /// <summary>Height in pixels of what the camera draws into (its target, else the screen).</summary>
     public int PixelHeight => Math.Max(1, TargetTexture?.Height ?? World.Input.ScreenHeight);
 
+    /// <summary>
+    /// The part of its target the camera draws into, as fractions from the bottom left (x, y, width, height); the
+    /// whole target by default. Viewport points stay relative to this part; screen points are of the whole target.
+    /// </summary>
+    public ViewportRect Rect
+    {
+        get => rect;
+        set => rect = value.Clamped();
+    }
+
+    private ViewportRect rect = ViewportRect.Full;
+
     /// <summary>Width over height of the picture.</summary>
-    public float Aspect => (float)PixelWidth / PixelHeight;
+    public float Aspect => PixelWidth * rect.Width / MathF.Max(1e-4f, PixelHeight * rect.Height);
 
     /// <summary>World to camera space (+X right, +Y up, +Z forward), in System.Numerics row-vector form.</summary>
     public Matrix4x4 ViewMatrix => Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
@@ -92,7 +104,7 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var v = WorldToViewportPoint(world);
-        return new Vector3(v.X * PixelWidth, v.Y * PixelHeight, v.Z);
+        return new Vector3((rect.X + v.X * rect.Width) * PixelWidth, (rect.Y + v.Y * rect.Height) * PixelHeight, v.Z);
     }
 
     /// <summary>The world point at a viewport position and a distance (z) in front of the camera.</summary>
@@ -103,11 +115,17 @@ public sealed class Camera : Component
     }
 
     /// <summary>The world point at a screen position in pixels and a distance (z) in front of the camera.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen) =>
-        ViewportToWorldPoint(new Vector3(screen.X / PixelWidth, screen.Y / PixelHeight, screen.Z));
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var v = ScreenToViewport(new Vector2(screen.X, screen.Y));
+        return ViewportToWorldPoint(new Vector3(v.X, v.Y, screen.Z));
+    }
 
     /// <summary>A ray from the near plane through a screen point in pixels (origin bottom left).</summary>
-    public Ray ScreenPointToRay(Vector2 screen) => ViewportPointToRay(new Vector2(screen.X / PixelWidth, screen.Y / PixelHeight));
+    public Ray ScreenPointToRay(Vector2 screen) => ViewportPointToRay(ScreenToViewport(screen));
+
+    private Vector2 ScreenToViewport(Vector2 screen) =>
+        new((screen.X / PixelWidth - rect.X) / MathF.Max(1e-4f, rect.Width), (screen.Y / PixelHeight - rect.Y) / MathF.Max(1e-4f, rect.Height));
 
     /// <summary>A ray from the near plane through a viewport point.</summary>
     public Ray ViewportPointToRay(Vector2 viewport)

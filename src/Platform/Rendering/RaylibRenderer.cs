@@ -163,8 +163,11 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
             if (target is null || !target.EnsureCreated()) return;
             Rl.Raylib.BeginTextureMode(target.Gpu);
         }
-        Clear(camera);
         var pass = camera.SceneObject.GetComponent<ICameraPass>();
+        // A 3D camera drawn into a part of its target (a 3D view inside a screen) clears and draws only there.
+        var part = pass is null && !camera.Rect.IsFull;
+        if (part) BeginViewport(camera);
+        Clear(camera);
         if (pass is not null)
         {
             try { pass.Draw(camera); }
@@ -172,11 +175,28 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
             Rl.Rlgl.DrawRenderBatchActive();
         }
         else Draw3D(world, camera);
+        if (part) EndViewport(camera);
         if (target is not null)
         {
             Rl.Raylib.EndTextureMode();
             target.DrawCount++;
         }
+    }
+
+    private static void BeginViewport(Camera camera)
+    {
+        var (x, y, w, h) = camera.Rect.ToPixels(camera.PixelWidth, camera.PixelHeight);
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.Viewport(x, y, w, h);
+        Rl.Rlgl.EnableScissorTest();
+        Rl.Rlgl.Scissor(x, y, w, h);
+    }
+
+    private static void EndViewport(Camera camera)
+    {
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.DisableScissorTest();
+        Rl.Rlgl.Viewport(0, 0, camera.PixelWidth, camera.PixelHeight);
     }
 
     private static void Clear(Camera camera)
