@@ -7,7 +7,7 @@ using Quorvel.UI;
 namespace Quorvel.Body;
 
 /// <summary>
-/// The body's services as wired so far: scripts and read-only data go to the backend client, windows and texts to
+/// The body's services in the game: scripts and read-only data go to the backend client, windows and texts to
 /// the GUI and localisation, leaderboards to the social manager, powerups to the powerup manager, the free-gift
 /// countdown and the coins rewards to the incentives manager, yoga to the activity launcher.
 /// </summary>

@@ -33,7 +33,8 @@ public static class HUDGameStatesViewTemplate
         var b = new UIBuilder(root);
 
         view.OpenInventoryCollider = TapArea(b, "OpenInventoryArea", 440, 220, 0, -120, view.OnOpenInventory);
-        view.GoToBedCollider = TapArea(b, "GoToBedArea", 300, 200, 120, -60, view.OnGoToBed);
+        // Every room switches the go-to-bed area off, so it takes no tap.
+        view.GoToBedCollider = TapArea(b, "GoToBedArea", 300, 200, 120, -60, null);
 
         var band = b.Widget("BottomBand", 720, BandHeight);
         band.LeftAnchor.Set(null, 0f, 0f);
@@ -82,10 +83,10 @@ public static class HUDGameStatesViewTemplate
         view.ShowHideGameStatesButton = button.SceneObject.AddComponent<ButtonViewPresenter>();
     }
 
-    private static UICollider TapArea(UIBuilder b, string name, float w, float h, float x, float y, Action tapped)
+    private static UICollider TapArea(UIBuilder b, string name, float w, float h, float x, float y, Action? tapped)
     {
         var trigger = b.Trigger(name, w, h, x, y, depth: 0);
-        trigger.Clicked += tapped;
+        if (tapped is not null) trigger.Clicked += tapped;
         var collider = trigger.GetComponent<UICollider>()!;
         collider.Enabled = false;
         return collider;

@@ -70,9 +70,9 @@ public sealed class PowerupDataModel : ShopItemDataModel
 
     /// <summary>
     /// Drinks the powerup: a refill fills its stat (and, when unlimited, keeps it full for good); a timed kind starts or
-    /// lengthens its run. The settings are saved. The multiplier is not used.
+    /// lengthens its run. The settings are saved.
     /// </summary>
-    public void ApplyEffects(float multiplier)
+    public void ApplyEffects()
     {
         var manager = PowerupItemsManager.Existing;
         switch (EPowerupType)

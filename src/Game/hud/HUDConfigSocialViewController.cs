@@ -77,9 +77,6 @@ public sealed class HUDConfigSocialViewController : HUDBaseController
     /// <summary>True while the challenges popup is shown.</summary>
     public bool HasPopupsShown() => _popupChallengesViewController.IsShown;
 
-    /// <summary>Does nothing: the leaderboard takes its scores elsewhere.</summary>
-    public void UpdateScoreLeaderboard(int score) { }
-
     /// <summary>Tutorial targets: the inventory button and the challenges button; none for any other type.</summary>
     public override SceneObject? GetButtonElement(UIButtonType type) => type switch
     {

@@ -203,9 +203,6 @@ public sealed class HUDGameStatesViewPresenter : BaseViewPresenter
         GUIManager.Existing?.HUDGameStatesViewController?.Hide();
     }
 
-    /// <summary>The go-to-bed area's handler; every room switches that area off, so no tap reaches it.</summary>
-    public void OnGoToBed() { }
-
     /// <summary>
     /// Counts the auto-minimise down while the bar is shown, armed and no tutorial runs; the seconds start once the
     /// room can be seen, so not under the splash screen or a room change's fade.

@@ -44,7 +44,7 @@ public sealed class StaminaRefill(IStaminaRefillScreens screens)
         }
         inventory.RemoveItemFromInventory(refill, 1, consumed =>
         {
-            if (consumed) refill.ApplyEffects(1f);
+            if (consumed) refill.ApplyEffects();
             else Log.Warning("[StaminaRefill] the backend did not use up {0}; stamina unchanged", refill.ItemId);
         });
     }

@@ -120,7 +120,6 @@ public sealed class PopupInventoryViewController : PopupViewController
         view.InitButtons();
         view.InventoryActive = _inventoryActive;
         view.DragPropButtonClicked += OnDragPropButtonClicked;
-        view.DiscardPropButtonClicked += OnDiscardPropButtonClicked;
         view.DragPropReleased += OnDragPropReleased;
         view.DragPropCancelled += OnDragPropCancelled;
         view.OnPowerupsButtonClickedEvent += OnPowerupsButtonClicked;
@@ -141,7 +140,6 @@ public sealed class PopupInventoryViewController : PopupViewController
         base.HideView(endAnimationCallback);
         SoundManager.Existing?.PlayUI(HideSound);
         view.DragPropButtonClicked -= OnDragPropButtonClicked;
-        view.DiscardPropButtonClicked -= OnDiscardPropButtonClicked;
         view.DragPropReleased -= OnDragPropReleased;
         view.DragPropCancelled -= OnDragPropCancelled;
         view.OnPowerupsButtonClickedEvent -= OnPowerupsButtonClicked;
@@ -355,8 +353,6 @@ public sealed class PopupInventoryViewController : PopupViewController
         view.SetInput(true, model);
     }
 
-    private void OnDiscardPropButtonClicked(object? sender, EventArgs args) { }
-
     // The carrying finger lifted: the item is used as on the row's release, which then finds nothing left to do.
     private void OnDragPropReleased(object? sender, EventArgs args)
     {
@@ -545,7 +541,7 @@ public sealed class PopupInventoryViewController : PopupViewController
             if (dragged.IsAlive()) ObjectExtensions.Destroy(dragged);
             var held = Held(powerup);
             InventoryManager.Existing?.RemoveItemFromInventory(powerup, 1);
-            powerup.ApplyEffects(1f);
+            powerup.ApplyEffects();
             _currentPowerup = null;
             ShowOneTaken(row, held);
             HideView(null);
@@ -613,7 +609,7 @@ public sealed class PopupInventoryViewController : PopupViewController
         DestroyAll(e.PowerupItems);
         AdsManager.Existing?.ShowInterstitial("PowerupConsumed");
         InventoryManager.Existing?.RemoveItemFromInventory(powerup, 1);
-        powerup.ApplyEffects(1f);
+        powerup.ApplyEffects();
         _currentPowerup = null;
     }
 

@@ -60,13 +60,13 @@ public sealed class HelperTests
     }
 
     [Fact]
-    public void DebugLogNeverThrowsAndWritesBracesUnformattedWithoutArguments()
+    public void LogErrorNeverThrowsAndWritesBracesUnformattedWithoutArguments()
     {
         using var log = new LogCapture();
-        DebugLog.Error("[X] value {0}");
-        DebugLog.Error("[X] broken {0} {", 1);
-        DebugLog.Error("[X] missing {1}", 1);
-        DebugLog.Error("[X] fine {0}", 7);
+        Log.Error("[X] value {0}");
+        Log.Error("[X] broken {0} {", 1);
+        Log.Error("[X] missing {1}", 1);
+        Log.Error("[X] fine {0}", 7);
         Assert.Equal(["[X] value {0}", "[X] broken {0} { 1", "[X] missing {1} 1", "[X] fine 7"], log.Errors);
     }
 

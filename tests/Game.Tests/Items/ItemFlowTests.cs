@@ -200,7 +200,7 @@ public sealed class ItemFlowTests : IDisposable
         });
         Stats.SetResource(EnumStatsType.FOOD, Stats.GetMaxResourceStorage(EnumStatsType.FOOD) * 0.2f);
 
-        refill.ApplyEffects(1);
+        refill.ApplyEffects();
 
         Assert.True(Stats.IsFullResource(EnumStatsType.FOOD));
         Assert.True(PowerupItemsManager.Existing!.HasInfiniteFood);

@@ -138,7 +138,7 @@ public sealed class PowerupTests : IDisposable
         items.At(1000);
         var powerup = new PowerupDataModel(ItemWorld.Item("p", "PowerupDataModel", $$"""{ "Type": "{{type}}", "PowerupEffectTime": {{effectTime}} }"""));
 
-        powerup.ApplyEffects(1);
+        powerup.ApplyEffects();
 
         Assert.Equal(noWeightGain, Powerups.RemainingTimeNoWeightGain);
         Assert.Equal(doubleWeightLoss, Powerups.RemainingTimeDoubleWeightLoss);
