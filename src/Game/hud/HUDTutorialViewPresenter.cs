@@ -172,6 +172,16 @@ public sealed class HUDTutorialViewPresenter : PopupViewPresenter
         SkipButton?.Show();
     }
 
+    /// <summary>
+    /// The text box and the arrow make way for the screen the step sent the player to (the info step's item card), so
+    /// its words do not lie over that screen; the step itself goes on until its event arrives.
+    /// </summary>
+    public void StepAside()
+    {
+        if (_hasText && Tooltip is not null) Tooltip.Hide();
+        if (_hasArrow && TutorialArrow.IsAlive()) TutorialArrow!.HideArrow();
+    }
+
     /// <summary>With a start delay the shade waits; without one it shows at once unless the step hides it.</summary>
     public void HideBackground()
     {

@@ -367,8 +367,8 @@ public sealed partial class PopupShopViewController
         card.SetFood(food);
         card.ShowView(null);
         if (!infoStep || !card.IsShown) return;
-        _tutorialFood = food;
         card.ViewHidden += OnInfoCardSeen;
+        TutorialManager.Existing?.HUDTutorialViewController?.TutorialView?.StepAside();
     }
 
     private void OnInfoCardSeen(object? sender, EventArgs e)

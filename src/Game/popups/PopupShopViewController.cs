@@ -21,8 +21,6 @@ public sealed partial class PopupShopViewController : PopupViewController
     private EShopState _state = EShopState.Food;
     private EShopState _lastState = EShopState.None;
     private readonly List<string> _tabOpened = [];
-    // The food whose card the player opened at the tutorial's info step: the buy step then points at its button.
-    private FoodItemDataModel? _tutorialFood;
     private SceneObject? viewObject;
     private bool shown;
     private readonly EventManager.EventDelegate<ResourcesEvent> onResourceUpdate;
@@ -199,8 +197,7 @@ public sealed partial class PopupShopViewController : PopupViewController
         {
             UIButtonType.ExitButton => view.ExitButton,
             UIButtonType.HamburguerButtonInfo => view.SceneObject.Transform.FindDeep("ShopFoodView")?.FindDeep("InfoButton")?.SceneObject,
-            UIButtonType.HamburguerButton => TutorialFoodCard(view)?.ItemCoinsButton?.SceneObject
-                ?? view.SceneObject.Transform.FindDeep("ShopFoodView")?.FindDeep("CoinsButton")?.SceneObject,
+            UIButtonType.HamburguerButton => view.SceneObject.Transform.FindDeep("ShopFoodView")?.FindDeep("CoinsButton")?.SceneObject,
             _ => null,
         };
     }
@@ -229,16 +226,6 @@ public sealed partial class PopupShopViewController : PopupViewController
     {
         if (BaseViewPresenter.HasTutorialActive && !IsTutorialStep(TutorialManager.TutorialStepShopExitButton)) return;
         HideView(null);
-    }
-
-    private ShopItemViewPresenter? TutorialFoodCard(PopupShopViewPresenter view)
-    {
-        if (_tutorialFood is null) return null;
-        foreach (var page in view.ShopContainerList)
-            foreach (var row in page.SubContainers)
-                foreach (var card in row.ItemsViews)
-                    if (ReferenceEquals(card.DataModel, _tutorialFood) && card.IsAlive()) return card;
-        return null;
     }
 
     /// <summary>True when the current tutorial step has that id.</summary>

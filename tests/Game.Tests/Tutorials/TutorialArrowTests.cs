@@ -81,7 +81,7 @@ public class TutorialArrowTests
             2 => [bars.XpRadialProgressBar!.RadialSprite!],
             3 => [Widget(target.Transform.Parent!.SceneObject), bars.WeightLabel!],
             6 => [Widget(target.Transform.Parent!.SceneObject)],
-            TutorialManager.TutorialStepShopBuyFoodButton => [Widget(TutorialPlayer.AppleCard(t.Gui).ItemCoinsButton!.SceneObject)],
+            TutorialManager.TutorialStepShopBuyFoodButton => [Widget(TutorialPlayer.FirstFoodCard(t.Gui).ItemCoinsButton!.SceneObject)],
             TutorialManager.TutorialStepInventoryFoodButton =>
                 [Widget(t.Gui.PopupInventoryViewController!.RowsOf(EInventoryState.Food).Single(r => r.ItemId == TutorialPlayer.Apple).ItemCoinsButton!.SceneObject)],
             _ => [Widget(target)],

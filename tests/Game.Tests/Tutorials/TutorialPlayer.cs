@@ -81,12 +81,12 @@ internal sealed class TutorialPlayer : Component
             case TutorialManager.TutorialStepJumpRopeGameState: Tap(gui.HUDActivitiesViewController!.View!.JumpRopeButtonUnlocked); break;
             case TutorialManager.TutorialStepShopButton: Tap(bar.ShopButton); break;
             case TutorialManager.TutorialStepShopInfoFoodButton:
-                // The info card opens; the next press closes it.
+                // The info button the arrow points at opens the card; the next press closes it.
                 var card = gui.PopupShopViewController!.PopupInfoFoodViewController;
                 if (card.IsShown) card.PopupInfoFoodView!.OnExitButtonClicked();
-                else if (!ReferenceEquals(pressed, shown)) Tap(AppleCard(gui).InfoButton);
+                else if (!ReferenceEquals(pressed, shown)) Tap(view.ButtonObject);
                 break;
-            case TutorialManager.TutorialStepShopBuyFoodButton: Tap(AppleCard(gui).ItemCoinsButton); break;
+            case TutorialManager.TutorialStepShopBuyFoodButton: Tap(view.ButtonObject); break;
             case TutorialManager.TutorialStepShopExitButton: gui.PopupShopViewController!.PopupShopView!.OnExitButtonClicked(); break;
             case TutorialManager.TutorialStepKitchenGameState: Tap(bar.KitchenButton); break;
             case TutorialManager.TutorialStepInventoryFoodButton:
@@ -104,12 +104,15 @@ internal sealed class TutorialPlayer : Component
         pressed = shown;
     }
 
-    public static ShopItemViewPresenter AppleCard(GUIManager gui) =>
-        gui.PopupShopViewController!.PopupShopView!.ShopContainerList.SelectMany(p => p.SubContainers).SelectMany(r => r.ItemsViews)
-            .Single(c => c.DataModel?.ItemId == Apple);
+    /// <summary>The shop's first food card, the one the info and buy steps point into.</summary>
+    public static ShopItemViewPresenter FirstFoodCard(GUIManager gui) =>
+        gui.PopupShopViewController!.PopupShopView!.SceneObject.Transform.FindDeep("ShopFoodView")!.SceneObject.GetComponent<ShopItemViewPresenter>()!;
 
-    private static void Tap(ButtonViewPresenter? button)
+    private static void Tap(ButtonViewPresenter? button) => Tap(button?.SceneObject);
+
+    // Follows the arrow, as a player would.
+    private static void Tap(SceneObject? target)
     {
-        if (button?.GetComponent<UIButton>() is { IsEnabled: true } toolkit) ((IUIEventHandler)toolkit).OnClick();
+        if (target?.GetComponent<UIButton>() is { IsEnabled: true } toolkit) ((IUIEventHandler)toolkit).OnClick();
     }
 }

@@ -166,7 +166,7 @@ public class TutorialTextTruthTests
     }
 
     [Fact]
-    public void The_info_step_opens_the_card_and_moves_on_only_once_it_is_closed_to_the_buy_button_of_that_food()
+    public void The_info_step_opens_the_card_and_moves_on_only_once_it_is_closed()
     {
         using var t = new TutorialGame();
         var player = t.Game.World.CreateObject("TutorialPlayer").AddComponent<TutorialPlayer>();
@@ -175,16 +175,19 @@ public class TutorialTextTruthTests
         player.StopAt = TutorialManager.TutorialStepShopInfoFoodButton;
         Assert.True(t.Game.RunUntil(() => player.Seen.Contains(TutorialManager.TutorialStepShopInfoFoodButton), 3000));
         var shop = t.Gui.PopupShopViewController!;
-        var apple = TutorialPlayer.AppleCard(t.Gui);
-        Popups.PopupWorld.Tap(apple.InfoButton);
+        var first = TutorialPlayer.FirstFoodCard(t.Gui);
+        Assert.Same(first.InfoButton!.SceneObject, t.View!.ButtonObject);
+        Popups.PopupWorld.Tap(first.InfoButton);
         t.Seconds(2f);
         Assert.True(shop.PopupInfoFoodViewController.IsShown);
         Assert.Equal(TutorialManager.TutorialStepShopInfoFoodButton, t.StepId);
+        // Its words make way for the card they sent the player to.
+        Assert.False(t.View!.Tooltip!.IsShown);
         // A second tap while the card is up changes nothing.
-        shop.OnInfoButtonClicked((FoodItemDataModel)apple.DataModel!);
+        shop.OnInfoButtonClicked((FoodItemDataModel)first.DataModel!);
         shop.PopupInfoFoodViewController.PopupInfoFoodView!.OnExitButtonClicked();
         t.UntilShown(TutorialManager.TutorialStepShopBuyFoodButton);
-        Assert.Same(apple.ItemCoinsButton!.SceneObject, t.View!.ButtonObject);
+        Assert.Same(first.ItemCoinsButton!.SceneObject, t.View!.ButtonObject);
         Assert.Equal(1, t.Logged("[TUTORIAL] showing tutorial 85"));
         Assert.Empty(t.Game.Errors);
     }
