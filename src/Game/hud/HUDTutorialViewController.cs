@@ -15,33 +15,6 @@ namespace Quorvel.HUD;
 /// </summary>
 public sealed class HUDTutorialViewController : PopupViewController
 {
-    /// <summary>The welcome step, greeted with a sound.</summary>
-    public const int TutorialWelcome = 1;
-    /// <summary>The room-bar step.</summary>
-    public const int TutorialGameState = 7;
-    /// <summary>The shop step of the room bar.</summary>
-    public const int TutorialShop = 8;
-    /// <summary>The health-data step, whose panel moves onto the settings popup.</summary>
-    public const int TutorialHealthData = 16;
-    /// <summary>The step that waits for the gym button.</summary>
-    public const int TutorialStepGymGameState = 70;
-    /// <summary>The step that waits for the jump-rope button.</summary>
-    public const int TutorialStepJumpRopeGameState = 71;
-    /// <summary>The step that waits for the shop to open.</summary>
-    public const int TutorialStepShopButton = 80;
-    /// <summary>The step that waits for a food's info button.</summary>
-    public const int TutorialStepShopInfoFoodButton = 83;
-    /// <summary>The step that waits for a purchase.</summary>
-    public const int TutorialStepShopBuyFoodButton = 85;
-    /// <summary>The step that waits for the shop to close.</summary>
-    public const int TutorialStepShopExitButton = 86;
-    /// <summary>The step that waits for the kitchen button.</summary>
-    public const int TutorialStepKitchenGameState = 87;
-    /// <summary>The step that waits for an inventory food on the plate.</summary>
-    public const int TutorialStepInventoryFoodButton = 89;
-    /// <summary>The step that waits for bedtime.</summary>
-    public const int TutorialStepSleepGameState = 132;
-
     /// <summary>The button sound of next and skip.</summary>
     public const string ButtonSound = "FX/Botones 1";
     /// <summary>The welcome step's sound.</summary>
@@ -64,16 +37,16 @@ public sealed class HUDTutorialViewController : PopupViewController
         : base(path, normalCamera ? GUIManager.CameraType.HUDCamera : GUIManager.CameraType.TopHUDCamera, true)
     {
         _currentTutorialDataModel = step;
-        onShowHide = _ => OnStepEvent(TutorialGameState, TutorialShop);
-        onGym = _ => OnStepEvent(TutorialStepGymGameState);
-        onJumpRope = _ => OnStepEvent(TutorialStepJumpRopeGameState);
-        onKitchen = _ => OnStepEvent(TutorialStepKitchenGameState);
-        onSleep = _ => OnStepEvent(TutorialStepSleepGameState);
-        onShopShown = _ => OnStepEvent(TutorialStepShopButton);
-        onShopClosed = _ => OnStepEvent(TutorialStepShopExitButton);
-        onPurchase = _ => OnStepEvent(TutorialStepShopBuyFoodButton);
-        onItemInfo = _ => OnStepEvent(TutorialStepShopInfoFoodButton);
-        onInventoryFood = _ => OnStepEvent(TutorialStepInventoryFoodButton);
+        onShowHide = _ => OnStepEvent(TutorialManager.TutorialGameState, TutorialManager.TutorialShop);
+        onGym = _ => OnStepEvent(TutorialManager.TutorialStepGymGameState);
+        onJumpRope = _ => OnStepEvent(TutorialManager.TutorialStepJumpRopeGameState);
+        onKitchen = _ => OnStepEvent(TutorialManager.TutorialStepKitchenGameState);
+        onSleep = _ => OnStepEvent(TutorialManager.TutorialStepSleepGameState);
+        onShopShown = _ => OnStepEvent(TutorialManager.TutorialStepShopButton);
+        onShopClosed = _ => OnStepEvent(TutorialManager.TutorialStepShopExitButton);
+        onPurchase = _ => OnStepEvent(TutorialManager.TutorialStepShopBuyFoodButton);
+        onItemInfo = _ => OnStepEvent(TutorialManager.TutorialStepShopInfoFoodButton);
+        onInventoryFood = _ => OnStepEvent(TutorialManager.TutorialStepInventoryFoodButton);
     }
 
     /// <summary>The view of the step on screen, or null.</summary>
@@ -100,7 +73,7 @@ public sealed class HUDTutorialViewController : PopupViewController
         Log.Info("[TUTORIAL] showing tutorial {0}", id);
         view.InitView(step);
         Listen(view);
-        if (id == TutorialWelcome) SoundManager.Existing?.PlayUI(WelcomeSound);
+        if (id == TutorialManager.TutorialWelcome) SoundManager.Existing?.PlayUI(WelcomeSound);
     }
 
     /// <summary>Hides the step and stops listening for anything.</summary>

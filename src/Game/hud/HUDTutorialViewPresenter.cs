@@ -17,10 +17,6 @@ namespace Quorvel.HUD;
 /// </summary>
 public sealed class HUDTutorialViewPresenter : PopupViewPresenter
 {
-    /// <summary>The good-luck step, whose next button reads "Let's go!".</summary>
-    public const int TutorialGoodLuck = 14;
-    /// <summary>The treadmill how-to step, illustrated with a swipe.</summary>
-    public const int TutorialGymTreadmill = 10;
     /// <summary>Where the tap hint sits when the step does not say.</summary>
     public const float DefaultTapContinueY = 320f;
 
@@ -161,7 +157,7 @@ public sealed class HUDTutorialViewPresenter : PopupViewPresenter
     public void ShowButtons()
     {
         if (!_hasNextButton || NextButton is null) return;
-        if (HUDTutorial.IdOf(_tutorialDataModel) == TutorialGoodLuck)
+        if (HUDTutorial.IdOf(_tutorialDataModel) == TutorialManager.TutorialGoodLuck)
         {
             const string endKey = "$buttons.end.text";
             // The caption keeps its key across language changes, so the key changes with the text.
@@ -241,7 +237,7 @@ public sealed class HUDTutorialViewPresenter : PopupViewPresenter
                 yield return elementWait;
             }
         }
-        if (HUDTutorial.IdOf(step) == HUDTutorialViewController.TutorialHealthData) MovePanelUnder(_buttonObject);
+        if (HUDTutorial.IdOf(step) == TutorialManager.TutorialHealthData) MovePanelUnder(_buttonObject);
         _tutorialShown = true;
     }
 
@@ -305,7 +301,7 @@ public sealed class HUDTutorialViewPresenter : PopupViewPresenter
         GymTexture.Size = new Vector2(texture.Width, texture.Height);
         GymTexture.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         GymTexture.SceneObject.SetActive(true);
-        var swipe = id == TutorialGymTreadmill;
+        var swipe = id == TutorialManager.TutorialGymTreadmill;
         HandSwipeSprite?.SceneObject.SetActive(swipe);
         HandTapSprite?.SceneObject.SetActive(!swipe);
     }

@@ -37,9 +37,6 @@ public sealed class PopupInventoryViewController : PopupViewController
     /// <summary>Sound of an item taken from its row.</summary>
     public const string UseSound = "FX/Blue Food Button";
 
-    /// <summary>The tutorial step at which a food row may be used while a tutorial runs.</summary>
-    public const int TutorialStepInventoryFoodButton = 89;
-
     // The shop's powerups tab (its food tab is MenuTabs.ShopFood).
     private const int ShopPowerupsTab = 4;
 
@@ -435,7 +432,7 @@ public sealed class PopupInventoryViewController : PopupViewController
         ShowOneTaken(row, Held(food));
     }
 
-    private static bool FoodTutorialAllows() => !HUDTutorial.IsActive || HUDTutorial.StepId == TutorialStepInventoryFoodButton;
+    private static bool FoodTutorialAllows() => !HUDTutorial.IsActive || HUDTutorial.StepId == TutorialManager.TutorialStepInventoryFoodButton;
 
     private static bool FoodRefused() =>
         StatsManager.Existing?.IsFullResource(StatDataModel.EnumStatsType.FOOD) == true

@@ -20,9 +20,6 @@ public sealed partial class GUIManager
     /// <summary>Game seconds between tapping retry on a failed grant and the reward popup showing again.</summary>
     public const float RewardRetryDelay = 0.5f;
 
-    /// <summary>Tutorials that may start when a gym game ends: no stamina left, then good luck once shop and sleep are done.</summary>
-    public const int TutorialNoStaminaInActivity = 15, TutorialShop = 8, TutorialSleep = 13, TutorialGoodLuck = 14;
-
     /// <summary>
     /// Shows the reward popup of a finished gym game; when its animation is over (or it was closed early), the coins
     /// fly and are granted, and the weight check, the level-up and the gym HUDs follow. Nothing before the main GUI.
@@ -118,14 +115,14 @@ public sealed partial class GUIManager
             return;
         }
         var tutorialRunning = TutorialManager.Existing?.CurrentTutorial is not null;
-        if (noStamina && !tutorialRunning && !IsTutorialCompleted(TutorialNoStaminaInActivity))
+        if (noStamina && !tutorialRunning && !IsTutorialCompleted(TutorialManager.TutorialNoStaminaInActivity))
         {
-            StartTutorial(TutorialNoStaminaInActivity);
+            StartTutorial(TutorialManager.TutorialNoStaminaInActivity);
             ActiveHUDAfterGymActivity();
             return;
         }
-        if (!tutorialRunning && IsTutorialCompleted(TutorialShop) && IsTutorialCompleted(TutorialSleep) && !IsTutorialCompleted(TutorialGoodLuck))
-            StartTutorial(TutorialGoodLuck);
+        if (!tutorialRunning && IsTutorialCompleted(TutorialManager.TutorialShop) && IsTutorialCompleted(TutorialManager.TutorialSleep) && !IsTutorialCompleted(TutorialManager.TutorialGoodLuck))
+            StartTutorial(TutorialManager.TutorialGoodLuck);
         ActiveHUDAfterGymActivity();
     }
 
