@@ -110,7 +110,7 @@ public static class BudgetReport
             var later = 0.0;
             foreach (var (path, make) in Quorvel.Content.SoundContent.All())
             {
-                var atStartup = path.StartsWith("FX/", StringComparison.Ordinal) || path == Quorvel.Content.MusicThemes.MainPath;
+                var atStartup = path.StartsWith(SoundPaths.EffectsFolder, StringComparison.Ordinal) || path == SoundPaths.QuorvelMainTheme;
                 var before = clock.Elapsed.TotalMilliseconds;
                 make(path);
                 if (!atStartup) later += clock.Elapsed.TotalMilliseconds - before;

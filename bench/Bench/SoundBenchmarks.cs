@@ -7,6 +7,7 @@ using Quorvel.Platform.Device;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Hosting;
 using Quorvel.Services;
+using Quorvel.Content;
 
 namespace Quorvel.Bench;
 
@@ -19,9 +20,9 @@ public class SoundBenchmarks
 {
     private static readonly string[] effects =
     [
-        "FX/Botones 1", "FX/Pop up", "FX/PopUp Button", "FX/Blue Food Button", "FX/eat", "FX/Drinks", "FX/HitPunching",
-        "FX/StreightJab 00", "FX/StreightJab 01", "FX/StreightJab 02", "FX/StreightJab 03", "FX/StreightJab 04", "FX/MissPunch",
-        "FX/Perfect", "FX/Great Job", "FX/coin_animation 01 Coins", "FX/BuyCoins", "FX/Left foot step", "FX/Right foot step", "FX/JumpRope",
+        SoundPaths.Botones1, SoundPaths.PopUp, SoundPaths.PopUpButton, SoundPaths.BlueFoodButton, SoundPaths.Eat, SoundPaths.Drinks, SoundPaths.HitPunching,
+        SoundPaths.StreightJab00, SoundPaths.StreightJab01, SoundPaths.StreightJab02, SoundPaths.StreightJab03, SoundPaths.StreightJab04, SoundPaths.MissPunch,
+        SoundPaths.Perfect, SoundPaths.GreatJob, SoundPaths.CoinAnimation01Coins, SoundPaths.BuyCoins, SoundPaths.LeftFootStep, SoundPaths.RightFootStep, SoundPaths.JumpRope,
     ];
 
     private static readonly string[] events =

@@ -5,6 +5,7 @@ using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
 using Quorvel.UI;
+using Quorvel.Content;
 
 namespace Quorvel.Activities;
 
@@ -31,7 +32,7 @@ public sealed class ActivityPropPunchingBag : ActivityProp
     public const float RunningAlpha = 0.8f;
 
     /// <summary>The chain's creaking loop.</summary>
-    public const string ChainSoundPath = "FX/Cadena Loop";
+    public const string ChainSoundPath = SoundPaths.CadenaLoop;
 
     private const float ChainVolume = 0.3f, ChainFadeOut = 0.3f;
     private const float PopScale = 1.3f, PopTweenSeconds = 0.1f, PopHoldSeconds = 0.11f;

@@ -9,6 +9,7 @@ using Quorvel.Platform.Engine;
 using Quorvel.Platform.Touch;
 using Quorvel.Services;
 using Quorvel.UI;
+using Quorvel.Content;
 
 namespace Quorvel.Activities;
 
@@ -19,8 +20,8 @@ namespace Quorvel.Activities;
 /// </summary>
 public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>, IGymActivityState
 {
-    private const string BellSound = "FX/Box Bell 01", StreakSound = "FX/Magnetic Jet Bonus";
-    private static readonly string[] PunchSounds = ["FX/StreightJab 00", "FX/StreightJab 01", "FX/StreightJab 02", "FX/StreightJab 03", "FX/StreightJab 04"];
+    private const string BellSound = SoundPaths.BoxBell01, StreakSound = SoundPaths.MagneticJetBonus;
+    private static readonly string[] PunchSounds = [SoundPaths.StreightJab00, SoundPaths.StreightJab01, SoundPaths.StreightJab02, SoundPaths.StreightJab03, SoundPaths.StreightJab04];
     private static readonly Quaternion SparkRotation = MathEx.FromEuler(-90f, 0f, 0f);
 
     private Transform? playerRightHand, playerLeftHand;
@@ -41,7 +42,7 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
     public GameStateBoxing(ActivityDataModel activity) : base(activity)
     {
         currentState = State.Invalid;
-        ambianceFile = "FX/Ambience Box People";
+        ambianceFile = SoundPaths.AmbienceBoxPeople;
         fingerDown = OnFingerDown;
     }
 

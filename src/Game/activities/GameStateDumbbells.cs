@@ -7,6 +7,7 @@ using Quorvel.Platform.Engine;
 using Quorvel.Platform.Touch;
 using Quorvel.Services;
 using Quorvel.UI;
+using Quorvel.Content;
 
 namespace Quorvel.Activities;
 
@@ -28,7 +29,7 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
         Idle = 2,
     }
 
-    private const string LiftSound = "FX/Baja dumbbells";
+    private const string LiftSound = SoundPaths.BajaDumbbells;
 
     private HandState handState;
     private float leftHandTapValue, rightTapValue;

@@ -9,6 +9,7 @@ using Quorvel.Platform.Engine;
 using Quorvel.Platform.Touch;
 using Quorvel.Services;
 using Quorvel.UI;
+using Quorvel.Content;
 
 namespace Quorvel.Activities;
 
@@ -41,7 +42,7 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
     public GameStateJumpRope(ActivityDataModel activity) : base(activity)
     {
         currentState = State.Invalid;
-        ambianceFile = "FX/Ambience Box People";
+        ambianceFile = SoundPaths.AmbienceBoxPeople;
         fingerDown = OnFingerDown;
     }
 

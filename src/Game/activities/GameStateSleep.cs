@@ -9,6 +9,7 @@ using Quorvel.Platform.Touch;
 using Quorvel.Services;
 using Quorvel.UI;
 using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
+using Quorvel.Content;
 
 namespace Quorvel.Activities;
 
@@ -50,7 +51,7 @@ public sealed class GameStateSleep : GameStateActivity<ActivityProp>
     public const string SleepPlacement = "SendSleep";
 
     /// <summary>The alarm clock's ring.</summary>
-    public const string AlarmSound = "FX/Alarm Clock";
+    public const string AlarmSound = SoundPaths.AlarmClock;
 
     private Vector3 InitialPlayerPosition;
     private Vector3 FinalPlayerPosition;

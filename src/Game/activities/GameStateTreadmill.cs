@@ -9,6 +9,7 @@ using Quorvel.Platform.Engine;
 using Quorvel.Platform.Touch;
 using Quorvel.Services;
 using Quorvel.UI;
+using Quorvel.Content;
 
 namespace Quorvel.Activities;
 
@@ -61,7 +62,7 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
     public GameStateTreadmill(ActivityDataModel activity) : base(activity)
     {
         currentState = State.Invalid;
-        ambianceFile = "FX/Ambience Box People";
+        ambianceFile = SoundPaths.AmbienceBoxPeople;
         fingerDown = OnFingerDown;
     }
 

@@ -8,6 +8,7 @@ using Quorvel.Platform.Touch;
 using Quorvel.Services;
 using Quorvel.UI;
 using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
+using Quorvel.Content;
 
 namespace Quorvel.Activities;
 
@@ -33,7 +34,7 @@ public sealed class GameStateYoga : GameStateActivity<ActivityPropYogaMat>
     /// <summary>The interstitial placement of a finished session.</summary>
     public const string FinishedPlacement = "YogaFinished";
 
-    private const string FallSound = "FX/StumbleTreadmill 01";
+    private const string FallSound = SoundPaths.StumbleTreadmill01;
 
     // A new pose is drawn this many times at most before the next pose in turn is taken.
     private const int PoseDraws = 8;

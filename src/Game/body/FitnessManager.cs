@@ -2,6 +2,7 @@ using Quorvel.Core;
 using Quorvel.Core.GameEvents;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
+using Quorvel.Content;
 
 namespace Quorvel.Body;
 
@@ -154,7 +155,7 @@ public sealed class FitnessManager : ComponentSingleton<FitnessManager>, Manager
         var reward = DrawReward(min, max);
         services.ShowWeightLossGift(reward, kind, description, services.Localize("$loseweight.congrats.text"), subtitle, onFinished);
         services.SpawnConfetti();
-        services.PlaySound("FX/reaching_150_lbs");
+        services.PlaySound(SoundPaths.Reaching150Lbs);
         CurrentWeightLost = 0;
     }
 

@@ -3,6 +3,7 @@ using Quorvel.Core;
 using Quorvel.Core.GameEvents;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
+using Quorvel.Content;
 
 namespace Quorvel.Body;
 
@@ -148,7 +149,7 @@ public sealed class PlayerManager : DataManagerSingleton<PlayerManager, PlayerLe
 
     /// <summary>
     /// Grants a reward by kind: stamina or food points, a timed powerup, a yoga session, or coins through the server
-    /// (onFinished runs only on that path, right after the script has started). Every call plays "FX/Perfect".
+    /// (onFinished runs only on that path, right after the script has started). Every call plays <see cref="SoundPaths.Perfect"/>.
     /// </summary>
     public void AddReward(IncentivesDataModel.EnumIncentiveType type, int amount, bool showEnjoyPopup, Action? onFinished) =>
         Grant(new RewardArgs(type, amount, showEnjoyPopup), onFinished);
@@ -300,7 +301,7 @@ public sealed class PlayerManager : DataManagerSingleton<PlayerManager, PlayerLe
                 services.CollectCoinParticles(args.Amount, () => GrantCoins(args, onFinished));
                 break;
         }
-        services.PlaySound("FX/Perfect");
+        services.PlaySound(SoundPaths.Perfect);
     }
 
     private void GrantCoins(RewardArgs args, Action? onFinished)

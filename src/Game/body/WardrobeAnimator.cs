@@ -1,6 +1,7 @@
 using Quorvel.Core;
 using Quorvel.Platform.Engine;
 using Quorvel.Services;
+using Quorvel.Content;
 
 namespace Quorvel.Body;
 
@@ -40,8 +41,8 @@ public sealed class WardrobeAnimator : Component
         if (eventName == lastEventPlayed) return;
         var path = eventName switch
         {
-            "BodyBuild" => "FX/BodyBuild",
-            "Soldier" => "FX/Soldier",
+            "BodyBuild" => SoundPaths.BodyBuild,
+            "Soldier" => SoundPaths.Soldier,
             _ => null,
         };
         if (path is null || SoundManager.Existing is not { } sounds) return;

@@ -12,94 +12,94 @@ public static class CharacterSounds
     public static (string Path, Func<string, AudioClip> Make)[] All() =>
     [
         // Steps: a soft pad of a foot, each one a little different.
-        ("FX/Left foot step", p => SoundKit.New(11).Thump(0.005f, 150f, 0.1f).Finish(p, 0.12f)),
-        ("FX/Left foot step 2", p => SoundKit.New(12).Thump(0.005f, 135f, 0.11f).Finish(p, 0.12f)),
-        ("FX/Right foot step", p => SoundKit.New(13).Thump(0.005f, 160f, 0.1f).Finish(p, 0.12f)),
-        ("FX/Right foot step 2", p => SoundKit.New(14).Thump(0.005f, 142f, 0.11f).Finish(p, 0.12f)),
+        (SoundPaths.LeftFootStep, p => SoundKit.New(11).Thump(0.005f, 150f, 0.1f).Finish(p, 0.12f)),
+        (SoundPaths.LeftFootStep2, p => SoundKit.New(12).Thump(0.005f, 135f, 0.11f).Finish(p, 0.12f)),
+        (SoundPaths.RightFootStep, p => SoundKit.New(13).Thump(0.005f, 160f, 0.1f).Finish(p, 0.12f)),
+        (SoundPaths.RightFootStep2, p => SoundKit.New(14).Thump(0.005f, 142f, 0.11f).Finish(p, 0.12f)),
 
         // Treadmill
-        ("FX/Treadmill Inplace", p => SoundKit.New(21).Hum(0f, 0.55f, 0.25f, Waveform.Triangle, 90f, 150f, 170f).Thump(0.02f, 120f).Finish(p)),
-        ("FX/DownThreadmill", p => SoundKit.New(22).Hum(0f, 0.5f, 0.25f, Waveform.Triangle, 170f, 120f, 80f).Thump(0.38f, 110f).Finish(p)),
-        ("FX/FallTreadmill", p => SoundKit.New(23)
+        (SoundPaths.TreadmillInplace, p => SoundKit.New(21).Hum(0f, 0.55f, 0.25f, Waveform.Triangle, 90f, 150f, 170f).Thump(0.02f, 120f).Finish(p)),
+        (SoundPaths.DownThreadmill, p => SoundKit.New(22).Hum(0f, 0.5f, 0.25f, Waveform.Triangle, 170f, 120f, 80f).Thump(0.38f, 110f).Finish(p)),
+        (SoundPaths.FallTreadmill, p => SoundKit.New(23)
             .Glide(0f, 0.55f, Waveform.Sine, SoundKit.Soft with { Release = 0.1f }, 0.3f, 900f, 700f, 420f, 240f)
             .Thump(0.55f, 120f, 0.16f, 0.7f).Thump(0.72f, 100f, 0.14f, 0.45f).Finish(p)),
-        ("FX/StumbleTreadmill 01", p => Whoa(24, 1f).Finish(p)),
-        ("FX/StumbleTreadmill 02", p => Whoa(25, 1.12f).Finish(p)),
+        (SoundPaths.StumbleTreadmill01, p => Whoa(24, 1f).Finish(p)),
+        (SoundPaths.StumbleTreadmill02, p => Whoa(25, 1.12f).Finish(p)),
 
         // Eating and drinking
-        ("FX/Drinks", p => Gulps(31).Finish(p)),
-        ("FX/eat", p => Munch(32, 3, 0f).Finish(p)),
-        ("FX/EatSpoon", p => Munch(33, 3, 0.12f).Bell(0f, 2637f, 0.25f, 0.12f).Finish(p)),
-        ("FX/NotEat", p => SoundKit.New(34).Hum(0f, 0.22f, 0.3f, Waveform.Triangle, 330f, 320f).Hum(0.3f, 0.3f, 0.3f, Waveform.Triangle, 300f, 262f).Finish(p)),
-        ("FX/CheatMeal", p => Munch(35, 4, 0f).Hum(0.7f, 0.45f, 0.25f, Waveform.Triangle, 262f, 330f, 392f).Finish(p)),
+        (SoundPaths.Drinks, p => Gulps(31).Finish(p)),
+        (SoundPaths.Eat, p => Munch(32, 3, 0f).Finish(p)),
+        (SoundPaths.EatSpoon, p => Munch(33, 3, 0.12f).Bell(0f, 2637f, 0.25f, 0.12f).Finish(p)),
+        (SoundPaths.NotEat, p => SoundKit.New(34).Hum(0f, 0.22f, 0.3f, Waveform.Triangle, 330f, 320f).Hum(0.3f, 0.3f, 0.3f, Waveform.Triangle, 300f, 262f).Finish(p)),
+        (SoundPaths.CheatMeal, p => Munch(35, 4, 0f).Hum(0.7f, 0.45f, 0.25f, Waveform.Triangle, 262f, 330f, 392f).Finish(p)),
 
         // Reactions
-        ("FX/BodyBuild", p => SoundKit.New(41).Hum(0f, 0.45f, 0.3f, Waveform.Triangle, 140f, 160f, 190f)
+        (SoundPaths.BodyBuild, p => SoundKit.New(41).Hum(0f, 0.45f, 0.3f, Waveform.Triangle, 140f, 160f, 190f)
             .Chimes(0.5f, 0.07f, 0.5f, 0.25f, "C6", "E6", "G6", "C7").Finish(p)),
-        ("FX/Pushups", p => SoundKit.New(42).Blip(0f, 220f, 0.12f, 0.4f).Blip(0.55f, 230f, 0.12f, 0.4f).Blip(1.1f, 210f, 0.12f, 0.4f).Finish(p)),
-        ("FX/Stretch_normal", p => SoundKit.New(43).Hum(0f, 1.1f, 0.3f, Waveform.Triangle, 300f, 420f, 460f, 330f, 260f).Breath(0.9f, 0.5f, 0.15f).Finish(p)),
-        ("FX/FunnyFaces", p => SoundKit.New(44)
+        (SoundPaths.Pushups, p => SoundKit.New(42).Blip(0f, 220f, 0.12f, 0.4f).Blip(0.55f, 230f, 0.12f, 0.4f).Blip(1.1f, 210f, 0.12f, 0.4f).Finish(p)),
+        (SoundPaths.StretchNormal, p => SoundKit.New(43).Hum(0f, 1.1f, 0.3f, Waveform.Triangle, 300f, 420f, 460f, 330f, 260f).Breath(0.9f, 0.5f, 0.15f).Finish(p)),
+        (SoundPaths.FunnyFaces, p => SoundKit.New(44)
             .Glide(0f, 0.9f, Waveform.Sine, SoundKit.Soft with { Release = 0.12f }, 0.35f, 400f, 800f, 420f, 820f, 440f, 700f)
             .Blip(0.95f, 700f, 0.1f).Blip(1.1f, 800f, 0.1f).Finish(p)),
-        ("FX/Hungry_Normal", p => Rumble(45, 1f).Finish(p)),
-        ("FX/Hungry_Fat", p => Rumble(46, 0.8f).Finish(p)),
-        ("FX/Farting", p => Toot(47, 1f).Finish(p)),
-        ("FX/Farting_Fat", p => Toot(48, 0.75f).Finish(p)),
-        ("FX/Scratch_Head 01", p => Scratch(49, 4).Hum(0.5f, 0.4f, 0.2f, Waveform.Triangle, 250f, 235f).Finish(p)),
-        ("FX/Scratch_Head 02", p => Scratch(50, 5).Hum(0.55f, 0.4f, 0.2f, Waveform.Triangle, 262f, 290f).Finish(p)),
-        ("FX/Sit tired_Normal", p => SoundKit.New(51).Hum(0f, 0.6f, 0.25f, Waveform.Triangle, 360f, 300f, 240f).Breath(0f, 0.7f, 0.2f).Thump(0.55f, 110f, 0.14f, 0.4f).Finish(p)),
-        ("FX/Sit tired_Fat", p => SoundKit.New(52).Hum(0f, 0.7f, 0.25f, Waveform.Triangle, 280f, 230f, 180f).Breath(0f, 0.8f, 0.2f).Thump(0.6f, 85f, 0.2f, 0.6f).Finish(p)),
-        ("FX/Soldier", p => SoundKit.New(53).Clap(0f, 0.3f).Clap(0.12f, 0.25f).Clap(0.24f, 0.3f)
+        (SoundPaths.HungryNormal, p => Rumble(45, 1f).Finish(p)),
+        (SoundPaths.HungryFat, p => Rumble(46, 0.8f).Finish(p)),
+        (SoundPaths.Farting, p => Toot(47, 1f).Finish(p)),
+        (SoundPaths.FartingFat, p => Toot(48, 0.75f).Finish(p)),
+        (SoundPaths.ScratchHead01, p => Scratch(49, 4).Hum(0.5f, 0.4f, 0.2f, Waveform.Triangle, 250f, 235f).Finish(p)),
+        (SoundPaths.ScratchHead02, p => Scratch(50, 5).Hum(0.55f, 0.4f, 0.2f, Waveform.Triangle, 262f, 290f).Finish(p)),
+        (SoundPaths.SitTiredNormal, p => SoundKit.New(51).Hum(0f, 0.6f, 0.25f, Waveform.Triangle, 360f, 300f, 240f).Breath(0f, 0.7f, 0.2f).Thump(0.55f, 110f, 0.14f, 0.4f).Finish(p)),
+        (SoundPaths.SitTiredFat, p => SoundKit.New(52).Hum(0f, 0.7f, 0.25f, Waveform.Triangle, 280f, 230f, 180f).Breath(0f, 0.8f, 0.2f).Thump(0.6f, 85f, 0.2f, 0.6f).Finish(p)),
+        (SoundPaths.Soldier, p => SoundKit.New(53).Clap(0f, 0.3f).Clap(0.12f, 0.25f).Clap(0.24f, 0.3f)
             .Score("G4:0.5 C5:0.5 E5:0.5 G5:1.5", 220f, 0.4f, Waveform.Triangle, SoundKit.Soft, 0.3f).Finish(p)),
-        ("FX/Robot 01", p => SoundKit.New(54).Score("E6:0.25 C6:0.25 G6:0.25 R:0.25 D6:0.25 A6:0.5", 200f, 0f, Waveform.Square, Envelope.Pluck, 0.12f)
+        (SoundPaths.Robot01, p => SoundKit.New(54).Score("E6:0.25 C6:0.25 G6:0.25 R:0.25 D6:0.25 A6:0.5", 200f, 0f, Waveform.Square, Envelope.Pluck, 0.12f)
             .Glide(0.6f, 0.35f, Waveform.Sine, SoundKit.Soft, 0.25f, 600f, 1200f, 900f).Finish(p)),
-        ("FX/Hyperactive", p => SoundKit.New(55).Score("C5:0.25 E5:0.25 G5:0.25 C6:0.25 E6:0.25 G6:0.25 C7:0.5", 300f, 0f, Waveform.Triangle, Envelope.Pluck, 0.35f)
+        (SoundPaths.Hyperactive, p => SoundKit.New(55).Score("C5:0.25 E5:0.25 G5:0.25 C6:0.25 E6:0.25 G6:0.25 C7:0.5", 300f, 0f, Waveform.Triangle, Envelope.Pluck, 0.35f)
             .Whoosh(0f, 0.5f, 0.15f, 0.5f).Finish(p)),
 
         // Idles: quiet breathing (played at a tenth of full volume).
-        ("FX/Idle", p => SoundKit.New(61).Breath(0f, 0.5f, 0.3f, 0.06f).Breath(0.55f, 0.6f, 0.25f, 0.05f).Finish(p, 0.14f)),
-        ("FX/IdleTired", p => SoundKit.New(62).Breath(0f, 0.8f, 0.3f, 0.08f).Hum(0.1f, 0.7f, 0.08f, Waveform.Sine, 220f, 190f).Finish(p, 0.14f)),
-        ("FX/IdleVeryTired", p => SoundKit.New(63).Breath(0f, 0.3f, 0.3f, 0.1f).Breath(0.35f, 0.3f, 0.3f, 0.1f).Breath(0.7f, 0.3f, 0.3f, 0.1f).Finish(p, 0.14f)),
+        (SoundPaths.Idle, p => SoundKit.New(61).Breath(0f, 0.5f, 0.3f, 0.06f).Breath(0.55f, 0.6f, 0.25f, 0.05f).Finish(p, 0.14f)),
+        (SoundPaths.IdleTired, p => SoundKit.New(62).Breath(0f, 0.8f, 0.3f, 0.08f).Hum(0.1f, 0.7f, 0.08f, Waveform.Sine, 220f, 190f).Finish(p, 0.14f)),
+        (SoundPaths.IdleVeryTired, p => SoundKit.New(63).Breath(0f, 0.3f, 0.3f, 0.1f).Breath(0.35f, 0.3f, 0.3f, 0.1f).Breath(0.7f, 0.3f, 0.3f, 0.1f).Finish(p, 0.14f)),
 
         // Sleep
-        ("FX/go to bed", p => SoundKit.New(71).Glide(0f, 0.4f, Waveform.Sine, SoundKit.Soft, 0.35f, 220f, 620f, 380f).Breath(0.35f, 0.35f, 0.3f, 0.1f).Finish(p)),
-        ("FX/Wake up- Roll And Jump out of bed", p => SoundKit.New(72).Hum(0f, 0.9f, 0.3f, Waveform.Triangle, 330f, 470f, 520f, 360f)
+        (SoundPaths.GoToBed, p => SoundKit.New(71).Glide(0f, 0.4f, Waveform.Sine, SoundKit.Soft, 0.35f, 220f, 620f, 380f).Breath(0.35f, 0.35f, 0.3f, 0.1f).Finish(p)),
+        (SoundPaths.WakeUpRollAndJumpOutOfBed, p => SoundKit.New(72).Hum(0f, 0.9f, 0.3f, Waveform.Triangle, 330f, 470f, 520f, 360f)
             .Glide(1f, 0.35f, Waveform.Sine, SoundKit.Soft, 0.35f, 260f, 700f, 520f).Thump(1.35f, 130f).Finish(p)),
-        ("FX/Ronquido Loop", p => Snore(73)),
+        (SoundPaths.RonquidoLoop, p => Snore(73)),
 
         // Jump rope
-        ("FX/JumpRope", p => Skip(81, 0.35f, 1).Finish(p)),
-        ("FX/JumpRopeDouble", p => Skip(82, 0.35f, 2).Finish(p)),
-        ("FX/JumpRopeLeft", p => Skip(83, 0.3f, 1).Finish(p)),
-        ("FX/JumpRopeRight", p => Skip(84, 0.42f, 1).Finish(p)),
-        ("FX/JumpRopeStumble", p => SoundKit.New(85).Thump(0f, 150f).Blip(0.12f, 523f, 0.12f).Blip(0.26f, 392f, 0.18f).Finish(p)),
-        ("FX/JumpRopeFall", p => SoundKit.New(86).Glide(0f, 0.45f, Waveform.Sine, SoundKit.Soft, 0.3f, 700f, 420f, 250f).Thump(0.45f, 110f, 0.18f, 0.7f).Finish(p)),
+        (SoundPaths.JumpRope, p => Skip(81, 0.35f, 1).Finish(p)),
+        (SoundPaths.JumpRopeDouble, p => Skip(82, 0.35f, 2).Finish(p)),
+        (SoundPaths.JumpRopeLeft, p => Skip(83, 0.3f, 1).Finish(p)),
+        (SoundPaths.JumpRopeRight, p => Skip(84, 0.42f, 1).Finish(p)),
+        (SoundPaths.JumpRopeStumble, p => SoundKit.New(85).Thump(0f, 150f).Blip(0.12f, 523f, 0.12f).Blip(0.26f, 392f, 0.18f).Finish(p)),
+        (SoundPaths.JumpRopeFall, p => SoundKit.New(86).Glide(0f, 0.45f, Waveform.Sine, SoundKit.Soft, 0.3f, 700f, 420f, 250f).Thump(0.45f, 110f, 0.18f, 0.7f).Finish(p)),
 
         // Boxing
-        ("FX/HitPunching", p => Punch(91, 120f).Finish(p)),
-        ("FX/MissPunch", p => SoundKit.New(92).Whoosh(0f, 0.22f, 0.4f, 0.5f).Finish(p, 0.14f)),
-        ("FX/StreightJab 00", p => Punch(93, 130f).Finish(p)),
-        ("FX/StreightJab 01", p => Punch(94, 118f).Finish(p)),
-        ("FX/StreightJab 02", p => Punch(95, 140f).Finish(p)),
-        ("FX/StreightJab 03", p => Punch(96, 108f).Finish(p)),
-        ("FX/StreightJab 04", p => Punch(97, 125f).Finish(p)),
-        ("FX/High Five A", p => SoundKit.New(98).Whoosh(0f, 0.25f, 0.3f, 0.4f).Blip(0.05f, 660f, 0.1f, 0.3f, 1.12f).Finish(p, 0.14f)),
-        ("FX/High Five C", p => SoundKit.New(99).Noise(0f, 0.06f, Envelope.Click, 0.6f, 0.7f).Thump(0f, 200f, 0.08f, 0.4f)
+        (SoundPaths.HitPunching, p => Punch(91, 120f).Finish(p)),
+        (SoundPaths.MissPunch, p => SoundKit.New(92).Whoosh(0f, 0.22f, 0.4f, 0.5f).Finish(p, 0.14f)),
+        (SoundPaths.StreightJab00, p => Punch(93, 130f).Finish(p)),
+        (SoundPaths.StreightJab01, p => Punch(94, 118f).Finish(p)),
+        (SoundPaths.StreightJab02, p => Punch(95, 140f).Finish(p)),
+        (SoundPaths.StreightJab03, p => Punch(96, 108f).Finish(p)),
+        (SoundPaths.StreightJab04, p => Punch(97, 125f).Finish(p)),
+        (SoundPaths.HighFiveA, p => SoundKit.New(98).Whoosh(0f, 0.25f, 0.3f, 0.4f).Blip(0.05f, 660f, 0.1f, 0.3f, 1.12f).Finish(p, 0.14f)),
+        (SoundPaths.HighFiveC, p => SoundKit.New(99).Noise(0f, 0.06f, Envelope.Click, 0.6f, 0.7f).Thump(0f, 200f, 0.08f, 0.4f)
             .Chimes(0.05f, 0.06f, 0.5f, 0.25f, "E6", "G6", "C7").Finish(p)),
 
         // Touches: a giggle, and a deeper chuckle when the character is fat.
-        ("FX/TouchReaction 01", p => Giggle(101, 880f, 3).Finish(p)),
-        ("FX/TouchReaction 02", p => Giggle(102, 780f, 4).Finish(p)),
-        ("FX/TouchReaction 03", p => Giggle(103, 940f, 3).Finish(p)),
-        ("FX/TouchReaction 04", p => Giggle(104, 820f, 5).Finish(p)),
-        ("FX/TouchReaction 05", p => Giggle(105, 990f, 4).Finish(p)),
-        ("FX/TouchReaction 06", p => Giggle(106, 740f, 5).Finish(p)),
-        ("FX/Touch _Body 01", p => Giggle(111, 520f, 3).Finish(p)),
-        ("FX/Touch _Body 02", p => Giggle(112, 470f, 4).Finish(p)),
-        ("FX/Touch _Body 03", p => Giggle(113, 560f, 3).Finish(p)),
-        ("FX/Touch _Body 04", p => Giggle(114, 500f, 5).Finish(p)),
-        ("FX/Touch _Body 05", p => Giggle(115, 590f, 4).Finish(p)),
-        ("FX/Touch _Body 06", p => Giggle(116, 450f, 5).Finish(p)),
+        (SoundPaths.TouchReaction01, p => Giggle(101, 880f, 3).Finish(p)),
+        (SoundPaths.TouchReaction02, p => Giggle(102, 780f, 4).Finish(p)),
+        (SoundPaths.TouchReaction03, p => Giggle(103, 940f, 3).Finish(p)),
+        (SoundPaths.TouchReaction04, p => Giggle(104, 820f, 5).Finish(p)),
+        (SoundPaths.TouchReaction05, p => Giggle(105, 990f, 4).Finish(p)),
+        (SoundPaths.TouchReaction06, p => Giggle(106, 740f, 5).Finish(p)),
+        (SoundPaths.TouchBody01, p => Giggle(111, 520f, 3).Finish(p)),
+        (SoundPaths.TouchBody02, p => Giggle(112, 470f, 4).Finish(p)),
+        (SoundPaths.TouchBody03, p => Giggle(113, 560f, 3).Finish(p)),
+        (SoundPaths.TouchBody04, p => Giggle(114, 500f, 5).Finish(p)),
+        (SoundPaths.TouchBody05, p => Giggle(115, 590f, 4).Finish(p)),
+        (SoundPaths.TouchBody06, p => Giggle(116, 450f, 5).Finish(p)),
     ];
 
     // "Hee-hee-hee": blips falling a little in pitch, the last one longer.
@@ -180,5 +180,5 @@ public static class CharacterSounds
         .Glide(0.2f, 1.3f, Waveform.Triangle, new Envelope(0.5f, 0.2f, 0.8f, 0.4f), 0.2f, 85f, 95f, 88f, 92f)
         .Glide(2.0f, 1.1f, Waveform.Sine, new Envelope(0.3f, 0.2f, 0.7f, 0.5f), 0.12f, 620f, 560f, 480f)
         .Breath(1.9f, 1.3f, 0.12f, 0.05f)
-        .FinishLoop("FX/Ronquido Loop", 3.4f, SoundKit.EffectLoudness, streamed: true);
+        .FinishLoop(SoundPaths.RonquidoLoop, 3.4f, SoundKit.EffectLoudness, streamed: true);
 }

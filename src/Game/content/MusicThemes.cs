@@ -8,12 +8,6 @@ namespace Quorvel.Content;
 /// </summary>
 public static class MusicThemes
 {
-    /// <summary>Resource path of the rooms' theme.</summary>
-    public const string MainPath = "Music/Quorvel Main Theme";
-
-    /// <summary>Resource path of the gym games' theme.</summary>
-    public const string BoxPath = "Music/Box Music";
-
     private const int Bars = 16;
 
     private static readonly Dictionary<string, string[]> voicings = new(StringComparer.Ordinal)
@@ -30,8 +24,8 @@ public static class MusicThemes
     /// <summary>Both themes with their recipes.</summary>
     public static (string Path, Func<string, AudioClip> Make)[] All() =>
     [
-        (MainPath, _ => Main()),
-        (BoxPath, _ => Box()),
+        (SoundPaths.QuorvelMainTheme, _ => Main()),
+        (SoundPaths.BoxMusic, _ => Box()),
     ];
 
     /// <summary>The rooms' theme: 100 beats a minute, about 38 s.</summary>
@@ -58,7 +52,7 @@ public static class MusicThemes
                 "C5 E5 A5:1.5 G5:0.5 F5:2 A5 C6 G5 E5 C6 G5 B5:2 D6 B5 " +
                 "A5 C6 A5 F5 G5 B5 D6 B5 C6:2 G5 E5 C5:3 R",
             bpm, 0f, Waveform.Triangle, new Envelope(0.03f, 0.2f, 0.55f, 0.15f), 0.26f);
-        return s.FinishLoop(MainPath, Bars * 4 * beat, SoundKit.BedLoudness, streamed: true);
+        return s.FinishLoop(SoundPaths.QuorvelMainTheme, Bars * 4 * beat, SoundKit.BedLoudness, streamed: true);
     }
 
     /// <summary>The gym games' theme: 124 beats a minute, about 31 s.</summary>
@@ -94,7 +88,7 @@ public static class MusicThemes
                 "C6:0.5 E6:0.5 G6 E6:0.5 C6:0.5 G5 D6:0.5 F#6:0.5 A6 F#6:0.5 D6:0.5 A5 " +
                 "G6 D6:0.5 B5:0.5 G5 B5 G5:2 R:2",
             bpm, 0f, Waveform.Triangle, new Envelope(0.006f, 0.12f, 0.4f, 0.06f), 0.24f);
-        return s.FinishLoop(BoxPath, Bars * 4 * beat, SoundKit.BedLoudness, streamed: true);
+        return s.FinishLoop(SoundPaths.BoxMusic, Bars * 4 * beat, SoundKit.BedLoudness, streamed: true);
     }
 
     private static float[] Voicing(string chord)

@@ -5,7 +5,7 @@ using Quorvel.Platform.Engine;
 namespace Quorvel.Content;
 
 /// <summary>
-/// Registers every sound of the game under its resource path ("FX/..." effects, "Music/..." themes). The sounds are
+/// Registers every sound of the game under its resource path (<see cref="SoundPaths"/>: effects and music themes). The sounds are
 /// synthesised once per process, on worker threads from the first registration on, so by the time the game asks
 /// for them (the effects at start-up, the main theme in the bedroom) they are ready; asking early simply waits.
 /// </summary>
@@ -41,8 +41,8 @@ public static class SoundContent
             warming = true;
         }
         var paths = recipes.Value.Keys.ToArray();
-        Task.Run(() => MakeEach(paths.Where(p => p.StartsWith("FX/", StringComparison.Ordinal))));
-        Task.Run(() => MakeEach(paths.Where(p => !p.StartsWith("FX/", StringComparison.Ordinal)).OrderBy(p => p == MusicThemes.MainPath ? 0 : 1)));
+        Task.Run(() => MakeEach(paths.Where(p => p.StartsWith(SoundPaths.EffectsFolder, StringComparison.Ordinal))));
+        Task.Run(() => MakeEach(paths.Where(p => !p.StartsWith(SoundPaths.EffectsFolder, StringComparison.Ordinal)).OrderBy(p => p == SoundPaths.QuorvelMainTheme ? 0 : 1)));
     }
 
     private static void MakeEach(IEnumerable<string> paths)

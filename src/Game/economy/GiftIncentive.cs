@@ -13,6 +13,7 @@ using Quorvel.Platform.UI;
 using Quorvel.Popups;
 using Quorvel.Services;
 using Place = Quorvel.Economy.IncentivesDataModel.EnumPlaceType;
+using Quorvel.Content;
 
 namespace Quorvel.Economy;
 
@@ -29,7 +30,7 @@ public sealed class GiftIncentive : Component, IAnimationEventReceiver
     /// <summary>The animation event at the end of the opening.</summary>
     public const string GiftOpenedEvent = "GiftOpened";
     /// <summary>The sound of a tap on the box.</summary>
-    public const string TapSound = "FX/gift_box_preview 01 Box";
+    public const string TapSound = SoundPaths.GiftBoxPreview01Box;
     /// <summary>Seconds after a room change before the box shows in the new room.</summary>
     public const float RoomDelay = 1.5f;
     /// <summary>Seconds the box takes to shrink away or grow back.</summary>

@@ -6,6 +6,7 @@ using Quorvel.Economy;
 using Quorvel.Platform.Engine;
 using Quorvel.Services;
 using Quorvel.UI;
+using Quorvel.Content;
 
 namespace Quorvel.HUD;
 
@@ -16,7 +17,7 @@ namespace Quorvel.HUD;
 public sealed class HUDGameStatesViewController : HUDBaseController
 {
     /// <summary>The sound of the bar's buttons.</summary>
-    public const string ButtonSound = "FX/Botones 1";
+    public const string ButtonSound = SoundPaths.Botones1;
 
     /// <summary>Below this share of stamina the character changes rooms without its hop.</summary>
     public const float TransitionStaminaShare = 0.2f;

@@ -6,6 +6,7 @@ using Quorvel.Platform.Touch;
 using Quorvel.Popups;
 using Quorvel.Services;
 using Quorvel.UI;
+using Quorvel.Content;
 
 namespace Quorvel.HUD;
 
@@ -16,9 +17,9 @@ namespace Quorvel.HUD;
 public sealed class HUDTutorialViewController : PopupViewController
 {
     /// <summary>The button sound of next and skip.</summary>
-    public const string ButtonSound = "FX/Botones 1";
+    public const string ButtonSound = SoundPaths.Botones1;
     /// <summary>The welcome step's sound.</summary>
-    public const string WelcomeSound = "FX/Slider Award";
+    public const string WelcomeSound = SoundPaths.SliderAward;
 
     private readonly EventManager.EventDelegate<ShowHideGameStatesEvent> onShowHide;
     private readonly EventManager.EventDelegate<GymButtonEvent> onGym;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.UI;
 using Quorvel.Services;
+using Quorvel.Content;
 
 namespace Quorvel.Popups;
 
@@ -10,7 +11,7 @@ namespace Quorvel.Popups;
 public sealed class PopupCountdownViewPresenter : PopupViewPresenter
 {
     /// <summary>The game sound at "GO!".</summary>
-    public const string WhistleSound = "FX/Whistle Referee";
+    public const string WhistleSound = SoundPaths.WhistleReferee;
 
     private static readonly Vector3 CountScale = new(1.3f, 1.3f, 1.3f);
 

@@ -10,6 +10,7 @@ using Quorvel.Platform.Physics;
 using Quorvel.Platform.UI;
 using Quorvel.Services;
 using Quorvel.UI;
+using Quorvel.Content;
 
 namespace Quorvel.Popups;
 
@@ -29,13 +30,13 @@ public sealed class PopupInventoryViewController : PopupViewController
     public const string DrinksPlacerTag = "DrinksPlacer";
 
     /// <summary>Sound of the tray coming up.</summary>
-    public const string ShowSound = "FX/Down Menu appears";
+    public const string ShowSound = SoundPaths.DownMenuAppears;
 
     /// <summary>Sound of the tray going down.</summary>
-    public const string HideSound = "FX/Down Menu disappears";
+    public const string HideSound = SoundPaths.DownMenuDisappears;
 
     /// <summary>Sound of an item taken from its row.</summary>
-    public const string UseSound = "FX/Blue Food Button";
+    public const string UseSound = SoundPaths.BlueFoodButton;
 
     // The shop's powerups tab (its food tab is MenuTabs.ShopFood).
     private const int ShopPowerupsTab = 4;

@@ -6,6 +6,7 @@ using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Tween;
 using Quorvel.Platform.UI;
 using RewardType = Quorvel.Popups.PopupRewardActivityViewController.RewardType;
+using Quorvel.Content;
 
 namespace Quorvel.Popups;
 
@@ -44,12 +45,12 @@ public sealed class PopupRewardActivityViewPresenter : PopupViewPresenter
     /// <summary>The interface sound of a rating.</summary>
     public static string SoundOf(RewardType type) => type switch
     {
-        RewardType.PERFECT => "FX/Perfect",
-        RewardType.AWESOME => "FX/Awesome!",
-        RewardType.GREAT => "FX/Great Job",
-        RewardType.WELL_DONE => "FX/Well Done!",
-        RewardType.GETTING_THERE => "FX/Getting There",
-        _ => "FX/Try Again",
+        RewardType.PERFECT => SoundPaths.Perfect,
+        RewardType.AWESOME => SoundPaths.Awesome,
+        RewardType.GREAT => SoundPaths.GreatJob,
+        RewardType.WELL_DONE => SoundPaths.WellDone,
+        RewardType.GETTING_THERE => SoundPaths.GettingThere,
+        _ => SoundPaths.TryAgain,
     };
 
     /// <summary>The coins line for an amount; empty for none.</summary>

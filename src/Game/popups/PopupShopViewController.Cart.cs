@@ -7,6 +7,7 @@ using Quorvel.Platform.Engine;
 using Quorvel.Platform.Tween;
 using Quorvel.Services;
 using Quorvel.UI;
+using Quorvel.Content;
 
 namespace Quorvel.Popups;
 
@@ -18,10 +19,10 @@ public sealed partial class PopupShopViewController
     public const string PurchaseCartTimer = "PurchaseCart";
 
     /// <summary>The sound of a bought item.</summary>
-    public const string BuySound = "FX/BuyCoins";
+    public const string BuySound = SoundPaths.BuyCoins;
 
     /// <summary>The sound of bought coins.</summary>
-    public const string CoinsSound = "FX/Coins";
+    public const string CoinsSound = SoundPaths.Coins;
 
     /// <summary>Seconds of the bought item's punch.</summary>
     public const float BoughtPunchSeconds = 0.8f;

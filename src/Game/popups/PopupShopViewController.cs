@@ -5,6 +5,7 @@ using Quorvel.HUD;
 using Quorvel.Platform.Engine;
 using Quorvel.Services;
 using Quorvel.UI;
+using Quorvel.Content;
 
 namespace Quorvel.Popups;
 
@@ -16,7 +17,7 @@ namespace Quorvel.Popups;
 public sealed partial class PopupShopViewController : PopupViewController
 {
     /// <summary>The tab sound.</summary>
-    public const string TabSound = "FX/Pop up";
+    public const string TabSound = SoundPaths.PopUp;
 
     private EShopState _state = EShopState.Food;
     private EShopState _lastState = EShopState.None;

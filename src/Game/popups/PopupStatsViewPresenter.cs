@@ -6,6 +6,7 @@ using Quorvel.Platform.Engine;
 using Quorvel.Platform.UI;
 using Quorvel.Services;
 using Quorvel.UI;
+using Quorvel.Content;
 
 namespace Quorvel.Popups;
 
@@ -16,7 +17,7 @@ namespace Quorvel.Popups;
 public class PopupStatsViewPresenter : PopupViewPresenter
 {
     /// <summary>The sound of the popup's opening.</summary>
-    public const string OpenSound = "FX/PopUp Settings";
+    public const string OpenSound = SoundPaths.PopUpSettings;
 
     /// <summary>Where the ball stands when no stat is above 0.</summary>
     public static readonly Vector2 DefaultBallPosition = new(90f, 65f);

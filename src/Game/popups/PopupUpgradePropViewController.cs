@@ -3,6 +3,7 @@ using Quorvel.Activities;
 using Quorvel.Economy;
 using Quorvel.Services;
 using Quorvel.UI;
+using Quorvel.Content;
 
 namespace Quorvel.Popups;
 
@@ -13,10 +14,10 @@ namespace Quorvel.Popups;
 public sealed class PopupUpgradePropViewController : PopupViewController
 {
     /// <summary>Played when the popup opens.</summary>
-    public const string OpenSound = "FX/Popup new screen";
+    public const string OpenSound = SoundPaths.PopupNewScreen;
 
     /// <summary>Played when its unlock-now button is tapped.</summary>
-    public const string ButtonSound = "FX/PopUp Button";
+    public const string ButtonSound = SoundPaths.PopUpButton;
 
     /// <summary>Where the shop's food models live.</summary>
     public const string FoodModelsFolder = "Shop/Food/";

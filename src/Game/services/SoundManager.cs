@@ -3,6 +3,7 @@ using Quorvel.Core;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Audio;
 using Quorvel.Platform.Engine;
+using Quorvel.Content;
 
 namespace Quorvel.Services;
 
@@ -31,7 +32,7 @@ public sealed class SoundManager : ComponentSingleton<SoundManager>, ManagerInte
     /// <summary>Seconds of the fade that cuts an animation-event sound.</summary>
     public const float EventSoundCut = 0.1f;
 
-    private static readonly string[] musicClips = ["Music/Quorvel Main Theme", "Music/Box Music"];
+    private static readonly string[] musicClips = [SoundPaths.QuorvelMainTheme, SoundPaths.BoxMusic];
     private static readonly int[] animLayers = [0, 3];
 
     // A tracked sound is the play it started, not whatever plays on its pooled object later.
@@ -86,23 +87,23 @@ public sealed class SoundManager : ComponentSingleton<SoundManager>, ManagerInte
     /// <inheritdoc />
     public bool Ready() => true;
 
-    /// <summary>Fills the pool, loads every clip under "FX/" once and builds the animation-event catalogue.</summary>
+    /// <summary>Fills the pool, loads every effect clip once and builds the animation-event catalogue.</summary>
     public void Initialize()
     {
         if (freePool.Count + usedPool.Count == 0) Grow();
         foreach (var path in World.Resources.Paths)
-            if (path.StartsWith("FX/", StringComparison.Ordinal)) World.Resources.Load<AudioClip>(path);
+            if (path.StartsWith(SoundPaths.EffectsFolder, StringComparison.Ordinal)) World.Resources.Load<AudioClip>(path);
         SoundEventCatalogue.Fill(this);
     }
 
     /// <inheritdoc />
     public void PostInitialize() { }
 
-    /// <summary>Plays a game sound by path ("FX/eat"); it is silent while an ad mutes the game.</summary>
+    /// <summary>Plays a game sound by its path (one of <see cref="SoundPaths"/>); it is silent while an ad mutes the game.</summary>
     public Sound PlayFX(string path, float volume = 1f, bool loop = false, float fadeIn = 0f) =>
         InternalPlay(LoadClip(path), volume, loop, fadeIn, Sound.Type.FX);
 
-    /// <summary>Plays an interface sound by path ("FX/Botones 1"); it stays audible while an ad mutes the game.</summary>
+    /// <summary>Plays an interface sound by its path (one of <see cref="SoundPaths"/>); it stays audible while an ad mutes the game.</summary>
     public Sound PlayUI(string path, float volume = 1f, bool loop = false, float fadeIn = 0f) =>
         InternalPlay(LoadClip(path), volume, loop, fadeIn, Sound.Type.UI);
 

@@ -6,6 +6,7 @@ using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
 using Quorvel.Services;
+using Quorvel.Content;
 
 namespace Quorvel.UI;
 
@@ -21,7 +22,7 @@ public sealed partial class GUIManager
     public const float FlightSeconds = 3f;
 
     /// <summary>The sound of coins taking off.</summary>
-    public const string CoinFlightSound = "FX/coin_animation 01 Coins";
+    public const string CoinFlightSound = SoundPaths.CoinAnimation01Coins;
 
     /// <summary>The status bars' view the reward icons fly into; null while the status bars do not exist.</summary>
     public IStatusBarsView? StatusBarsView { get; set; }

@@ -6,6 +6,7 @@ using Quorvel.Core;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
 using Quorvel.Services;
+using Quorvel.Content;
 
 namespace Quorvel.UI;
 
@@ -13,7 +14,7 @@ namespace Quorvel.UI;
 public sealed partial class GUIManager
 {
     /// <summary>The sound of the camera's shutter.</summary>
-    public const string SelfieSound = "FX/Camera selfie";
+    public const string SelfieSound = SoundPaths.CameraSelfie;
 
     /// <summary>
     /// Takes a selfie: with a reward, the selfie popup will offer it; an awake character outside a gym game pulls one

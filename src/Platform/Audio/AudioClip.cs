@@ -12,7 +12,7 @@ public sealed class AudioClip
         Streamed = streamed;
     }
 
-    /// <summary>The clip's name, its resource path ("FX/eat", "Music/Quorvel Main Theme").</summary>
+    /// <summary>The clip's name, its resource path.</summary>
     public string Name { get; }
 
     /// <summary>Mono samples.</summary>

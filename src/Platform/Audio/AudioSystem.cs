@@ -57,10 +57,10 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
         old.Dispose();
     }
 
-    /// <summary>Registers a clip made by a recipe under a path ("FX/eat"); it is made on first load.</summary>
+    /// <summary>Registers a clip made by a recipe under a resource path; it is made on first load.</summary>
     public void Register(string path, Func<AudioClip> recipe) => world.Resources.RegisterAsset(path, () => recipe());
 
-    /// <summary>Registers every WAV file below a folder under a path prefix ("FX/" + the file's relative path without extension).</summary>
+    /// <summary>Registers every WAV file below a folder under a path prefix (the prefix + the file's relative path without extension).</summary>
     public int RegisterWavFolder(string folder, string prefix, bool streamed = false)
     {
         if (!Directory.Exists(folder)) return 0;

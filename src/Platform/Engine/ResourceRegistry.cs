@@ -1,7 +1,7 @@
 namespace Quorvel.Platform.Engine;
 
 /// <summary>
-/// Shipped resources by extension-less path ("GUI/Popups/PopupShop", "FX/Coin"): templates built in code and assets
+/// Shipped resources by extension-less path ("GUI/Popups/PopupShop", "Sounds/Click"): templates built in code and assets
 /// made on first load. Paths from data are never trusted; a missing path is a logged error and a null result.
 /// </summary>
 public sealed class ResourceRegistry
