@@ -17,7 +17,9 @@ namespace Quorvel.Bench;
 /// The game's budgets measured with plain timed loops and printed: start-up to the bedroom on a fresh data folder
 /// (headless, wall time; the whole process, then in this process cold and warm), one steady headless frame of the booted game (µs, managed bytes), and, in a 540x960 window,
 /// each room with the character (frame ms split into logic and render + swap, process CPU per frame, draw calls, triangles).
-/// Run: xvfb-run -a dotnet run -c Release --project bench/Bench -- --budgets
+/// Each section prints its figures as it goes, each saying what both sides of a comparison do, and adds its goals with
+/// <see cref="BudgetGoal"/>; the goal lines come last, one a goal. A new section is one more call in <see cref="Run"/>.
+/// Run under an X server of its own (see .ci/run): dotnet run -c Release --project bench/Bench -- --budgets
 /// </summary>
 public static class BudgetReport
 {
@@ -34,7 +36,9 @@ public static class BudgetReport
         Startup();
         SoundSynthesis();
         SteadyHeadlessFrame();
-        return Rooms() ? 0 : 1;
+        var measured = Rooms();
+        BudgetGoal.PrintAll();
+        return measured ? 0 : 1;
     }
 
     // The whole process as a player starts it: runtime start, JIT, backend, start-up scene, until the bedroom state.
@@ -168,7 +172,7 @@ public static class BudgetReport
         {
             foreach (var room in new[] { BedroomScene.Name, KitchenScene.Name, GymScene.Name }) Room(room);
             BootedBedroom();
-            HudBudgetReport.MeasureInWindow();
+            RendererBudgetReport.MeasureInWindow();
             return true;
         }
         finally
