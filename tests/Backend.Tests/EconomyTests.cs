@@ -39,7 +39,7 @@ public class EconomyTests
     [InlineData("com.quorvel2.nothing", "CO", 10, BackendErrorCode.ItemNotFound)]
     [InlineData(CoinPack, "CO", 0, BackendErrorCode.InvalidParams)]
     [InlineData(Apple, "XX", 10, BackendErrorCode.InvalidParams)]
-    [InlineData(Sport, "CO", 300, BackendErrorCode.InsufficientFunds)]
+    [InlineData(Sport, "CO", 300, BackendErrorCode.InvalidParams)] // an outfit of level 3 at level 1
     [InlineData(Basic, "CO", 0, BackendErrorCode.ItemAlreadyOwned)]
     public void RefusedPurchasesChangeNothing(string itemId, string currency, int price, BackendErrorCode expected)
     {
@@ -65,7 +65,7 @@ public class EconomyTests
             h.Fails<StartPurchaseResult>((c, ok, err) => c.StartPurchase(new StartPurchaseRequest { Items = { new ItemPurchaseRequest { ItemId = Treadmill2, Quantity = 1 } } }, ok, err)).Code);
         AssertUnchanged(before, h.Inventory());
 
-        UserDataTests.SetStats(h, ("PlayerLevel", 4));
+        UserDataTests.ReachLevel(h, 4);
         h.Ok(buy);
         Assert.Equal(900, h.Coins());
     }

@@ -87,7 +87,7 @@ public class ServerScriptTests
         Assert.False(readOnly.Data.ContainsKey("Unlocked_" + Salad));
         Assert.Equal(1u, readOnly.DataVersion);
 
-        UserDataTests.SetStats(h, ("PlayerLevel", 3));
+        UserDataTests.ReachLevel(h, 3);
         var reached = h.ScriptOk("onUnlockItems", new { itemIds = new[] { Salad }, coins = 0, purchased = false });
         Assert.True(reached["ReadOnlyData"]!["ReadOnlyData"]!.AsObject().ContainsKey("Unlocked_" + Salad));
         Assert.Equal(200, h.Coins());
@@ -98,7 +98,7 @@ public class ServerScriptTests
     {
         using var h = new BackendHarness();
         h.NewPlayer();
-        UserDataTests.SetStats(h, ("PlayerLevel", 1));
+        UserDataTests.ReachLevel(h, 1);
         var error = h.Fails<ExecuteServerScriptResult>((c, ok, err) => c.ExecuteServerScript(new ExecuteServerScriptRequest
         {
             FunctionName = "onUnlockItems", FunctionParameter = new { itemIds = new[] { Sport }, coins = 0, purchased = true },
@@ -119,7 +119,7 @@ public class ServerScriptTests
     {
         using var h = new BackendHarness(s => s.Write("ServerSettings.json", File.ReadAllText(Path.Combine(s.Path, "ServerSettings.json")).Replace("\"StartingCoins\": 200", "\"StartingCoins\": 1000")));
         h.NewPlayer();
-        UserDataTests.SetStats(h, ("PlayerLevel", playerLevel));
+        UserDataTests.ReachLevel(h, playerLevel);
         var result = h.ScriptOk("onPurchaseDiscountedItems", new { itemIds = new[] { Treadmill2 }, clientVersion = "1.4.5", reason = "CPL Discount Purchase" });
         Assert.Equal(1000 - price, (int)result["CurrencyBalance"]!["CO"]!);
         Assert.Equal(Treadmill2, (string)result["GrantedItems"]![0]!["ItemId"]!);
@@ -160,6 +160,7 @@ public class ServerScriptTests
         h.NewPlayer();
         var atStart = h.ScriptOk("onLevelUp", new { clientVersion = "1.4.5", nextPlayerLevel = 1 });
         Assert.Equal(0, (int)atStart["CurrencyReward"]!);
+        UserDataTests.Earn(h, 1000);
 
         var up = h.ScriptOk("onLevelUp", new { clientVersion = "1.4.5", nextPlayerLevel = 3 });
         Assert.Equal(120, (int)up["CurrencyReward"]!);
@@ -181,7 +182,7 @@ public class ServerScriptTests
 
     [Theory]
     [InlineData(100, "Add Reward", 100)]
-    [InlineData(5000, "Add Reward", 1500)]
+    [InlineData(500, "Add Reward", 500)]   // a coin pack of the test catalogue (and an activity's most)
     [InlineData(5000, "Activity Reward", 500)]
     [InlineData(0, "Activity Reward", 0)]
     public void IncentiveCoinsAreCappedByTheSeedLimits(int coins, string reason, int granted)
@@ -202,6 +203,7 @@ public class ServerScriptTests
         Sql.Execute(h.DataFolder, "UPDATE currencies SET balance = $b WHERE account_id = $id AND code = 'CO'", ("$b", int.MaxValue - 10L), ("$id", account));
         h.Restart();
         h.Login();
+        UserDataTests.Earn(h, 150);
         var incentive = h.ScriptOk("onCompleteIncentive", new { coins = 100, reason = "Add Reward" });
         Assert.Equal(10, (int)incentive["CurrencyReward"]!);
         Assert.Equal(int.MaxValue, (int)incentive["CurrencyBalance"]!["CO"]!);

@@ -147,6 +147,7 @@ public class UserDataTests
     {
         using var h = new BackendHarness();
         h.Login();
+        Earn(h, 1000);
         SetStats(h, ("PlayerLevel", 2), ("Steps", 0));
         SetStats(h, ("PlayerLevel", 3), ("Weight", -5));
         var stats = h.Ok<GetPlayerStatisticsResult>((c, ok, err) => c.GetPlayerStatistics(new GetPlayerStatisticsRequest(), ok, err)).Statistics;
@@ -162,6 +163,17 @@ public class UserDataTests
 
     private static BackendError UpdateFails(BackendHarness h, params (string Key, string Value)[] entries) =>
         h.Fails<UpdateUserDataResult>((c, ok, err) => c.UpdateUserData(new UpdateUserDataRequest { Data = entries.ToDictionary(e => e.Key, e => (string?)e.Value) }, ok, err));
+
+    /// <summary>Records an experience total, as the game pushes it before the level it leads to.</summary>
+    internal static void Earn(BackendHarness h, double experience) =>
+        Update(h, ("xpCurrentValue", experience.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+    /// <summary>Records the experience of the last level, then the level statistic.</summary>
+    internal static void ReachLevel(BackendHarness h, int level)
+    {
+        Earn(h, 1_000_000);
+        SetStats(h, ("PlayerLevel", level));
+    }
 
     internal static void SetStats(BackendHarness h, params (string Name, int Value)[] stats)
     {

@@ -10,6 +10,9 @@ internal static class Catalogs
     /// <summary>The item class of foods and drinks.</summary>
     public const string FoodClass = "FoodItemDataModel";
 
+    /// <summary>The item class of activities (the gym games, sleep, eating).</summary>
+    public const string ActivityClass = "ActivityDataModel";
+
     /// <summary>The item class of activity props.</summary>
     public const string PropClass = "PropDataModel";
 
@@ -38,6 +41,20 @@ internal static class Catalogs
     {
         if (item.ItemClass == PropClass && PlayerLevel(item) is var level && level > StatisticsStore.PlayerLevel(c, account))
             throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" is sold at its catalogue price from player level {level} on.");
+    }
+
+    /// <summary>
+    /// An item with a player level in its custom data (a food, an outfit) is sold from that level on, or before it once
+    /// unlocked with coins (its "Unlocked_" read-only mark). A prop follows <see cref="RefuseEarlyProp"/>; an activity's
+    /// catalogue price is what the game charges to unlock it before its level.
+    /// </summary>
+    public static void RefuseBelowLevel(RequestContext c, string account, CatalogItem item)
+    {
+        if (item.ItemClass is PropClass or ActivityClass) return;
+        var level = PlayerLevel(item);
+        if (level <= 1 || level <= StatisticsStore.PlayerLevel(c, account)) return;
+        if (UserDataStore.Get(c, account, true, Scripts.UnlockScripts.UnlockKey(item.ItemId)) != null) return;
+        throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" is sold from player level {level} on, or once unlocked.");
     }
 
     /// <summary>The player level from which the item is available at its plain price ("PlayerLevel" of its custom data).</summary>

@@ -27,6 +27,7 @@ internal static class EconomyOperations
             throw new BackendFault(BackendErrorCode.WrongPrice, $"\"{item.ItemId}\" costs {price} {currency}, not {request.Price}.");
         InventoryStore.RefuseUnholdable(c, account, item, 1);
         Catalogs.RefuseEarlyProp(c, account, item);
+        Catalogs.RefuseBelowLevel(c, account, item);
         Wallet.Charge(c, account, currency, price);
         return new PurchaseItemResult { Items = { InventoryStore.Grant(c, account, item, 1, price, currency) } };
     }

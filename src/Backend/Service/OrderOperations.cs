@@ -30,6 +30,7 @@ internal static class OrderOperations
                 throw new BackendFault(BackendErrorCode.InvalidParams, $"\"{item.ItemId}\" is asked for more than {MaxQuantity} times.");
             InventoryStore.RefuseUnholdable(c, account, item, line.Quantity);
             Catalogs.RefuseEarlyProp(c, account, item);
+            Catalogs.RefuseBelowLevel(c, account, item);
             if (index < 0) lines.Add(line);
             else lines[index] = line;
         }

@@ -71,6 +71,8 @@ internal static class UserDataOperations
         {
             if (update == null) throw new BackendFault(BackendErrorCode.InvalidParams, "A statistic update is empty.");
             CheckKey(update.StatisticName);
+            // The level prices unlocks and purchases, so it rises only as far as the recorded experience reaches.
+            if (update.StatisticName == PlayerProgress.LevelStatistic) PlayerProgress.RefuseUnearnedLevel(c, account, update.Value);
             StatisticsStore.Set(c, account, update.StatisticName, update.Value);
         }
         if (StatisticsStore.Count(c, account) is var count && count > MaxStatisticsPerAccount)

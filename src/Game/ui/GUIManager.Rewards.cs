@@ -152,6 +152,8 @@ public sealed partial class GUIManager
             OnLevelUpAnswered(false, 0, [], []);
             return;
         }
+        // The backend pays a level only once its records (the experience and level pushed here) reach it.
+        UserDataManager.Instance?.SyncToServer();
         backend.LevelUp(level, (success, _, coins, unlocked, granted) => OnLevelUpAnswered(success, coins, unlocked, granted));
     }
 

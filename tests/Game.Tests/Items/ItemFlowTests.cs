@@ -118,6 +118,7 @@ public sealed class ItemFlowTests : IDisposable
     public void AnOutfitIsBoughtForItsPriceAndThenOwned()
     {
         var sporty = WardrobeItemsManager.Existing!.GetWardrobeDetails("com.quorvel2.wearable1")!;
+        Quorvel.Game.Tests.Harness.LevelFixture.Reach(2); // the outfit is sold from level 2
 
         Assert.Equal((true, ""), Run(done => sporty.Purchase((ok, m) => done(ok, m))));
 
@@ -251,6 +252,7 @@ public sealed class ItemFlowTests : IDisposable
     public void ConsumingAPartOfAStackLeavesTheRest()
     {
         var water = Food("com.quorvel2.drink_water");
+        Quorvel.Game.Tests.Harness.LevelFixture.Reach(2); // the water is sold from level 2
         Assert.Equal((true, ""), Run(done => water.Purchase((ok, m) => done(ok, m))));
         Assert.Equal((true, ""), Run(done => water.Purchase((ok, m) => done(ok, m))));
         Assert.Equal(2, Inventory.FoodItemsDictionary[water].Amount);

@@ -190,6 +190,7 @@ public sealed class InventoryPopupTests : IDisposable
     [Fact]
     public void TheArrowsScrollAFullTrayAndGreyAtItsEnds()
     {
+        Quorvel.Game.Tests.Harness.LevelFixture.Reach(2); // the carrot and the water are sold from level 2
         Own(("com.quorvel2.food_banana", 1), ("com.quorvel2.food_burger", 1), ("com.quorvel2.drink_milk", 1),
             ("com.quorvel2.food_carrot", 1), ("com.quorvel2.drink_water", 1));
         EnterKitchen();

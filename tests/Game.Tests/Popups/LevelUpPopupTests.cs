@@ -138,6 +138,7 @@ public sealed class LevelUpPopupTests : IDisposable
     public void ALevelUpAfterAGameShowsTheNewLevelWithItsRewards()
     {
         var player = game.Find<PlayerManager>()!;
+        LevelFixture.Earn(player.Level + 1);
         player.IncrementLevel();
         Gui.ActivateNextLevel(true);
         Assert.True(game.RunUntil(() => Popup.IsShown, 300));

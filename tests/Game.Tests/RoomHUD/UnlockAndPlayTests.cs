@@ -94,12 +94,16 @@ public sealed class UnlockAndPlayTests
         }
     }
 
-    /// <summary>Coins as a player earns them, by a reward (a rewarded video's), paid by the backend.</summary>
+    /// <summary>Coins as a player earns them, by rewards (a coin pack's video pays 500) paid by the backend.</summary>
     internal static void EarnCoins(RoomHUDGame hud, int coins)
     {
-        var before = hud.Inventory.Coins;
-        hud.Game.Find<PlayerManager>()!.AddReward(IncentivesDataModel.EnumIncentiveType.COINS, coins, false, null);
-        Assert.True(hud.Game.RunUntil(() => hud.Inventory.Coins == before + (uint)coins, 1200));
+        for (var left = coins; left > 0; left -= 500)
+        {
+            var before = hud.Inventory.Coins;
+            var reward = Math.Min(left, 500);
+            hud.Game.Find<PlayerManager>()!.AddReward(IncentivesDataModel.EnumIncentiveType.COINS, reward, false, null);
+            Assert.True(hud.Game.RunUntil(() => hud.Inventory.Coins == before + (uint)reward, 1200));
+        }
     }
 
     private static ActivityCard Card(HUDActivitiesViewPresenter view, string itemId) =>

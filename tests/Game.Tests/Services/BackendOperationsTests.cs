@@ -158,6 +158,7 @@ public sealed class BackendOperationsTests : IDisposable
     public void ACartOfTwoLinesWithEnoughCoinsIsBoughtOnceAndTheBalanceDrops()
     {
         var call = new InventoryCall();
+        Quorvel.Game.Tests.Harness.LevelFixture.Reach(3); // the salad is sold from level 3
         Backend.StartPurchase([Line("com.quorvel2.food_burger", 2), Line("com.quorvel2.food_salad", 1)], call.Callback);
         Assert.Equal(0, call.Calls);
 

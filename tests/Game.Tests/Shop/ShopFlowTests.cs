@@ -234,7 +234,7 @@ public sealed class ShopFlowTests
         var water = Card(shop, "com.quorvel2.drink_water");
         Assert.True(water.IsLocked);
         Assert.Equal("2", water.LockLevelLabel!.Text);
-        Quorvel.Body.PlayerManager.Existing!.Level = 2;
+        Quorvel.Game.Tests.Harness.LevelFixture.Reach(2);
         game.Engine.EventManager.Raise(new Quorvel.Core.GameEvents.ItemsUnlocked { ItemIds = ["com.quorvel2.drink_water"] });
         Assert.False(water.IsLocked);
         Assert.Equal("ic-button_green+", water.MainButtonSprite);
@@ -352,7 +352,7 @@ public sealed class ShopFlowTests
         using var game = Bedroom();
         if (balance == 150u) Spend(game, ("com.quorvel2.food_burger", 25), ("com.quorvel2.food_burger", 25));
         Assert.Equal(balance, InventoryManager.Existing!.Coins);
-        Quorvel.Body.PlayerManager.Existing!.Level = 2;
+        Quorvel.Game.Tests.Harness.LevelFixture.Reach(2);
         var shop = Open(game, EShopState.Wardrobe);
         var sporty = Card(shop, "com.quorvel2.wearable1");
         Assert.Equal("150", sporty.CoinsLabel!.Text);
@@ -391,7 +391,7 @@ public sealed class ShopFlowTests
         using var game = Bedroom();
         Spend(game, ("com.quorvel2.food_burger", 25), ("com.quorvel2.food_apple", 10), ("com.quorvel2.drink_milk", 8), ("com.quorvel2.drink_milk", 8));
         Assert.Equal(149u, InventoryManager.Existing!.Coins);
-        Quorvel.Body.PlayerManager.Existing!.Level = 2;
+        Quorvel.Game.Tests.Harness.LevelFixture.Reach(2);
         var shop = Open(game, EShopState.Wardrobe);
         Assert.Equal("bt-buy_no_coins", Card(shop, "com.quorvel2.wearable1").MainButtonSprite);
         PopupWorld.Tap(OpenOutfit(game, shop, "com.quorvel2.wearable1").PopupUpgradePropView!.UnlockNowButton);
@@ -408,7 +408,7 @@ public sealed class ShopFlowTests
         Assert.Equal(149u, InventoryManager.Existing.Coins);
 
         var paid = false;
-        Quorvel.Body.PlayerManager.Existing.AddReward(IncentivesDataModel.EnumIncentiveType.COINS, 1, false, () => paid = true);
+        Quorvel.Body.PlayerManager.Existing!.AddReward(IncentivesDataModel.EnumIncentiveType.COINS, 1, false, () => paid = true);
         Assert.True(game.RunUntil(() => paid && InventoryManager.Existing.Coins == 150u, 300));
         PopupWorld.Tap(noCoins.PopupNoCoinsView!.SkipVideoButton);
         game.Step(30);
@@ -451,7 +451,7 @@ public sealed class ShopFlowTests
         shop.SetupWardrobeItemsViewData(card, champion);
         Assert.Equal("ic-button_gray", card.MainButtonSprite);
 
-        Quorvel.Body.PlayerManager.Existing!.Level = 12;
+        Quorvel.Game.Tests.Harness.LevelFixture.Reach(12);
         shop.SetupWardrobeButtonData(card, champion, false);
         Assert.Equal("ic-button_yellow", card.MainButtonSprite);
         Assert.Equal("Free!", card.CoinsLabel!.Text);

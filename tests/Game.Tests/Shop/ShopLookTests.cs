@@ -48,7 +48,7 @@ public sealed class ShopLookTests
         var folder = WindowedGame.LookFolder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
         {
-            Quorvel.Body.PlayerManager.Existing!.Level = 2;
+            Quorvel.Game.Tests.Harness.LevelFixture.Reach(2);
             GUIManager.Instance!.ActivePopupShop(true, (int)EShopState.Wardrobe);
             var shop = GUIManager.Instance.PopupShopViewController!;
             var card = shop.PopupShopView!.PageOf(EShopState.Wardrobe)!.SubContainers[0].ItemsViews.Single(c => c.DataModel!.ItemId == "com.quorvel2.wearable1");

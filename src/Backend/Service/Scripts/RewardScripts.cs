@@ -5,6 +5,9 @@ namespace Quorvel.Backend.Service.Scripts;
 /// <summary>"onLevelUp", "onCompleteIncentive" and "onChallengeCompleted": coin and item grants, checked and capped here.</summary>
 internal static class RewardScripts
 {
+    private const string AddReward = "Add Reward";
+    private const string ActivityReward = "Activity Reward";
+
     public static JsonNode? OnLevelUp(ScriptRun run)
     {
         var c = run.Context;
@@ -14,6 +17,10 @@ internal static class RewardScripts
         var rows = c.Seed.Rows("PlayerLevels").Select(r => (Level: JsonNumbers.Whole(r["Level"]), Row: r)).ToList();
         var last = rows.Count == 0 ? 0 : rows.Max(r => r.Level);
         if (next > last) throw ScriptRun.Refuse($"Level {next} is beyond the last level {last}.");
+        // Each level is paid once (granted_levels), and only once the records reach it.
+        var allowed = PlayerProgress.AllowedLevel(c, run.Account);
+        if (next > allowed)
+            throw ScriptRun.Refuse($"Level {next} is not reached: the recorded experience leads to level {allowed}.");
         var granted = new HashSet<long>();
         foreach (var row in c.Query("SELECT level FROM granted_levels WHERE account_id = $id", ("$id", run.Account))) granted.Add(row.GetInt64(0));
         var catalog = c.Seed.CatalogVersionForClient(clientVersion);
@@ -63,7 +70,24 @@ internal static class RewardScripts
         if (!run.Context.Seed.Settings.IncentiveCoinLimits.TryGetValue(reason, out var limit))
             throw ScriptRun.Refuse($"\"{reason}\" is not an incentive reason.");
         if (coins < 0) throw ScriptRun.Refuse("\"coins\" cannot be negative.");
+        if (reason == AddReward && !IsGrantOfTheGame(run, coins))
+            throw ScriptRun.Refuse($"No reward of the game pays {coins} {Wallet.Coins}.");
         return Pay(run, coins, limit, $"incentive \"{reason}\"");
+    }
+
+    // The device decides its rewards (gifts on its clock, videos, tutorials), so the service holds each to what some
+    // grant of the game can pay: up to an activity's reward or a gift's coins (a gift, a tutorial's or weight-loss
+    // coins, an activity reward offered again), or exactly a coin pack's coins (a rewarded video of the shop).
+    private static bool IsGrantOfTheGame(ScriptRun run, long coins)
+    {
+        var seed = run.Context.Seed;
+        long small = seed.Settings.IncentiveCoinLimits.GetValueOrDefault(ActivityReward);
+        foreach (var row in seed.Rows("Incentives")) small = Math.Max(small, JsonNumbers.Whole(row["MaxAmount"]));
+        if (coins <= small) return true;
+        foreach (var item in seed.Catalogs[seed.DefaultCatalogVersion])
+            if (item.BundledVirtualCurrencies.TryGetValue(Wallet.Coins, out var pack) && pack == coins && !item.VirtualCurrencyPrices.ContainsKey(Wallet.Coins))
+                return true;
+        return false;
     }
 
     public static JsonNode? OnChallengeCompleted(ScriptRun run)
