@@ -207,6 +207,12 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
             World.Current.Destroy(prop.SceneObject, prop.destroyDelay);
         }
         ForgetProp();
+        // A game left without its stop (another state taking over) would otherwise keep its crowd looping for ever.
+        if (ambianceSound is not null)
+        {
+            ActivityServices.Current.StopLoop(ambianceSound, 0.3f);
+            ambianceSound = null;
+        }
         FollowCamera()?.PopSettings(this);
         var level = PlayerManager.Existing?.Level ?? 0;
         if (this is IGymActivityState && !propFailed)

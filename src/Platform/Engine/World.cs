@@ -12,6 +12,10 @@ public sealed class World : IDisposable
 
     private readonly List<SceneObject> roots = [];
     private readonly List<Component> components = [];
+    // Components whose type overrides a frame hook, in creation order, so the loop visits only those.
+    private readonly List<Component> updaters = [];
+    private readonly List<Component> lateUpdaters = [];
+    private readonly List<Component> fixedUpdaters = [];
     private readonly List<Component> pendingAwake = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<EngineObject> pendingDestroy = [];
@@ -320,6 +324,10 @@ public sealed class World : IDisposable
     internal void OnComponentAdded(Component c)
     {
         components.Add(c);
+        var hooks = FrameHookTypes.Of(c.GetType());
+        if ((hooks & FrameHooks.Update) != 0) updaters.Add(c);
+        if ((hooks & FrameHooks.LateUpdate) != 0) lateUpdaters.Add(c);
+        if ((hooks & FrameHooks.FixedUpdate) != 0) fixedUpdaters.Add(c);
         if (batchDepth > 0) pendingAwake.Add(c);
         else if (c.SceneObject.ActiveInHierarchy) Wake(c);
     }
@@ -392,11 +400,13 @@ public sealed class World : IDisposable
             fixedAccumulator -= Clock.FixedDeltaTime;
             steps++;
             Clock.FixedTime += Clock.FixedDeltaTime;
-            var count = components.Count;
+            var count = fixedUpdaters.Count;
             for (var i = 0; i < count; i++)
             {
-                var c = components[i];
-                if (c.Started && c.EnabledCalled && !c.IsDestroyed) Call(c, static x => x.FixedUpdate(), "FixedUpdate");
+                var c = fixedUpdaters[i];
+                if (!c.Started || !c.EnabledCalled || c.IsDestroyed) continue;
+                try { c.FixedUpdate(); }
+                catch (Exception e) { LogHookFailure(c, e, "FixedUpdate"); }
             }
             for (var i = 0; i < systems.Count; i++) Guard(systems[i], static (s, w) => s.FixedStep(w));
             Routines.StepFixed();
@@ -426,21 +436,25 @@ public sealed class World : IDisposable
 
     private void RunUpdates()
     {
-        var count = components.Count;
+        var count = updaters.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = components[i];
-            if (c.Started && c.EnabledCalled && !c.IsDestroyed) Call(c, static x => x.Update(), "Update");
+            var c = updaters[i];
+            if (!c.Started || !c.EnabledCalled || c.IsDestroyed) continue;
+            try { c.Update(); }
+            catch (Exception e) { LogHookFailure(c, e, "Update"); }
         }
     }
 
     private void RunLateUpdates()
     {
-        var count = components.Count;
+        var count = lateUpdaters.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = components[i];
-            if (c.Started && c.EnabledCalled && !c.IsDestroyed) Call(c, static x => x.LateUpdate(), "LateUpdate");
+            var c = lateUpdaters[i];
+            if (!c.Started || !c.EnabledCalled || c.IsDestroyed) continue;
+            try { c.LateUpdate(); }
+            catch (Exception e) { LogHookFailure(c, e, "LateUpdate"); }
         }
     }
 
@@ -458,6 +472,9 @@ public sealed class World : IDisposable
         if (destroyedComponents > 0)
         {
             components.RemoveAll(static c => c.IsDestroyed);
+            updaters.RemoveAll(static c => c.IsDestroyed);
+            lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+            fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
             destroyedComponents = 0;
         }
         Routines.Compact();
@@ -532,11 +549,11 @@ public sealed class World : IDisposable
     private static void Call(Component c, Action<Component> call, string hook)
     {
         try { call(c); }
-        catch (Exception e)
-        {
-            Log.Exception(e, $"[{c.GetType().Name}] {hook} failed on '{c.SceneObjectOrNull?.Name}'");
-        }
+        catch (Exception e) { LogHookFailure(c, e, hook); }
     }
+
+    private static void LogHookFailure(Component c, Exception e, string hook) =>
+        Log.Exception(e, $"[{c.GetType().Name}] {hook} failed on '{c.SceneObjectOrNull?.Name}'");
 
     private void Guard(IWorldSystem system, Action<IWorldSystem, World> call)
     {

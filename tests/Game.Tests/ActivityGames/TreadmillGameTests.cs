@@ -75,6 +75,22 @@ public sealed class TreadmillGameTests
         Assert.Empty(a.Game.Errors);
     }
 
+    // However the game is left, its crowd loop is stopped once, so no sound keeps looping (and holding a pooled sound) after it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingTheTreadmillStopsItsCrowdOnce(bool stopButton)
+    {
+        using var a = ActivityGame.ToGym();
+        var state = StartPlaying(a);
+        a.Game.Step(60);
+        if (stopButton) state.StopActivity(false);
+        else a.Game.States.ChangeGameState(new GameStateGym());
+        Assert.True(a.BackInGym());
+        Assert.Equal(1, a.Services.Calls.Count(c => c == "loop FX/Ambience Box People"));
+        Assert.Equal(1, a.Services.Calls.Count(c => c == "stop loop FX/Ambience Box People"));
+    }
+
     // A stop pressed while the character stumbles or falls: the clip's end hands play back, which must not undo the stop.
     [Theory]
     [InlineData(AnimationConstants.Triggers.ActivityMistake, "Activity Mistake")]
