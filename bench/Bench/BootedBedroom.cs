@@ -17,12 +17,17 @@ internal sealed class BootedBedroom : IDisposable
     /// <summary>The frame time benchmarks step with.</summary>
     public const float Frame = 1 / 60f;
 
-    /// <summary>Boots a new account named after <paramref name="name"/> and lets the room settle for half a second.</summary>
-    public BootedBedroom(string name, bool tutorials = false)
+    /// <summary>
+    /// Boots a new account named after <paramref name="name"/> and lets the room settle for half a second; the backend
+    /// reads <paramref name="seedFolder"/> when given, else the shipped seed.
+    /// </summary>
+    public BootedBedroom(string name, bool tutorials = false, string? seedFolder = null)
     {
         var settled = tutorials;
         Folder = Directory.CreateTempSubdirectory("quorvel-bench-" + name + "-").FullName;
-        World = new World(new FakeTimeProvider());
+        Time = new FakeTimeProvider();
+        World = new World(Time);
+        if (seedFolder is not null) World.AddSystem(Services.BackendConnection.OpenLocal(World, Folder, seedFolder));
         var device = new DeviceInfo { UniqueIdentifier = "bench-" + name, AdvertisingIdentifier = "ads" };
         World.Scenes.Load(GameBoot.Configure(World, new HostContext { DataFolder = Folder, Device = device, Headless = true }));
         for (var i = 0; i < 5000 && GameStateManager.Existing?.IsInState<GameStateBedroom>() != true; i++)
@@ -37,6 +42,9 @@ internal sealed class BootedBedroom : IDisposable
 
     /// <summary>The game's world.</summary>
     public World World { get; }
+
+    /// <summary>The wall clock the game reads; it moves only when moved.</summary>
+    public FakeTimeProvider Time { get; }
 
     /// <summary>The data folder.</summary>
     public string Folder { get; }

@@ -19,6 +19,9 @@ public static class BudgetGoal
     /// <summary>A size in bytes.</summary>
     public static void Bytes(string what, double measured, double limit) => Add(what, measured, limit, "B");
 
+    /// <summary>A count of things (printed as a plain number).</summary>
+    public static void Count(string what, double measured, double limit) => Add(what, measured, limit, "");
+
     /// <summary>A goal that could not be measured, with why.</summary>
     public static void NotMeasured(string what, string why) => Lines.Add($"goal: {what} not measured ({why})");
 

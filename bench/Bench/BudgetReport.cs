@@ -36,6 +36,7 @@ public static class BudgetReport
         Startup();
         SoundSynthesis();
         SteadyHeadlessFrame();
+        LogicBudgetReport.Measure();
         var measured = Rooms();
         BudgetGoal.PrintAll();
         return measured ? 0 : 1;

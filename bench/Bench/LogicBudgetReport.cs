@@ -18,13 +18,20 @@ internal static class LogicBudgetReport
     private const int Rounds = 7;
     private const int FramesPerRound = 300;
 
-    /// <summary>Runs the measurements and prints the figures and the goal lines.</summary>
+    /// <summary>Runs the measurements alone and prints the figures and the goal lines.</summary>
     public static int Run()
+    {
+        Measure();
+        BudgetGoal.PrintAll();
+        return 0;
+    }
+
+    /// <summary>Runs the measurements, printing the figures and adding the goal lines.</summary>
+    public static void Measure()
     {
         ShopAgainstRoom();
         ShopAgainstLongCatalogue();
         PlayCycle.ComponentsOverAnHour(Print);
-        return 0;
     }
 
     // The same world measured with the shop closed and open in turn.
@@ -45,7 +52,7 @@ internal static class LogicBudgetReport
             Close(game, shop);
         }
         Print($"room frame (booted bedroom): {Summary(room, "µs")}; with the shop open on the food tab: {Summary(open, "µs")}");
-        Goal("shop logic vs room logic", Median(open) / Median(room), "x", 1.5);
+        BudgetGoal.Ratio("shop logic vs room logic", Median(open) / Median(room), 1.5);
     }
 
     // A booted game on the shipped catalogue and one on a copy of the seed whose catalogue holds every item ten times.
@@ -58,9 +65,9 @@ internal static class LogicBudgetReport
             var tenfold = MeasureShop("logic-catalogue10", seed);
             Print($"shop first opening, shipped catalogue: {Summary(shipped.Opening, "ms")}, {shipped.Bytes / 1e6:F1} MB; 10x: {Summary(tenfold.Opening, "ms")}, {tenfold.Bytes / 1e6:F1} MB");
             Print($"shop frame, shipped catalogue: {Summary(shipped.Frame, "µs")}; 10x: {Summary(tenfold.Frame, "µs")}");
-            Goal("shop first opening 10x catalogue vs shipped", Median(tenfold.Opening) / Median(shipped.Opening), "x", 1.2);
-            Goal("shop frame 10x catalogue vs shipped", Median(tenfold.Frame) / Median(shipped.Frame), "x", 1.2);
-            Goal("shop first opening 10x catalogue", Median(tenfold.Opening), "ms", 50);
+            BudgetGoal.Ratio("shop first opening 10x catalogue vs shipped", Median(tenfold.Opening) / Median(shipped.Opening), 1.2);
+            BudgetGoal.Ratio("shop frame 10x catalogue vs shipped", Median(tenfold.Frame) / Median(shipped.Frame), 1.2);
+            BudgetGoal.Milliseconds("shop first opening 10x catalogue", Median(tenfold.Opening), 50);
         }
         finally
         {
@@ -170,9 +177,6 @@ internal static class LogicBudgetReport
         Array.Sort(sorted);
         return string.Create(CultureInfo.InvariantCulture, $"min {sorted[0]:F2} {unit}, median {sorted[sorted.Length / 2]:F2} {unit}");
     }
-
-    internal static void Goal(string what, double measured, string unit, double limit) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"goal: {what} {measured:F2}{unit} (target <= {limit:F2}{unit})"));
 
     private static void Print(string line) => Console.WriteLine("[LogicBudgetReport] " + line);
 }

@@ -59,7 +59,7 @@ internal static class PlayCycle
             $"components after round 1: {first}; at half an hour: {atHalf}; after round {rounds} ({played.TotalMinutes:F0} min of play): {previous}; change per round: {string.Join(' ', growth)}"));
         foreach (var (name, n) in ByObject(game.World))
             if (n != half.GetValueOrDefault(name)) print($"  changed in the second half hour: {name} {half.GetValueOrDefault(name)} -> {n}");
-        LogicBudgetReport.Goal("component growth over the second half hour of play", previous - atHalf, "", 0);
+        BudgetGoal.Count("component growth over the second half hour of play", previous - atHalf, 0);
     }
 
     /// <summary>One round of the cycle; adds the game time it took.</summary>

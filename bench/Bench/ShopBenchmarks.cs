@@ -83,7 +83,8 @@ public class ShopBenchmarks
         game.World.Step(BootedBedroom.Frame);
     }
 
-    private static void OpenAllTabs(PopupShopViewController shop)
+    /// <summary>Opens a shop on the food tab and shows every other tab once.</summary>
+    internal static void OpenAllTabs(PopupShopViewController shop)
     {
         shop.ActivateShopState(EShopState.Food);
         shop.ShowView(null);
