@@ -4,6 +4,9 @@ using Quorvel.Core;
 using Quorvel.Core.GameEvents;
 using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
+using Quorvel.Platform.Touch;
+using Quorvel.HUD;
+using Quorvel.UI;
 using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
 
 namespace Quorvel.Activities;
@@ -97,6 +100,7 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
     protected ResourceRequest? loadRequest;
 
     private readonly EventHandler countdownFinished;
+    private Action<Finger>? fingerDown;
     private bool listeningToCountdown;
     private bool propFailed;
 
@@ -151,14 +155,7 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
         StatsManager.Existing?.SetAutoUpdate(false, GetType().Name + " Begin");
         stamina = StatsManager.Existing?.GetStat(StatKind.STAMINA);
         LoadProp();
-        GameEngine.Instance?.EventManager.Raise(new ActivityBegins
-        {
-            ItemId = activityModel.ItemId,
-            Stamina = Current(StatKind.STAMINA), Fat = Current(StatKind.FAT), Muscle = Current(StatKind.MUSCLE),
-            Thin = Current(StatKind.THIN), XP = Current(StatKind.XP),
-            PlayerLevel = (int)(PlayerManager.Existing?.Level ?? 0),
-            ActivityLevel = ActivityManager.Existing?.GetActivityLevel(activityModel.ItemId) ?? 0,
-        });
+        RaiseActivityBegins();
     }
 
     /// <summary>One step: the return to the room, the stamina and input watch, the prop's creation, tired faces.</summary>
@@ -186,6 +183,7 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
     public override void End()
     {
         var eff = efficiencyRating;
+        StopListeningToFingers();
         StopListeningToCountdown();
         if (playerAnimator is { } animator)
         {
@@ -219,14 +217,7 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
             ActivityServices.Current.ShowRewardActivity(noStamina, level > levelBeforeStart, eff, CalculateCoins());
         StatsManager.Existing?.SetAutoUpdate(true, GetType().Name + " End");
         GameEngine.Instance?.SaveSettings();
-        GameEngine.Instance?.EventManager.Raise(new ActivityEnds
-        {
-            ItemId = activityModel.ItemId,
-            Stamina = Current(StatKind.STAMINA), Fat = Current(StatKind.FAT), Muscle = Current(StatKind.MUSCLE),
-            Thin = Current(StatKind.THIN), XP = Current(StatKind.XP),
-            PlayerLevel = (int)level,
-            Perfect = perfect,
-        });
+        RaiseActivityEnds((int)level, perfect);
         ActivityServices.Current.PlayMainMusic();
         if (ActivityManager.Existing is { } activities) activities.CurrentActivity = null;
     }
@@ -300,6 +291,7 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
         currentState = State.Ready;
         ListenToCountdown();
         services.ShowCountdown();
+        ActivityHud()?.HideStopButton();
     }
 
     /// <summary>The how-to: HUD on, settings and coins buttons away, the tutorial started.</summary>
@@ -312,6 +304,7 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
         services.ActivateWalletCoinsButton(false);
         currentState = State.Tutorial;
         services.StartTutorial(tutorialIndex);
+        ActivityHud()?.ActiveStopButton();
     }
 
     /// <summary>The game runs; its ambience loop starts.</summary>
@@ -321,7 +314,77 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
         ActivityServices.Current.ActivateActivityStopButton(true);
         if (!string.IsNullOrEmpty(ambianceFile) && ambianceSound is null)
             ambianceSound = ActivityServices.Current.PlayLoop(ambianceFile, AmbianceVolume);
+        ActivityHud()?.ActiveStopButton();
     }
+
+    /// <summary>The game's own HUD, whose stop and how-to buttons the countdown hides and the how-to and the run show; null for none.</summary>
+    protected virtual HUDGymActivityViewController? ActivityHud() => null;
+
+    /// <summary>A game's screen: the room's HUDs make way, the selfie how-to shows.</summary>
+    protected static void HideRoomHuds()
+    {
+        if (GUIManager.Existing is not { } gui) return;
+        gui.ActiveHUDGameStates(false, EGameState.Bedroom);
+        gui.ActiveHUDConfigSocial(false, false, false);
+        gui.ActiveHUDSelfieTutorial(true);
+        gui.ActiveHUDThinkingBubbles(false);
+    }
+
+    /// <summary>The character's bone, or null with the warning when its rig lacks one.</summary>
+    protected static Transform? FindBone(Player player, HumanBone bone, string missingLine)
+    {
+        if (player.TryGetBone(bone, out var found)) return found;
+        Log.Warning(missingLine);
+        return null;
+    }
+
+    /// <summary>Hands the world's finger-downs to the game until the state ends.</summary>
+    protected void ListenToFingers(Action<Finger> handler)
+    {
+        if (World.CurrentOrNull is not { } world) return;
+        StopListeningToFingers();
+        fingerDown = handler;
+        TouchGestures.Of(world).FingerDown += handler;
+    }
+
+    /// <summary>Stops handing finger-downs to the game.</summary>
+    protected void StopListeningToFingers()
+    {
+        if (fingerDown is not { } handler) return;
+        fingerDown = null;
+        if (World.CurrentOrNull is { } world) TouchGestures.Of(world).FingerDown -= handler;
+    }
+
+    /// <summary>A gym game's tap: the input timeout starts again; true when the tap is for the game, not the HUD or the UI.</summary>
+    protected bool TakeTap(Finger finger)
+    {
+        currentInputTime = inputTimeout;
+        return TapIsForTheGame(finger);
+    }
+
+    /// <summary>True when a tap lands on neither a HUD nor the UI.</summary>
+    protected static bool TapIsForTheGame(Finger finger) =>
+        GUIManager.Existing?.TouchHUD(finger.Position) != true && !TouchGestures.Instance.IsFingerOverUI(finger.Position);
+
+    /// <summary>Tells the bus the activity begins, with the stats, the player's level and the activity's.</summary>
+    protected void RaiseActivityBegins() => GameEngine.Instance?.EventManager.Raise(new ActivityBegins
+    {
+        ItemId = activityModel.ItemId,
+        Stamina = Current(StatKind.STAMINA), Fat = Current(StatKind.FAT), Muscle = Current(StatKind.MUSCLE),
+        Thin = Current(StatKind.THIN), XP = Current(StatKind.XP),
+        PlayerLevel = (int)(PlayerManager.Existing?.Level ?? 0),
+        ActivityLevel = ActivityManager.Existing?.GetActivityLevel(activityModel.ItemId) ?? 0,
+    });
+
+    /// <summary>Tells the bus the activity ends, with the stats, the player's level and whether it was perfect (null: not rated).</summary>
+    protected void RaiseActivityEnds(int playerLevel, bool? perfect) => GameEngine.Instance?.EventManager.Raise(new ActivityEnds
+    {
+        ItemId = activityModel.ItemId,
+        Stamina = Current(StatKind.STAMINA), Fat = Current(StatKind.FAT), Muscle = Current(StatKind.MUSCLE),
+        Thin = Current(StatKind.THIN), XP = Current(StatKind.XP),
+        PlayerLevel = playerLevel,
+        Perfect = perfect,
+    });
 
     /// <summary>Starts the load of the prop of the activity's level; back to the room (logged) when it has none.</summary>
     protected virtual void LoadProp()
@@ -469,7 +532,8 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
         player.SetFacialExpression(face, false, false);
     }
 
-    private static SmoothFollowCamera? FollowCamera() => World.Current.FindComponent<SmoothFollowCamera>();
+    /// <summary>The room's follow camera, or null.</summary>
+    protected static SmoothFollowCamera? FollowCamera() => World.Current.FindComponent<SmoothFollowCamera>();
 
     private static float Current(StatKind kind) => StatsManager.Existing?.GetCurrentResource(kind) ?? 0f;
 }

@@ -34,8 +34,15 @@ public abstract class GameStateActivity<TProp> : GameStateActivity where TProp :
             return null;
         }
         SetProp(prop);
-        return prop;
+        if (Unplayable(prop) is not { } reason) return prop;
+        // A prop the game could not score with is refused, and the game goes back to its room.
+        Log.Error("[{0}] prop {1} {2}", GetType().Name, prop.DataModel?.ItemId ?? instance.Name, reason);
+        ForgetProp();
+        return null;
     }
+
+    /// <summary>Why the bound prop cannot be played (what it lacks), or null when it can.</summary>
+    protected virtual string? Unplayable(TProp prop) => null;
 
     /// <inheritdoc />
     protected override void ForgetProp() => propObject = null;

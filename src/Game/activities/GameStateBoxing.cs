@@ -34,8 +34,6 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
     [DataBound] private float coinsPerPunch = 1f;
     private PropEffectsDataModel? _failEffect;
 
-    private readonly Action<Finger> fingerDown;
-    private bool listeningToFingers;
     private readonly ActivityHudLookup<HUDBoxingViewController> hudLookup = new(typeof(GameStateBoxing), "[GameStateBoxing] no boxing HUD to show");
 
     /// <summary>Starts the game not yet begun.</summary>
@@ -43,7 +41,6 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
     {
         currentState = State.Invalid;
         ambianceFile = SoundPaths.AmbienceBoxPeople;
-        fingerDown = OnFingerDown;
     }
 
     /// <summary>Hits since the run started or the last fail.</summary>
@@ -70,25 +67,13 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
         base.Begin();
         if (Player.Existing is { } player)
         {
-            if (player.TryGetBone(HumanBone.RightHand, out var right)) playerRightHand = right;
-            else Log.Warning("[GameStateBoxing] Couldn't get RightHand");
-            if (player.TryGetBone(HumanBone.LeftHand, out var left)) playerLeftHand = left;
-            else Log.Warning("[GameStateBoxing] Couldn't get LeftHand");
+            playerRightHand = FindBone(player, HumanBone.RightHand, "[GameStateBoxing] Couldn't get RightHand");
+            playerLeftHand = FindBone(player, HumanBone.LeftHand, "[GameStateBoxing] Couldn't get LeftHand");
         }
-        if (World.CurrentOrNull is { } world)
-        {
-            TouchGestures.Of(world).FingerDown += fingerDown;
-            listeningToFingers = true;
-        }
+        ListenToFingers(OnFingerDown);
         playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.Boxing);
         if (Player.Existing is { } boxer) facingBeforeBoxing = MathEx.ToEuler(boxer.Transform.Rotation);
-        if (GUIManager.Existing is { } gui)
-        {
-            gui.ActiveHUDGameStates(false, EGameState.Bedroom);
-            gui.ActiveHUDConfigSocial(false, false, false);
-            gui.ActiveHUDSelfieTutorial(true);
-            gui.ActiveHUDThinkingBubbles(false);
-        }
+        HideRoomHuds();
         SoundManager.Existing?.PlayMusic(SoundManager.Music.Box);
     }
 
@@ -115,7 +100,6 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
     /// <inheritdoc />
     public override void End()
     {
-        StopListeningToFingers();
         Player.Existing?.RotateTowards(facingBeforeBoxing);
         GameEngine.Instance?.EventManager.Raise(new BoxingPunchUpdate { Quantity = totalPunchCount });
         base.End();
@@ -141,9 +125,7 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
     /// </summary>
     public void OnFingerDown(Finger finger)
     {
-        currentInputTime = inputTimeout;
-        if (GUIManager.Existing?.TouchHUD(finger.Position) == true) return;
-        if (TouchGestures.Instance.IsFingerOverUI(finger.Position)) return;
+        if (!TakeTap(finger)) return;
         if (currentState != State.Playing || propObject is not { } bag) return;
         if (!bag.CheckTargetsHit(finger.Position, out var result) || result is not { } hit)
         {
@@ -177,18 +159,7 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
     }
 
     /// <inheritdoc />
-    protected override void ReadyState()
-    {
-        base.ReadyState();
-        Hud()?.HideStopButton();
-    }
-
-    /// <inheritdoc />
-    protected override void TutorialState()
-    {
-        base.TutorialState();
-        Hud()?.ActiveStopButton();
-    }
+    protected override HUDGymActivityViewController? ActivityHud() => Hud();
 
     /// <inheritdoc />
     protected override void RunState()
@@ -201,7 +172,6 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
             bag.Run();
             totalGeneratedPunches += bag.currentInfo.currentTargets.Count;
         }
-        Hud()?.ActiveStopButton();
         SoundManager.Existing?.PlayFX(BellSound, 1f);
     }
 
@@ -218,18 +188,11 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
         FaceTheBag(prop);
     }
 
-    // A bag the game could not play (no points, no hit size, no streak threshold, no "Fail" effect) is refused at
-    // binding, and the game goes back to the gym.
+    // A bag the game could not play: no points, no hit size, no streak threshold, or no "Fail" effect.
     /// <inheritdoc />
-    protected override ActivityProp? AdoptProp(SceneObject instance)
-    {
-        if (base.AdoptProp(instance) is not ActivityPropPunchingBag bag) return null;
-        var reason = bag.Unplayable ?? (punchesForStreak <= 0 ? "punchesForStreak is not positive" : _failEffect is null ? "no Fail effect" : null);
-        if (reason is null) return bag;
-        Log.Error("[GameStateBoxing] prop {0} refused: {1}", bag.DataModel?.ItemId ?? instance.Name, reason);
-        ForgetProp();
-        return null;
-    }
+    protected override string? Unplayable(ActivityPropPunchingBag bag) =>
+        (bag.Unplayable ?? (punchesForStreak <= 0 ? "punchesForStreak is not positive" : _failEffect is null ? "no Fail effect" : null)) is { } reason
+            ? "refused: " + reason : null;
 
     // The character turns square to the bag wherever the room puts it, so the punches land on it.
     private static void FaceTheBag(ActivityPropPunchingBag bag)
@@ -270,13 +233,6 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
         if (animator.IsInTransition(0) || animator.IsTriggerSet(AnimationConstants.Triggers.ActivityTrigger)
             || animator.IsTriggerSet(AnimationConstants.Triggers.ActivityFail)) return false;
         return animator.GetCurrentStateInfo(AnimationConstants.Layers.BaseLayer).Tag == AnimationConstants.IdleTag;
-    }
-
-    private void StopListeningToFingers()
-    {
-        if (!listeningToFingers) return;
-        listeningToFingers = false;
-        if (World.CurrentOrNull is { } world) TouchGestures.Of(world).FingerDown -= fingerDown;
     }
 
     private HUDBoxingViewController? Hud() => hudLookup.Find();

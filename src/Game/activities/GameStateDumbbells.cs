@@ -50,15 +50,12 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
     private float currentPenaltyTime;
     private PropEffectsDataModel? _perfectEffect, _idleEffect;
 
-    private readonly Action<Finger> fingerDown;
-    private bool listeningToFingers;
     private readonly ActivityHudLookup<HUDDumbbellsViewController> hudLookup = new(typeof(GameStateDumbbells), "[GameStateDumbbells] no dumbbells HUD to show");
 
     /// <summary>Starts the game not yet begun.</summary>
     public GameStateDumbbells(ActivityDataModel activity) : base(activity)
     {
         currentState = State.Invalid;
-        fingerDown = OnFingerDown;
     }
 
     /// <summary>The phase.</summary>
@@ -89,18 +86,8 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
         indexLeftHand = playerAnimator?.GetLayerIndex(AnimationConstants.Layers.DumbbellLeftPose) ?? -1;
         indexRightHand = playerAnimator?.GetLayerIndex(AnimationConstants.Layers.DumbbellRightPose) ?? -1;
         playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.Dumbbells);
-        if (GUIManager.Existing is { } gui)
-        {
-            gui.ActiveHUDGameStates(false, EGameState.Bedroom);
-            gui.ActiveHUDConfigSocial(false, false, false);
-            gui.ActiveHUDSelfieTutorial(true);
-            gui.ActiveHUDThinkingBubbles(false);
-        }
-        if (World.CurrentOrNull is { } world)
-        {
-            TouchGestures.Of(world).FingerDown += fingerDown;
-            listeningToFingers = true;
-        }
+        HideRoomHuds();
+        ListenToFingers(OnFingerDown);
         SoundManager.Existing?.PlayMusic(SoundManager.Music.Box);
     }
 
@@ -165,7 +152,6 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
     public override void End()
     {
         playerAnimator?.SetFloat(AnimationConstants.Parameters.ActivitySpeed, 0f);
-        StopListeningToFingers();
         GameEngine.Instance?.EventManager.Raise(new DumbbelsRepMade { Quantity = numberOfReps });
         base.End();
     }
@@ -187,9 +173,7 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
     /// <summary>A tap: resets the input timeout, and with the first two fingers while playing pushes the lifting arm.</summary>
     public void OnFingerDown(Finger finger)
     {
-        currentInputTime = inputTimeout;
-        if (GUIManager.Existing?.TouchHUD(finger.Position) == true) return;
-        if (TouchGestures.Instance.IsFingerOverUI(finger.Position)) return;
+        if (!TakeTap(finger)) return;
         if (currentState != State.Playing || finger.Index is not (0 or 1)) return;
         if (handState == HandState.LeftHand) leftHandTapValue = Math.Clamp(leftHandTapValue + tapIncrement, 0f, MaxRange);
         else if (handState == HandState.RightHand) rightTapValue = Math.Clamp(rightTapValue + tapIncrement, 0f, MaxRange);
@@ -214,18 +198,7 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
     }
 
     /// <inheritdoc />
-    protected override void ReadyState()
-    {
-        base.ReadyState();
-        Hud()?.HideStopButton();
-    }
-
-    /// <inheritdoc />
-    protected override void TutorialState()
-    {
-        base.TutorialState();
-        Hud()?.ActiveStopButton();
-    }
+    protected override HUDGymActivityViewController? ActivityHud() => Hud();
 
     /// <inheritdoc />
     protected override void RunState()
@@ -233,7 +206,6 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
         base.RunState();
         currentReductionRate = reductionRatePerSecond;
         SetLayers(0f, 0f);
-        Hud()?.ActiveStopButton();
     }
 
     /// <inheritdoc />
@@ -247,16 +219,10 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
         _idleEffect = prop.DataModel?.GetEffect("Idle");
     }
 
-    // Without a "Perfect" effect, a tap increment or a perfect count the game could never score, so the prop is refused.
+    // Without a "Perfect" effect, a tap increment or a perfect count the game could never score.
     /// <inheritdoc />
-    protected override ActivityProp? AdoptProp(SceneObject instance)
-    {
-        if (base.AdoptProp(instance) is not { } prop) return null;
-        if (_perfectEffect is not null && tapIncrement > 0f && repsPerfect > 0f) return prop;
-        Log.Error("[GameStateDumbbells] prop {0} lacks its Perfect effect, tapIncrement or repsPerfect", prop.DataModel?.ItemId ?? instance.Name);
-        ForgetProp();
-        return null;
-    }
+    protected override string? Unplayable(ActivityPropDumbbell prop) =>
+        _perfectEffect is not null && tapIncrement > 0f && repsPerfect > 0f ? null : "lacks its Perfect effect, tapIncrement or repsPerfect";
 
     private void LiftStep(ref float tapValue, ref float armSpeed, float dt)
     {
@@ -284,13 +250,6 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
     private void SetLayer(int index, float weight)
     {
         if (index >= 0) playerAnimator?.SetLayerWeight(index, weight);
-    }
-
-    private void StopListeningToFingers()
-    {
-        if (!listeningToFingers) return;
-        listeningToFingers = false;
-        if (World.CurrentOrNull is { } world) TouchGestures.Of(world).FingerDown -= fingerDown;
     }
 
     // Set when it changes, not every frame: the face lasts while its weight follows the lift.

@@ -34,8 +34,6 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
     private float equationSlope, equationYIntercept = 1f;
     private long jumpedOnFrame = -1;
 
-    private readonly Action<Finger> fingerDown;
-    private bool listeningToFingers;
     private readonly ActivityHudLookup<HUDJumpRopeViewController> hudLookup = new(typeof(GameStateJumpRope), "[GameStateJumpRope] no jump-rope HUD to show");
 
     /// <summary>Starts the game not yet begun.</summary>
@@ -43,7 +41,6 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
     {
         currentState = State.Invalid;
         ambianceFile = SoundPaths.AmbienceBoxPeople;
-        fingerDown = OnFingerDown;
     }
 
     /// <summary>Mistakes in the current round.</summary>
@@ -74,19 +71,9 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
     public override void Begin()
     {
         base.Begin();
-        if (World.CurrentOrNull is { } world)
-        {
-            TouchGestures.Of(world).FingerDown += fingerDown;
-            listeningToFingers = true;
-        }
+        ListenToFingers(OnFingerDown);
         playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.JumpRope);
-        if (GUIManager.Existing is { } gui)
-        {
-            gui.ActiveHUDGameStates(false, EGameState.Bedroom);
-            gui.ActiveHUDConfigSocial(false, false, false);
-            gui.ActiveHUDSelfieTutorial(true);
-            gui.ActiveHUDThinkingBubbles(false);
-        }
+        HideRoomHuds();
         SoundManager.Existing?.PlayMusic(SoundManager.Music.Box);
         CalculateAnimModifierEquation();
     }
@@ -104,7 +91,6 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
     /// <inheritdoc />
     public override void End()
     {
-        StopListeningToFingers();
         GameEngine.Instance?.EventManager.Raise(new RopeSkipped { Quantity = numberOfJumps });
         SetPlaybackSpeed(1f);
         base.End();
@@ -153,9 +139,7 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
     /// </summary>
     public void OnFingerDown(Finger finger)
     {
-        currentInputTime = inputTimeout;
-        if (GUIManager.Existing?.TouchHUD(finger.Position) == true) return;
-        if (TouchGestures.Instance.IsFingerOverUI(finger.Position)) return;
+        if (!TakeTap(finger)) return;
         if (currentState != State.Playing && currentState != State.Mistake) return;
         // A jump takes its time: a tap while the feet are off the ground neither jumps again nor counts.
         if (InTheAir()) return;
@@ -200,18 +184,7 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
     }
 
     /// <inheritdoc />
-    protected override void ReadyState()
-    {
-        base.ReadyState();
-        Hud()?.HideStopButton();
-    }
-
-    /// <inheritdoc />
-    protected override void TutorialState()
-    {
-        base.TutorialState();
-        Hud()?.ActiveStopButton();
-    }
+    protected override HUDGymActivityViewController? ActivityHud() => Hud();
 
     /// <inheritdoc />
     protected override void RunState()
@@ -221,7 +194,6 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
         jumpsForRound = 0;
         Hud()?.SetJumpsNumber(0);
         propObject?.Run();
-        Hud()?.ActiveStopButton();
     }
 
     /// <inheritdoc />
@@ -237,16 +209,10 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
         _failEffect = data?.GetEffect("Fail");
     }
 
-    // A prop without its three effects could never count a jump or end a round, so the game goes back to the gym.
+    // Without its three effects the game could never count a jump or end a round.
     /// <inheritdoc />
-    protected override ActivityProp? AdoptProp(SceneObject instance)
-    {
-        if (base.AdoptProp(instance) is not { } prop) return null;
-        if (_jumpEffect is not null && _mistakeEffect is not null && _failEffect is not null) return prop;
-        Log.Error("[GameStateJumpRope] prop {0} lacks its Jump, Mistake or Fail effect", prop.DataModel?.ItemId ?? instance.Name);
-        ForgetProp();
-        return null;
-    }
+    protected override string? Unplayable(ActivityPropJumpRope prop) =>
+        _jumpEffect is not null && _mistakeEffect is not null && _failEffect is not null ? null : "lacks its Jump, Mistake or Fail effect";
 
     // Taken off already: this frame's tap, a jump on its way in, or a jump playing.
     private bool InTheAir()
@@ -261,13 +227,6 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
     private void SetPlaybackSpeed(float speed)
     {
         if (playerAnimator is not null) playerAnimator.Speed = speed;
-    }
-
-    private void StopListeningToFingers()
-    {
-        if (!listeningToFingers) return;
-        listeningToFingers = false;
-        if (World.CurrentOrNull is { } world) TouchGestures.Of(world).FingerDown -= fingerDown;
     }
 
     private static bool TryRead(IReadOnlyDictionary<string, string> data, string key, out float value)

@@ -66,16 +66,13 @@ public sealed class GameStateSleep : GameStateActivity<ActivityProp>
     private Transform? playerHipsTransform;
     private PlayerState playerState;
 
-    private readonly Action<Finger> fingerDown;
     private readonly SleepTimeUpdate sleepTimeUpdate = new();
-    private bool listeningToFinger;
     private bool modifiersAdded;
 
     /// <summary>Sleep not yet begun, with the lights on.</summary>
     public GameStateSleep(ActivityDataModel activity) : base(activity)
     {
         lightsOn = true;
-        fingerDown = OnFingerDown;
         currentState = State.Invalid;
     }
 
@@ -99,8 +96,7 @@ public sealed class GameStateSleep : GameStateActivity<ActivityProp>
         FollowCamera()?.PushSettings(activityModel.CameraSettings, this);
         var gui = GUIManager.Existing;
         gui?.ActiveHUDGameStates(false, EGameState.Bedroom);
-        TouchGestures.Instance.FingerDown += fingerDown;
-        listeningToFinger = true;
+        ListenToFingers(OnFingerDown);
         shouldStopSleeping = true;
         player = character?.Transform;
         playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.Sleep);
@@ -128,14 +124,7 @@ public sealed class GameStateSleep : GameStateActivity<ActivityProp>
             StatsManager.Existing?.AddModifiers(bed.Modifiers);
             modifiersAdded = true;
         }
-        GameEngine.Instance?.EventManager.Raise(new ActivityBegins
-        {
-            ItemId = activityModel.ItemId,
-            Stamina = Current(StatKind.STAMINA), Fat = Current(StatKind.FAT), Muscle = Current(StatKind.MUSCLE),
-            Thin = Current(StatKind.THIN), XP = Current(StatKind.XP),
-            PlayerLevel = (int)(PlayerManager.Existing?.Level ?? 0),
-            ActivityLevel = ActivityManager.Existing?.GetActivityLevel(activityModel.ItemId) ?? 0,
-        });
+        RaiseActivityBegins();
     }
 
     /// <summary>Sleep's own sequence, step by step.</summary>
@@ -212,8 +201,7 @@ public sealed class GameStateSleep : GameStateActivity<ActivityProp>
     /// <summary>Sleep's own end: the animator back to the room, the flag cleared, the bed's modifiers off, a save.</summary>
     public override void End()
     {
-        if (listeningToFinger) TouchGestures.Instance.FingerDown -= fingerDown;
-        listeningToFinger = false;
+        StopListeningToFingers();
         if (playerAnimator is { } animator)
         {
             animator.SetTrigger(AnimationConstants.Triggers.ActivityEnd);
@@ -238,13 +226,7 @@ public sealed class GameStateSleep : GameStateActivity<ActivityProp>
         if (modifiersAdded && Prop?.DataModel is { } data) StatsManager.Existing?.RemoveModifiers(data.Modifiers);
         modifiersAdded = false;
         GameEngine.Instance?.SaveSettings();
-        GameEngine.Instance?.EventManager.Raise(new ActivityEnds
-        {
-            ItemId = activityModel.ItemId,
-            Stamina = Current(StatKind.STAMINA), Fat = Current(StatKind.FAT), Muscle = Current(StatKind.MUSCLE),
-            Thin = Current(StatKind.THIN), XP = Current(StatKind.XP),
-            PlayerLevel = (int)(PlayerManager.Existing?.Level ?? 0),
-        });
+        RaiseActivityEnds((int)(PlayerManager.Existing?.Level ?? 0), null);
         if (ActivityManager.Existing is { } activities) activities.CurrentActivity = null;
     }
 
@@ -369,7 +351,4 @@ public sealed class GameStateSleep : GameStateActivity<ActivityProp>
         anchor.LocalPosition = local;
     }
 
-    private static SmoothFollowCamera? FollowCamera() => World.Current.FindComponent<SmoothFollowCamera>();
-
-    private static float Current(StatKind kind) => StatsManager.Existing?.GetCurrentResource(kind) ?? 0f;
 }

@@ -52,8 +52,6 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
     private TreadmillRangeController? controller;
     private PropEffectsDataModel? _perfectEffect, _mistakeEffect, _failEffect;
 
-    private readonly Action<Finger> fingerDown;
-    private bool listeningToFingers;
     private float speedWithoutAnimator;
     private int lastStreakMultiplierSteps;
     private readonly ActivityHudLookup<HUDTreadmillViewController> hudLookup = new(typeof(GameStateTreadmill), "[GameStateTreadmill] no treadmill HUD to show");
@@ -63,7 +61,6 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
     {
         currentState = State.Invalid;
         ambianceFile = SoundPaths.AmbienceBoxPeople;
-        fingerDown = OnFingerDown;
     }
 
     /// <summary>The running speed, 0 to the top speed.</summary>
@@ -96,24 +93,12 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
         base.Begin();
         if (Player.Existing is { } player)
         {
-            if (player.TryGetBone(HumanBone.RightFoot, out var right)) playerRightFoot = right;
-            else Log.Warning("[GameStateTreadmill] Can't get right foot bone!");
-            if (player.TryGetBone(HumanBone.LeftFoot, out var left)) playerLeftFoot = left;
-            else Log.Warning("[GameStateTreadmill] Can't get left foot bone!");
+            playerRightFoot = FindBone(player, HumanBone.RightFoot, "[GameStateTreadmill] Can't get right foot bone!");
+            playerLeftFoot = FindBone(player, HumanBone.LeftFoot, "[GameStateTreadmill] Can't get left foot bone!");
         }
-        if (World.CurrentOrNull is { } world)
-        {
-            TouchGestures.Of(world).FingerDown += fingerDown;
-            listeningToFingers = true;
-        }
+        ListenToFingers(OnFingerDown);
         playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.Treadmill);
-        if (GUIManager.Existing is { } gui)
-        {
-            gui.ActiveHUDGameStates(false, EGameState.Bedroom);
-            gui.ActiveHUDConfigSocial(false, false, false);
-            gui.ActiveHUDSelfieTutorial(true);
-            gui.ActiveHUDThinkingBubbles(false);
-        }
+        HideRoomHuds();
         initialStaminaValue = stamina?.Value ?? 0f;
         SoundManager.Existing?.PlayMusic(SoundManager.Music.Box);
     }
@@ -178,7 +163,6 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
     /// <inheritdoc />
     public override void End()
     {
-        StopListeningToFingers();
         GameEngine.Instance?.EventManager.Raise(new DistanceWalked { Quantity = speedPerSecond * totalRunTime });
         if (currentNumberOfFails == 0 && stamina is not null && stamina.Value == 0f)
             GameEngine.Instance?.EventManager.Raise(new RunDepleteStaminaWithoutFailing { stamina = initialStaminaValue });
@@ -209,9 +193,7 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
     /// <summary>A tap: resets the input timeout, and speeds up while running unless it lands on the HUD or the UI.</summary>
     public void OnFingerDown(Finger finger)
     {
-        currentInputTime = inputTimeout;
-        if (GUIManager.Existing?.TouchHUD(finger.Position) == true) return;
-        if (TouchGestures.Instance.IsFingerOverUI(finger.Position)) return;
+        if (!TakeTap(finger)) return;
         if (currentState != State.Playing && currentState != State.Mistake) return;
         WriteSpeed(Math.Clamp(ReadSpeed() + speedPerSwipe, 0f, maxSpeed));
     }
@@ -221,7 +203,6 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
     {
         base.ReadyState();
         SetTutorial(false);
-        HideStopButton();
         SetRangeWidth(100f);
         SetRangePosition(0f);
     }
@@ -230,7 +211,6 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
     protected override void TutorialState()
     {
         base.TutorialState();
-        ActiveStopButton();
         SetRangeWidth(100f);
         SetRangePosition(0f);
         SetTutorial(true);
@@ -243,7 +223,6 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
         continuousPerfectTime = 0f;
         controller = new TreadmillRangeController(0f, maxSpeed, Random);
         if (propObject is not null) propObject.bandSpeed = controller.middleRange / 100f;
-        ActiveStopButton();
         SetRangeWidth(100f);
         SetRangePosition(0f);
     }
@@ -261,16 +240,13 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
         _failEffect = data?.GetEffect("Fail");
     }
 
-    // A prop without its three effects could not score a frame, so the game refuses it and goes back to the gym.
+    // Without its three effects the game could not score a frame.
     /// <inheritdoc />
-    protected override ActivityProp? AdoptProp(SceneObject instance)
-    {
-        if (base.AdoptProp(instance) is not { } prop) return null;
-        if (_perfectEffect is not null && _mistakeEffect is not null && _failEffect is not null) return prop;
-        Log.Error("[GameStateTreadmill] prop {0} lacks its Perfect, Mistake or Fail effect", prop.DataModel?.ItemId ?? instance.Name);
-        ForgetProp();
-        return null;
-    }
+    protected override string? Unplayable(ActivityPropTreadmill prop) =>
+        _perfectEffect is not null && _mistakeEffect is not null && _failEffect is not null ? null : "lacks its Perfect, Mistake or Fail effect";
+
+    /// <inheritdoc />
+    protected override HUDGymActivityViewController? ActivityHud() => Hud();
 
     private float StepPlaying(float v, float dt)
     {
@@ -347,19 +323,10 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
         playerAnimator?.SetFloat(AnimationConstants.Parameters.ActivitySpeed, v / 100f);
     }
 
-    private void StopListeningToFingers()
-    {
-        if (!listeningToFingers) return;
-        listeningToFingers = false;
-        if (World.CurrentOrNull is { } world) TouchGestures.Of(world).FingerDown -= fingerDown;
-    }
-
     private void SetIndicator(float amount) => Hud()?.SetIndicator(amount);
     private void SetRangeWidth(float range) => Hud()?.SetRangeWidth(range);
     private void SetRangePosition(float amount) => Hud()?.SetRangePosition(amount);
     private void SetTutorial(bool active) => Hud()?.SetTutorial(active);
-    private void ActiveStopButton() => Hud()?.ActiveStopButton();
-    private void HideStopButton() => Hud()?.HideStopButton();
 
     private HUDTreadmillViewController? Hud() => hudLookup.Find();
 }

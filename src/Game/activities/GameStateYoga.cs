@@ -60,8 +60,6 @@ public sealed class GameStateYoga : GameStateActivity<ActivityPropYogaMat>
     private bool wasBalanced;
     private bool reachedPlay;
     private bool finishing;
-    private readonly Action<Finger> fingerDown;
-    private bool listeningToFingers;
     private readonly ActivityHudLookup<HUDYogaViewController> hudLookup = new(typeof(GameStateYoga), "[GameStateYoga] no yoga HUD to show");
 
     /// <summary>Starts the game not yet begun.</summary>
@@ -70,7 +68,6 @@ public sealed class GameStateYoga : GameStateActivity<ActivityPropYogaMat>
         currentState = State.Invalid;
         currentBalanceTime = balanceTimeout;
         player = Player.Existing;
-        fingerDown = OnFingerDown;
     }
 
     /// <summary>The drift direction.</summary>
@@ -98,21 +95,11 @@ public sealed class GameStateYoga : GameStateActivity<ActivityPropYogaMat>
     public override void Begin()
     {
         base.Begin();
-        if (World.CurrentOrNull is { } world)
-        {
-            TouchGestures.Of(world).FingerDown += fingerDown;
-            listeningToFingers = true;
-        }
+        ListenToFingers(OnFingerDown);
         SetPose(DrawPose(pose));
         playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.Yoga);
         WriteLean(YogaBalance.Upright);
-        if (GUIManager.Existing is { } gui)
-        {
-            gui.ActiveHUDGameStates(false, EGameState.Bedroom);
-            gui.ActiveHUDConfigSocial(false, false, false);
-            gui.ActiveHUDSelfieTutorial(true);
-            gui.ActiveHUDThinkingBubbles(false);
-        }
+        HideRoomHuds();
         SoundManager.Existing?.PlayMusic(SoundManager.Music.Main);
         initialStamina = stamina?.Value ?? 0f;
     }
@@ -148,7 +135,6 @@ public sealed class GameStateYoga : GameStateActivity<ActivityPropYogaMat>
     public override void End()
     {
         WriteLean(0f);
-        StopListeningToFingers();
         var now = stamina?.Value ?? initialStamina;
         GameEngine.Instance?.EventManager.Raise(new YogaFinished { TimesFallen = timesFallen, StaminaRecovered = MathF.Abs(now - initialStamina) });
         base.End();
@@ -162,9 +148,7 @@ public sealed class GameStateYoga : GameStateActivity<ActivityPropYogaMat>
     /// </summary>
     public void OnFingerDown(Finger finger)
     {
-        if (GUIManager.Existing?.TouchHUD(finger.Position) == true) return;
-        if (TouchGestures.Instance.IsFingerOverUI(finger.Position)) return;
-        if (currentState != State.Playing) return;
+        if (!TapIsForTheGame(finger) || currentState != State.Playing) return;
         currentFallTime = fallTimeout;
         var leftHalf = finger.Position.X < World.Current.Input.ScreenWidth * 0.5f;
         var l = YogaBalance.Tap(ReadLean(), leftHalf, maxAmountPerTap);
@@ -182,15 +166,10 @@ public sealed class GameStateYoga : GameStateActivity<ActivityPropYogaMat>
         currentBalanceTime = balanceTimeout;
         currentFallTime = fallTimeout;
         WriteLean(YogaBalance.Upright);
-        Hud()?.HideStopButton();
     }
 
     /// <inheritdoc />
-    protected override void TutorialState()
-    {
-        base.TutorialState();
-        Hud()?.ActiveStopButton();
-    }
+    protected override HUDGymActivityViewController? ActivityHud() => Hud();
 
     /// <inheritdoc />
     protected override void RunState()
@@ -198,7 +177,6 @@ public sealed class GameStateYoga : GameStateActivity<ActivityPropYogaMat>
         base.RunState();
         reachedPlay = true;
         playerLean = RandomSide();
-        Hud()?.ActiveStopButton();
     }
 
     private void Drift(float dt)
@@ -285,13 +263,6 @@ public sealed class GameStateYoga : GameStateActivity<ActivityPropYogaMat>
         if (!Log.Verbose) return;
         Log.Info("[GameStateYoga] currentFallTime: {0} - currentBalanceTime: {1} - currentLean: {2} - playerLean: {3}",
             currentFallTime, currentBalanceTime, currentLean, playerLean);
-    }
-
-    private void StopListeningToFingers()
-    {
-        if (!listeningToFingers) return;
-        listeningToFingers = false;
-        if (World.CurrentOrNull is { } world) TouchGestures.Of(world).FingerDown -= fingerDown;
     }
 
     private HUDYogaViewController? Hud() => hudLookup.Find();
