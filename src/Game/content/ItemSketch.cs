@@ -33,6 +33,16 @@ public sealed class ItemSketch
     /// <summary>A softly rounded block.</summary>
     public ItemSketch Block(Vector3 centre, Vector3 size, Color color, Vector3? euler = null) => Add(UnitBlock, centre, size, color, euler);
 
+    /// <summary>Places one part of a table of parts.</summary>
+    public ItemSketch Add(SketchPart part) => part.Shape switch
+    {
+        ItemShape.Ball => Ball(part.Centre, part.Size, part.Color, part.Euler),
+        ItemShape.Can => Can(part.Centre, part.Size, part.Color, part.Euler),
+        ItemShape.Cone => Cone(part.Centre, part.Size, part.Color, part.Euler),
+        ItemShape.Ring => Ring(part.Centre, part.Size, part.Color, part.Euler),
+        _ => Block(part.Centre, part.Size, part.Color, part.Euler),
+    };
+
     /// <summary>The merged mesh.</summary>
     public Mesh Build(string name) => builder.Build(name);
 
