@@ -20,22 +20,16 @@ public class BoxingBenchmarks
 {
     private const float Frame = 1 / 60f;
     private const string Boxing = "com.quorvel2.activity_boxing";
-    private string folder = null!;
+    private BootedBedroom room = null!;
     private World world = null!;
 
     /// <summary>Boots to the gym and boxes until a five-target group shows its markers.</summary>
     [GlobalSetup]
     public void Setup()
     {
-        folder = Directory.CreateTempSubdirectory("quorvel-bench-boxing-").FullName;
-        world = new World(new FakeTimeProvider());
-        var device = new DeviceInfo { UniqueIdentifier = "bench-boxing", AdvertisingIdentifier = "ads" };
-        world.Scenes.Load(GameBoot.Configure(world, new HostContext { DataFolder = folder, Device = device, Headless = true }));
-        for (var i = 0; i < 5000 && GameStateManager.Existing?.IsInState<GameStateBedroom>() != true; i++)
-        {
-            world.Step(Frame);
-            Thread.Sleep(0);
-        }
+        // A player who has seen every tutorial, so the game goes straight to its countdown.
+        room = new BootedBedroom("boxing");
+        world = room.World;
         GameStateManager.Existing!.ChangeGameState(new GameStateGym());
         for (var i = 0; i < 60; i++) world.Step(Frame);
 
@@ -66,8 +60,7 @@ public class BoxingBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        world.Dispose();
-        Directory.Delete(folder, true);
+        room.Dispose();
     }
 
     /// <summary>One frame of boxing with five live markers.</summary>

@@ -33,6 +33,7 @@ public static class BudgetReport
     {
         Log.Verbose = false;
         ProcessStartup();
+        StartupBudgetReport.Run();
         Startup();
         SoundSynthesis();
         SteadyHeadlessFrame();
@@ -159,6 +160,7 @@ public static class BudgetReport
         if (DisplayCheck.Problem() is { } why)
         {
             Print($"no window ({why}; run under xvfb-run -a): rooms not measured");
+            AllocationBudgetReport.Run(windowed: false);
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -174,6 +176,7 @@ public static class BudgetReport
             foreach (var room in new[] { BedroomScene.Name, KitchenScene.Name, GymScene.Name }) Room(room);
             BootedBedroom();
             RendererBudgetReport.MeasureInWindow();
+            AllocationBudgetReport.Run(windowed: true);
             return true;
         }
         finally
