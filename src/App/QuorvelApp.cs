@@ -101,7 +101,8 @@ internal static class QuorvelApp
         var host = new WindowHost(world, new WindowOptions { Width = options.Width, Height = options.Height, Frames = options.Frames, ScreenshotPath = options.ScreenshotPath });
         signals.StopRequested += host.RequestStop;
         if (signals.Requested) host.RequestStop();
-        return host.Run();
+        var code = host.Run();
+        return code != 0 ? code : world.ExitCode;
     }
 
     // With --frames a headless run steps that many fixed frames at real-time pace; without, it keeps real time at the
@@ -120,7 +121,7 @@ internal static class QuorvelApp
                 if (wait > TimeSpan.Zero) Thread.Sleep(wait);
             }
             world.Quit();
-            return 0;
+            return world.ExitCode;
         }
         var quit = false;
         world.QuitRequested += () => quit = true;
@@ -136,6 +137,6 @@ internal static class QuorvelApp
             if (wait > TimeSpan.Zero) Thread.Sleep(wait);
         }
         world.Quit();
-        return 0;
+        return world.ExitCode;
     }
 }

@@ -129,9 +129,17 @@ internal static class BackendStore
     {
         foreach (var file in new[] { path, path + "-wal", path + "-shm" })
             if (Directory.Exists(file)) return $"a folder is in the way at '{file}'";
+        if (e.SqliteErrorCode is 10 or 13 && DiskIsFull(path)) return $"{e.Message} The disk holding '{Path.GetDirectoryName(Path.GetFullPath(path))}' is full.";
         if (e.SqliteErrorCode != 14) return e.Message;
         if (path.Length >= MaxPathLength) return $"{e.Message} The path is longer than the {MaxPathLength} characters SQLite takes.";
         return $"{e.Message} The file or its folder may be read-only.";
+    }
+
+    // SQLite reports a disk with no room for its log as an I/O error; the free space tells the two apart.
+    private static bool DiskIsFull(string path)
+    {
+        try { return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path))!).AvailableFreeSpace < 64 * 1024; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return false; }
     }
 
     private static SqliteConnection OpenAndMigrate(string path, Action<string>? logError)

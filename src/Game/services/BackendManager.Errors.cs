@@ -16,6 +16,7 @@ public sealed partial class BackendManager
     /// <summary>The error handler of every request without a completion of its own: the error window by code, and the log.</summary>
     public void OnCallbackError(BackendError error)
     {
+        if (EndRunOnFullDisk(error)) return;
         switch (error.Code)
         {
             case BackendErrorCode.AccountNotFound:

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quorvel.Backend.Client;
+using Quorvel.Backend.Service;
 using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Economy;
@@ -40,6 +41,7 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
 
     private bool catalogDataReady;
     private bool titleDataReady;
+    private bool loginFinished; // the account script has run: from now on play goes on whatever a request meets
     private DateTime lastSaveDate;
     private uint userDataVersion;
     private uint userReadOnlyDataVersion;
@@ -155,6 +157,7 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
                 description = Localized("$transaction.error.text", error.Message);
                 break;
         }
+        if (EndRunOnFullDisk(error)) return;
         GUI?.ShowError(false, description, Localized("$error.title.text"), Localized("$error.retry.text"), Login);
         LogError(error);
         if (IsDeadLink(error)) ForgetLinkedAccount();
@@ -253,6 +256,7 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
     {
         Log.Info("[BackendManager] awarded new account items {0}.", PrintLog(result.Logs));
         TrackSignup();
+        loginFinished = true;
         GameStateManager.Instance?.ChangeGameState(new GameStateInit());
     }
 
@@ -261,6 +265,7 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
         Log.Info("[BackendManager] logged in with BackendID: {0}", BackendID);
         ExecuteScript("onMigrateData", null, OnMigrateScript, error =>
         {
+            if (EndRunOnFullDisk(error)) return;
             LogError(error);
             ShowMigrationAlert(error.Message);
         });
@@ -276,7 +281,22 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
             return;
         }
         ProcessServerScriptResult(result.FunctionResult, null, true);
+        loginFinished = true;
         GameStateManager.Instance?.ChangeGameState(new GameStateInit());
+    }
+
+    /// <summary>
+    /// A full disk before the login has finished leaves no account to play: the player is told which folder needs
+    /// space and the run ends with exit 1 (at the alert's button, or when the host stops). Later, play goes on.
+    /// </summary>
+    internal bool EndRunOnFullDisk(BackendError error)
+    {
+        if (loginFinished || error.Details is null || !error.Details.TryGetValue(BackendService.DiskFullDetail, out var folders)) return false;
+        var folder = folders.Count > 0 ? folders[0] : GameContext.Of(World).DataFolder;
+        Log.Error("[BackendManager] the disk holding {0} is full, so the login cannot finish; the game ends", folder);
+        World.ExitCode = 1;
+        GUI?.ShowAlert(false, Localized("$backend.diskfull.text", folder), string.Empty, World.RequestQuit, null);
+        return true;
     }
 
     private void ShowMigrationAlert(string message) =>

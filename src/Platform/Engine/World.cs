@@ -301,6 +301,9 @@ public sealed class World : IDisposable
     /// <summary>Asks the host to close the app.</summary>
     public void RequestQuit() => QuitRequested?.Invoke();
 
+    /// <summary>The process exit code once the run ends: 0, or 1 when the game found it cannot go on.</summary>
+    public int ExitCode { get; set; }
+
     /// <summary>Destroys everything, without quit calls.</summary>
     public void Dispose()
     {
