@@ -111,11 +111,14 @@ public class ClientTests
         using var held = new HeldDispatcher();
         held.ClientHeldAt(h.Service, c => c.GetTitleNews(new GetTitleNewsRequest(), _ => { }, _ => { }));
         var first = BeginDispose(h.Service);
-        var second = Task.Run(h.Service.Dispose);
-        await Task.Delay(50);
-        Assert.False(second.IsCompleted);
+        var second = new Thread(h.Service.Dispose);
+        second.Start();
+        // Once the second caller waits (on the service's lock or its close), it must stay there until the close.
+        Assert.True(SpinWait.SpinUntil(() => (second.ThreadState & ThreadState.WaitSleepJoin) != 0, TimeSpan.FromSeconds(10)));
+        Assert.True(second.IsAlive);
         held.Release();
-        await Task.WhenAll(first, second).WaitAsync(TimeSpan.FromSeconds(10));
+        await first.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(second.Join(TimeSpan.FromSeconds(10)));
     }
 
     [Fact]

@@ -85,6 +85,9 @@ public sealed class StatsManager : DataManagerSingleton<StatsManager, StatDataMo
 
     // ---- per frame ----
 
+    /// <summary>One frame of the stat update, as the frame loop runs it; tests measure it on its own.</summary>
+    public void Step() => Update();
+
     /// <summary>Steps every live stat while the automatic update is on.</summary>
     protected override void Update()
     {

@@ -133,8 +133,7 @@ public class FitnessManagerTests
             """;
         using var body = new BodyWorld(stats: rows, record: false);
         var fitness = body.Fitness;
-        var step = typeof(StatsManager).GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
-        var frame = (Action)Delegate.CreateDelegate(typeof(Action), body.Stats, step);
+        var frame = (Action)body.Stats.Step;
         body.Frames(2);
         var sum = fitness.UnitAdaptedWeight + fitness.WeightPercent;
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -215,8 +215,7 @@ public class StatsManagerTests
     {
         using var body = new BodyWorld(record: false);
         var stats = body.Stats;
-        var step = typeof(StatsManager).GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
-        var call = (Action)Delegate.CreateDelegate(typeof(Action), stats, step);
+        var call = (Action)stats.Step;
         body.Frames(2);
         for (var i = 0; i < 10; i++) call();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -242,8 +241,7 @@ public class StatsManagerTests
         // 0: every running stat drains; 1: food just filled (its pause of decay); 2: food and stamina at their minimum.
         if (state == 1) body.Stats.AddResource(FOOD, 100, 1);
         if (state == 2) (body.Stats.GetStat(FOOD)!.Value, body.Stats.GetStat(STAMINA)!.Value) = (0, 0);
-        var step = typeof(StatsManager).GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
-        var call = (Action)Delegate.CreateDelegate(typeof(Action), body.Stats, step);
+        var call = (Action)body.Stats.Step;
         body.Frames(2);
         for (var i = 0; i < 10; i++) call();
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -97,12 +97,10 @@ public sealed class AdsTests
         using var ads = new AdsWorld("[]");
         ads.Manager.ShowRewardedVideo(IncentivesDataModel.EnumIncentiveType.FOOD, 0, false, false, false, null);
         ads.Core.Step();
-        var library = ads.Manager.Library!;
         ads.Screen.Close(watched: true);
         ads.Core.Step();
         // A library that repeats its reward callback for the same showing.
-        typeof(AdsMediationClient).GetMethod("EndVideo", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-            .Invoke(library, [true]);
+        ads.Screen.RepeatLastClose(watched: true);
         ads.Core.Step();
         Assert.Single(ads.Rewards);
     }

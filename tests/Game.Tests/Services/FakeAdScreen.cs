@@ -5,7 +5,7 @@ namespace Quorvel.Game.Tests.Services;
 /// <summary>An ad screen that records what it was asked to show and closes on demand.</summary>
 internal sealed class FakeAdScreen : IAdScreen
 {
-    private Action<bool>? closed;
+    private Action<bool>? closed, lastClosed;
 
     public List<AdKind> Shown { get; } = [];
 
@@ -14,7 +14,7 @@ internal sealed class FakeAdScreen : IAdScreen
     public bool Show(AdKind kind, Action<bool> onClosed)
     {
         Shown.Add(kind);
-        closed = onClosed;
+        closed = lastClosed = onClosed;
         return true;
     }
 
@@ -25,4 +25,7 @@ internal sealed class FakeAdScreen : IAdScreen
         closed = null;
         c?.Invoke(watched);
     }
+
+    /// <summary>Reports the last card's close once more, as a library that repeats its callback does.</summary>
+    public void RepeatLastClose(bool watched) => lastClosed?.Invoke(watched);
 }
