@@ -58,10 +58,10 @@ public static class PopupFrame
         return title;
     }
 
-    /// <summary>The round red close button on the window's top-right corner, bound to the view's exit.</summary>
-    public static UIButton CloseButton(UIBuilder b, UIWidget popup, PopupViewPresenter view)
+    /// <summary>The round red close button on the window's top-right corner (<paramref name="inset"/> in from its right edge), bound to the view's exit.</summary>
+    public static UIButton CloseButton(UIBuilder b, UIWidget popup, PopupViewPresenter view, float inset = 22f)
     {
-        var close = b.Button("ExitButton", "ic-button_red", 84, 84, null, null, popup.Width / 2f - 22f, popup.Height / 2f - 22f, depth: 8);
+        var close = b.Button("ExitButton", "ic-button_red", 84, 84, null, null, popup.Width / 2f - inset, popup.Height / 2f - 22f, depth: 8);
         using (b.Under(close)) b.Sprite("Cross", "icon_close", 42, 42, Color.White, 0, 4, depth: 9);
         close.Clicked += (_, _) => view.OnExitButtonClicked();
         return close;

@@ -64,7 +64,8 @@ public static class PopupShopViewTemplate
         {
             PopupFrame.Window(b, popup);
             PopupFrame.Ribbon(b, popup, view, PopupTexts.Get("$shop.title.text"), "ic-button_green", 360f);
-            view.ExitButton = PopupFrame.CloseButton(b, popup, view).SceneObject;
+            // The window is nearly as wide as a portrait screen (720 units): its close button sits further in to stay whole.
+            view.ExitButton = PopupFrame.CloseButton(b, popup, view, inset: 44f).SceneObject;
 
             var purse = b.Sprite("Purse", "panel", 220, 66, Color.White, -WindowSize.X / 2f + 140f, top - 100f, depth: 4);
             using (b.Under(purse))
