@@ -468,6 +468,11 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
                 ApplyInputTimeout();
                 ApplySweatParticles();
                 break;
+            // A fail is what a game does to a player who does not tap (a run-out boxing group, a rope at the feet):
+            // were its reaction not counted, a game left alone would fail on and on for twice its timeout or more.
+            case State.Failure:
+                if (GameStateManager.Existing?.PlayerIsInGymActivity == true) ApplyInputTimeout();
+                break;
             case State.Tutorial:
                 var tutorials = ActivityServices.Current;
                 if (!tutorials.TutorialRunning && tutorials.IsTutorialCompleted(tutorialIndex)) ReadyState();

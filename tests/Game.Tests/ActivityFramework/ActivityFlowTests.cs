@@ -105,6 +105,21 @@ public sealed class ActivityFlowTests
     }
 
     [Fact]
+    public void AGymGameFailingWithoutATapStillStopsAtItsTimeout()
+    {
+        using var a = ActivityGame.ToGym();
+        var state = a.StartSample();
+        Assert.True(a.RunUntil(state, State.Playing));
+        a.Game.Step(5 * 60);
+        state.SetState((int)State.Failure);
+        a.Game.Step(4 * 60);
+        Assert.Equal(State.Failure, state.CurrentState);
+        a.Game.Step(65);
+        Assert.True(state.CurrentState == State.Ending || a.Game.States.IsInState<GameStateGym>());
+        Assert.False(state.NoStamina);
+    }
+
+    [Fact]
     public void ABoundTimeoutTakesEffectFromTheFirstTimeout()
     {
         using var a = ActivityGame.ToGym();
