@@ -46,7 +46,7 @@ public static class BudgetReport
     // The whole process as a player starts it: runtime start, JIT, backend, start-up scene, until the bedroom state.
     private static void ProcessStartup()
     {
-        var app = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "quorvel.exe" : "quorvel");
+        var app = StartupBudgetReport.GameExecutable;
         if (!File.Exists(app))
         {
             Print($"process start-up not measured: '{app}' is missing");

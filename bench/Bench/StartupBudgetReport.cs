@@ -19,6 +19,9 @@ public static class StartupBudgetReport
     /// <summary>The argument that makes this executable open a bare window, draw one frame and close it.</summary>
     public const string BareWindowArgument = "--bare-window";
 
+    /// <summary>The game's executable as the App project builds it, copied beside this benchmark by its build.</summary>
+    public static string GameExecutable => Path.Combine(AppContext.BaseDirectory, "game", OperatingSystem.IsWindows() ? "quorvel.exe" : "quorvel");
+
     private const int Rounds = 7;
     private const double HeadlessLimitMs = 500;
     private const double WindowedLimitMs = 800;
@@ -30,7 +33,7 @@ public static class StartupBudgetReport
     {
         var here = AppContext.BaseDirectory;
         var bench = Path.Combine(here, OperatingSystem.IsWindows() ? "Quorvel.Bench.exe" : "Quorvel.Bench");
-        var app = Path.Combine(here, OperatingSystem.IsWindows() ? "quorvel.exe" : "quorvel");
+        var app = GameExecutable;
         if (!File.Exists(app) || !File.Exists(bench))
         {
             BudgetGoal.NotMeasured("start-up to the bedroom", "the executables are missing");
