@@ -3,6 +3,9 @@ namespace Quorvel.Backend.Client;
 /// <summary>A failed request: the numbered code, its name, a message and optional details.</summary>
 public sealed class BackendError
 {
+    /// <summary>The detail that marks a request refused for a full disk; its one text is the folder whose disk is full.</summary>
+    public const string DiskFullDetail = "DiskFull";
+
     /// <summary>Creates an error.</summary>
     public BackendError(BackendErrorCode code, string message, IReadOnlyDictionary<string, IReadOnlyList<string>>? details = null)
     {

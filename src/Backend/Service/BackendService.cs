@@ -15,9 +15,6 @@ public sealed class BackendService : IDisposable
     /// <summary>The database file's name inside the data folder.</summary>
     public const string DatabaseFileName = "backend.db";
 
-    /// <summary>The error detail that marks a request refused for a full disk; its one text is the data folder.</summary>
-    public const string DiskFullDetail = "DiskFull";
-
     private readonly BlockingCollection<WorkItem> queue = new();
     private readonly object gate = new();
     private readonly Thread worker;
@@ -168,7 +165,7 @@ public sealed class BackendService : IDisposable
             logError?.Invoke($"[BackendService] the disk holding '{folder}' is full ({e.Message}); the request failed and nothing was changed");
             result = null;
             error = new BackendError(BackendErrorCode.InternalServerError, $"The disk holding '{folder}' is full; nothing was changed.",
-                new Dictionary<string, IReadOnlyList<string>> { [DiskFullDetail] = new[] { folder } });
+                new Dictionary<string, IReadOnlyList<string>> { [BackendError.DiskFullDetail] = new[] { folder } });
         }
         catch (SqliteException e) when (BackendStore.IsCorruption(e))
         {

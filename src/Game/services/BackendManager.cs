@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quorvel.Backend.Client;
-using Quorvel.Backend.Service;
 using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Economy;
@@ -291,7 +290,7 @@ public sealed partial class BackendManager : ComponentSingleton<BackendManager>,
     /// </summary>
     internal bool EndRunOnFullDisk(BackendError error)
     {
-        if (loginFinished || error.Details is null || !error.Details.TryGetValue(BackendService.DiskFullDetail, out var folders)) return false;
+        if (loginFinished || error.Details is null || !error.Details.TryGetValue(BackendError.DiskFullDetail, out var folders)) return false;
         var folder = folders.Count > 0 ? folders[0] : GameContext.Of(World).DataFolder;
         Log.Error("[BackendManager] the disk holding {0} is full, so the login cannot finish; the game ends", folder);
         World.ExitCode = 1;
