@@ -17,6 +17,12 @@ public abstract class Component : EngineObject
     internal bool Started { get; set; }
     internal bool EnabledCalled { get; set; }
 
+    /// <summary>
+    /// Whether the frame loop calls <see cref="Update"/> now; a component whose step has nothing to do for a while
+    /// switches it off (on by default; the other hooks are unaffected).
+    /// </summary>
+    protected internal bool WantsUpdate { get; set; } = true;
+
     /// <summary>The object this component sits on.</summary>
     public SceneObject SceneObject => SceneObjectOrNull ?? throw new InvalidOperationException("The component is not attached.");
 

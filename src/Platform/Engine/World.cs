@@ -443,7 +443,7 @@ public sealed class World : IDisposable
         for (var i = 0; i < count; i++)
         {
             var c = updaters[i];
-            if (!c.Started || !c.EnabledCalled || c.IsDestroyed) continue;
+            if (!c.WantsUpdate || !c.Started || !c.EnabledCalled || c.IsDestroyed) continue;
             try { c.Update(); }
             catch (Exception e) { LogHookFailure(c, e, "Update"); }
         }

@@ -15,8 +15,22 @@ public sealed class UIAnchorPoint
     /// <summary>Offset in UI units added to the relative point.</summary>
     public float Absolute { get; set; }
 
+    private bool isSet;
+
+    /// <summary>The rectangle whose edge this is, told when the edge is anchored or released.</summary>
+    internal UIRect? Owner { get; set; }
+
     /// <summary>True while this edge is anchored.</summary>
-    public bool IsSet { get; set; }
+    public bool IsSet
+    {
+        get => isSet;
+        set
+        {
+            if (isSet == value) return;
+            isSet = value;
+            Owner?.OnAnchoringChanged();
+        }
+    }
 
     /// <summary>Anchors this edge.</summary>
     public void Set(UIRect? target, float relative, float absolute)

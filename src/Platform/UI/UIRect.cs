@@ -6,7 +6,8 @@ namespace Quorvel.Platform.UI;
 /// <summary>
 /// Base of panels and widgets: an alpha that multiplies down the tree and four edge anchors that are applied
 /// when the rectangle is enabled, when the screen changes size and on <see cref="UpdateAnchors"/>.
-/// UI rectangles are assumed unrotated for anchoring.
+/// UI rectangles are assumed unrotated for anchoring. Only an anchored rectangle takes a frame step, so the many
+/// free widgets of a screen cost the frame loop nothing (a subclass with its own Update sets WantsUpdate itself).
 /// </summary>
 public abstract class UIRect : Component
 {
@@ -14,6 +15,13 @@ public abstract class UIRect : Component
     private int appliedScreenVersion = -1;
     private bool updatingAnchors;
     private UIRoot? root;
+
+    /// <summary>Makes a free rectangle, which takes no frame step until an edge is anchored.</summary>
+    protected UIRect()
+    {
+        LeftAnchor.Owner = RightAnchor.Owner = BottomAnchor.Owner = TopAnchor.Owner = this;
+        WantsUpdate = false;
+    }
 
     /// <summary>Own alpha; the drawn alpha is the product with every UI rectangle above.</summary>
     public float Alpha
@@ -111,6 +119,8 @@ public abstract class UIRect : Component
         var version = Root?.ScreenVersion ?? 0;
         if (AnchorsEveryFrame || version != appliedScreenVersion) UpdateAnchors();
     }
+
+    internal void OnAnchoringChanged() => WantsUpdate = IsAnchored;
 
     private float? Edge(UIAnchorPoint anchor, bool horizontal)
     {

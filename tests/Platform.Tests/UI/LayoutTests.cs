@@ -23,6 +23,34 @@ public sealed class LayoutTests
         Assert.Equal(0f, bar.Transform.LocalPosition.X, 2);
     }
 
+    // Only an anchored rectangle takes a frame step; one anchored later, or freed, follows the screen or stops.
+    [Fact]
+    public void Only_anchored_rectangles_take_a_frame_step_and_follow_the_screen()
+    {
+        using var scene = new UIScene(540, 960);
+        var free = scene.Builder.Sprite("free", "panel", 100, 80);
+        var bar = scene.Builder.Sprite("bar", "panel", 100, 80);
+        scene.Step(1);
+        Assert.False(free.WantsUpdate);
+        Assert.False(bar.WantsUpdate);
+
+        bar.LeftAnchor.Set(null, 0f, 10f);
+        bar.RightAnchor.Set(null, 1f, -10f);
+        Assert.True(bar.WantsUpdate);
+        scene.Input.ScreenSize = (1280, 960);
+        scene.Step(2);
+        Assert.Equal(1706.6666f - 20f, bar.Width, 1);
+        Assert.Equal(100f, free.Width);
+
+        bar.LeftAnchor.Clear();
+        Assert.True(bar.WantsUpdate);
+        bar.RightAnchor.IsSet = false;
+        Assert.False(bar.WantsUpdate);
+        scene.Input.ScreenSize = (540, 960);
+        scene.Step(2);
+        Assert.Equal(1706.6666f - 20f, bar.Width, 1);
+    }
+
     [Fact]
     public void Anchors_to_a_widget_and_alpha_multiplies_down()
     {
