@@ -382,6 +382,17 @@ public class ShopItemViewPresenter : BaseViewPresenter
         if (offered) SetWardrobeOffer(Reachable, Affordable, _playerLevel);
     }
 
+    /// <summary>
+    /// Shows the card's model and swings it while the card is in sight; out of sight the model is off and its swing
+    /// waits, so a card scrolled away costs neither drawing nor a frame step.
+    /// </summary>
+    public void SetInSight(bool inSight)
+    {
+        if (ModelObject is not { } model || model.IsDead()) return;
+        if (model.ActiveSelf != inSight) model.SetActive(inSight);
+        if (_propDummyRotation is { } swing && swing.IsAlive()) swing.Enabled = inSight;
+    }
+
     private bool IsWorn() =>
         _dataModel is not null && WardrobeItemsManager.Existing?.CurrentWardrobe?.ItemId == _dataModel.ItemId;
 

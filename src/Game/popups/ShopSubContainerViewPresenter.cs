@@ -39,6 +39,11 @@ public sealed class ShopSubContainerViewPresenter : BaseViewPresenter
     /// <summary>The cards last given to <see cref="ShowItems"/>.</summary>
     public List<ShopItemViewPresenter> ItemsViews { get; private set; } = [];
 
+    // Where the cards and the clips stood when the cards' sight was last worked out; it is worked out again only
+    // when one of them moves or the row's cards change.
+    private (Vector3 Cards, Vector2 RowMin, Vector2 RowMax, Vector2 PageMin, Vector2 PageMax, Vector2 First, Vector2 Last) _sightKey;
+    private bool _sightDirty = true;
+
     private UIScrollView? RowScrollView => ItemsScrollView?.ScrollView;
 
     private UICenterOnChild? CenterOnChild => ItemsScrollView?.CenterOnChild;
@@ -47,6 +52,7 @@ public sealed class ShopSubContainerViewPresenter : BaseViewPresenter
     public void ShowItems(List<ShopItemViewPresenter> itemsViews, Camera? shopCamera)
     {
         ItemsViews = itemsViews;
+        _sightDirty = true;
         if (ItemsScrollView?.Container is { } container) container.Transform.LocalPosition = ItemsOrigin;
         ResscaleItems();
         var shopLayer = Layers.NameToLayer("ShopHUD");
@@ -75,6 +81,7 @@ public sealed class ShopSubContainerViewPresenter : BaseViewPresenter
     public override void ShowWithoutTransition()
     {
         base.ShowWithoutTransition();
+        _sightDirty = true;
         if (ArrowLeftButton is { } left && left.SceneObject.ActiveSelf) left.ShowWithoutTransition();
         if (ArrowRightButton is { } right && right.SceneObject.ActiveSelf) right.ShowWithoutTransition();
         ItemsScrollView?.ShowWithoutTransition();
@@ -85,6 +92,7 @@ public sealed class ShopSubContainerViewPresenter : BaseViewPresenter
     public override void Hide(Action? endAnimationCallback = null)
     {
         base.Hide(endAnimationCallback);
+        _sightDirty = true;
         if (ArrowLeftButton is { } left && left.SceneObject.ActiveSelf) left.Hide();
         if (ArrowRightButton is { } right && right.SceneObject.ActiveSelf) right.Hide();
         if (ItemsScrollView is null) return;
@@ -106,6 +114,7 @@ public sealed class ShopSubContainerViewPresenter : BaseViewPresenter
     {
         ItemsScrollView?.RemoveChild(itemView);
         ItemsViews.Remove(itemView);
+        _sightDirty = true;
         HideObject(itemView.SceneObject);
         ItemsScrollView?.Relayout();
     }
@@ -152,17 +161,26 @@ public sealed class ShopSubContainerViewPresenter : BaseViewPresenter
         SetContainerLabel();
     }
 
-    // A card scrolled out of the row or the page keeps its model switched off, so it costs no drawing.
+    // A card scrolled out of the row or the page keeps its model switched off and its swing waiting, so it costs no
+    // drawing and no frame step; the cards are looked at again only when they or the clips moved.
     private void CullModels()
     {
         if (RowScrollView?.Panel is not { } rowPanel) return;
         var pagePanel = rowPanel.Transform.Parent?.SceneObject.GetComponentInParent<UIPanel>();
+        var (rowMin, rowMax) = rowPanel.WorldRect;
+        var (pageMin, pageMax) = pagePanel is null ? default : pagePanel.WorldRect;
+        var cards = ItemsScrollView?.Container is { } container ? container.Transform.Position : Vector3.Zero;
+        // The end cards' corners catch the cards growing in as the row shows and a new layout of the row.
+        var first = ItemsViews.Count > 0 && ItemsViews[0].Widget is { } a && a.IsAlive() ? a.WorldRect.Min : default;
+        var last = ItemsViews.Count > 0 && ItemsViews[^1].Widget is { } b && b.IsAlive() ? b.WorldRect.Max : default;
+        var key = (cards, rowMin, rowMax, pageMin, pageMax, first, last);
+        if (!_sightDirty && key == _sightKey) return;
+        _sightKey = key;
+        _sightDirty = false;
         foreach (var card in ItemsViews)
         {
-            if (card.ModelObject is not { } model || model.IsDead()) continue;
             var widget = card.Widget;
-            var visible = rowPanel.IsVisible(widget) && (pagePanel is null || pagePanel.IsVisible(widget));
-            if (model.ActiveSelf != visible) model.SetActive(visible);
+            card.SetInSight(rowPanel.IsVisible(widget) && (pagePanel is null || pagePanel.IsVisible(widget)));
         }
     }
 
@@ -183,6 +201,7 @@ public sealed class ShopSubContainerViewPresenter : BaseViewPresenter
 
     private void ScaleListChildren(Vector3 scale)
     {
+        _sightDirty = true;
         if (ItemsScrollView is null) return;
         foreach (var child in ItemsScrollView.Transform.Children) child.LocalScale = scale;
     }
