@@ -39,7 +39,7 @@ internal static class LogicBudgetReport
     {
         using var game = new BootedBedroom("logic-shop");
         game.Step(400);
-        var shop = GUIManager.Instance!.PopupShopViewController!;
+        var shop = ShopOf(game);
         Open(game, shop);
         Close(game, shop);
         var room = new double[Rounds];
@@ -79,6 +79,7 @@ internal static class LogicBudgetReport
     {
         using var game = new BootedBedroom(name, seedFolder: seedFolder);
         game.Step(400);
+        ShopOf(game);
         var openings = new double[Rounds];
         var frames = new double[Rounds];
         var bytes = double.MaxValue;
@@ -135,6 +136,17 @@ internal static class LogicBudgetReport
     {
         foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories)) Directory.CreateDirectory(dir.Replace(from, to));
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories)) File.Copy(file, file.Replace(from, to), true);
+    }
+
+    // On a busy machine the backend can answer after the boot's frames; the shop waits for the game to be ready.
+    internal static PopupShopViewController ShopOf(BootedBedroom game)
+    {
+        for (var i = 0; i < 20_000 && GUIManager.Instance?.PopupShopViewController is null; i++)
+        {
+            game.World.Step(BootedBedroom.Frame);
+            Thread.Sleep(1);
+        }
+        return GUIManager.Instance?.PopupShopViewController ?? throw new InvalidOperationException("the game never made its shop");
     }
 
     private static void Open(BootedBedroom game, PopupShopViewController shop)

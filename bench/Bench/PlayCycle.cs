@@ -69,7 +69,7 @@ internal static class PlayCycle
         world.MakeCurrent();
         var states = GameStateManager.Existing!;
         Run(game, 10f, ref played);
-        var shop = GUIManager.Instance!.PopupShopViewController!;
+        var shop = LogicBudgetReport.ShopOf(game);
         ShopBenchmarks.OpenAllTabs(shop);
         Run(game, 5f, ref played);
         shop.HideView(null);
