@@ -1,0 +1,83 @@
+using Quorvel.Activities;
+using Quorvel.Body;
+using Quorvel.Core;
+using Quorvel.Game.Tests.Harness;
+using Quorvel.HUD;
+using Quorvel.UI;
+using State = Quorvel.Activities.GameStateActivity.State;
+using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
+
+namespace Quorvel.Game.Tests.ActivityGames;
+
+/// <summary>
+/// Each game of the real game on the shipped catalogue stopped with its HUD's stop button while it plays: a gym game
+/// asks for the "ActivityStopped" interstitial, goes back to the gym and shows its reward popup for its two seconds,
+/// not ended by stamina; yoga asks for "YogaFinished", goes home to the bedroom and shows no reward.
+/// </summary>
+public sealed class StopFlowTests
+{
+    public static TheoryData<string, string> Games => new()
+    {
+        { HUDActivitiesViewPresenter.TreadmillId, "ActivityStopped" },
+        { HUDActivitiesViewPresenter.JumpRopeId, "ActivityStopped" },
+        { HUDActivitiesViewPresenter.BoxingId, "ActivityStopped" },
+        { HUDActivitiesViewPresenter.DumbbellsId, "ActivityStopped" },
+        { HUDBedroomViewPresenter.YogaId, "YogaFinished" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void The_stop_button_leads_to_the_room_with_the_reward_of_a_gym_game(string itemId, string placement)
+    {
+        var gym = itemId != HUDBedroomViewPresenter.YogaId;
+        using var game = GameHarness.Start();
+        Assert.True(game.RunUntil(() => game.States.IsInState<GameStateBedroom>(), 1500));
+        var gui = game.Find<GUIManager>()!;
+        Assert.True(game.RunUntil(() => !gui.HUDSplashScreenViewController.IsShown, 600));
+        var stats = game.Find<StatsManager>()!;
+        stats.SetResource(StatKind.STAMINA, stats.GetMaxResourceStorage(StatKind.STAMINA) * 0.5f);
+        if (gym)
+        {
+            game.States.ChangeGameState(new GameStateGym());
+            Assert.True(game.RunUntil(() => game.States.IsInState<GameStateGym>(), 600));
+            game.Step(60);
+        }
+        var activities = game.Find<ActivityManager>()!;
+        var activity = activities.GetActivity(itemId)!;
+        activity.SetCurrentProp(activity.GetPropData(1)!);
+        activities.CurrentActivity = activity;
+        var state = (GameStateActivity)activity.CreateGameState()!;
+        game.States.ChangeGameState(state);
+        Assert.True(game.RunUntil(() => state.CurrentState == State.Playing, 1200));
+        game.Step(120);
+
+        var hud = (HUDGymActivityViewController)gui.ActivityHud(state.GetType())!;
+        hud.ActivityView!.StopActivityButton!.OnButtonClicked();
+        Assert.Equal(State.Stopping, state.CurrentState);
+        Assert.True(game.HasLogged("[AdsManager] Placement: " + placement));
+
+        var rewardFrames = 0;
+        var rewardWhileInGame = false;
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            game.Step();
+            if (gui.PopupRewardActivityViewController?.IsShown != true) continue;
+            rewardFrames++;
+            rewardWhileInGame |= game.States.currentGameState == state;
+        }
+        Assert.False(state.NoStamina);
+        if (gym)
+        {
+            Assert.True(game.States.IsInState<GameStateGym>());
+            // The reward plays itself out in two seconds once the game has handed back to the gym.
+            Assert.InRange(rewardFrames, 2 * 60 - 2, 2 * 60 + 2);
+            Assert.False(rewardWhileInGame);
+        }
+        else
+        {
+            Assert.True(game.States.IsInState<GameStateBedroom>());
+            Assert.Equal(0, rewardFrames);
+        }
+        Assert.Empty(game.Errors);
+    }
+}
