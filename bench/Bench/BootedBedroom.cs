@@ -4,6 +4,7 @@ using Quorvel.Core;
 using Quorvel.Platform.Device;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Hosting;
+using Quorvel.TestKit;
 
 namespace Quorvel.Bench;
 
@@ -32,11 +33,11 @@ internal sealed class BootedBedroom : IDisposable
         World.Scenes.Load(GameBoot.Configure(World, new HostContext { DataFolder = Folder, Device = device, Headless = true }));
         for (var i = 0; i < 5000 && GameStateManager.Existing?.IsInState<GameStateBedroom>() != true; i++)
         {
-            if (!settled) settled = StoreSeenTutorials();
+            if (!settled) settled = SeenTutorials.TryStore(World);
             World.Step(Frame);
             Thread.Sleep(0);
         }
-        if (!tutorials) ReadSeenTutorialsAgain();
+        if (!tutorials) SeenTutorials.StoreAndReadAgain(World);
         Step(30);
     }
 
@@ -53,30 +54,6 @@ internal sealed class BootedBedroom : IDisposable
     public void Step(int frames)
     {
         for (var i = 0; i < frames; i++) World.Step(Frame);
-    }
-
-    // The flags go in once the table has arrived and before the tutorial manager reads them.
-    private bool StoreSeenTutorials()
-    {
-        if (World.FindComponent<Economy.TutorialManager>() is not { ready: true } tutorials || World.FindComponent<UserDataManager>() is not { } users) return false;
-        foreach (var tutorial in tutorials.itemList)
-            if (tutorial.ETutorialType != Economy.TutorialDataModel.EnumTutorialType.TutorialStep)
-                users.SetTutorial(Economy.TutorialManager.FlagOf(tutorial.TutorialId), true);
-        return true;
-    }
-
-    // The table can arrive in the very frame the managers are set up, before the flags could go in; then the
-    // flags are stored now and the tutorial manager reads them again, so every boot meets the same player.
-    private void ReadSeenTutorialsAgain()
-    {
-        if (World.FindComponent<Economy.TutorialManager>() is not { } tutorials) return;
-        foreach (var tutorial in tutorials.itemList)
-        {
-            if (tutorial.ETutorialType == Economy.TutorialDataModel.EnumTutorialType.TutorialStep || tutorials.IsTutorialCompleted(tutorial.TutorialId)) continue;
-            StoreSeenTutorials();
-            tutorials.Initialize();
-            return;
-        }
     }
 
     /// <summary>Frees the world and the folder.</summary>

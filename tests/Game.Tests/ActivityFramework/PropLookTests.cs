@@ -4,6 +4,7 @@ using Quorvel.Content;
 using Quorvel.Content.Props;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Hosting;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.ActivityFramework;
 
@@ -47,11 +48,7 @@ public sealed class PropLookTests
     [MemberData(nameof(Looks))]
     public void Renders(string file, string scene, string template, int activity)
     {
-        var folder = Environment.GetEnvironmentVariable("QUORVEL_LOOK_DIR");
-        Skip.If(string.IsNullOrEmpty(folder) || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Set QUORVEL_LOOK_DIR and run under xvfb-run.");
-        var only = Environment.GetEnvironmentVariable("QUORVEL_LOOK_ONLY");
-        Skip.If(!string.IsNullOrEmpty(only) && !only.Split(',').Contains(file), "Not asked for in QUORVEL_LOOK_ONLY.");
-        Directory.CreateDirectory(folder!);
+        var folder = LookPictures.Folder(file);
         using var world = new World();
         world.MakeCurrent();
         CharacterContent.Register(world);

@@ -6,6 +6,7 @@ using Quorvel.HUD;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Touch;
 using State = Quorvel.Activities.GameStateActivity.State;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.ActivityGames;
 
@@ -20,7 +21,7 @@ public sealed class BoxingLookTests
     public void Renders_a_punch_landing_with_three_targets_draining()
     {
         const string file = "boxing-punch";
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
         {
             GameStateManager.Existing!.ChangeGameState(new GameStateGym());

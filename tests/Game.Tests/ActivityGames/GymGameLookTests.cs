@@ -6,6 +6,7 @@ using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Touch;
 using State = Quorvel.Activities.GameStateActivity.State;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.ActivityGames;
 
@@ -54,7 +55,7 @@ public sealed class GymGameLookTests
 
     private static void Picture(string file, string activityId, Action<GameStateActivity, double>? play, Func<Driver, bool> moment, double seconds = 2)
     {
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         Driver? driver = null;
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
         {

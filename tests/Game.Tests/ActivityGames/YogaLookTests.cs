@@ -7,6 +7,7 @@ using Quorvel.HUD;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Touch;
 using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.ActivityGames;
 
@@ -23,7 +24,7 @@ public sealed class YogaLookTests
     [InlineData("yoga-lean-right", 8.5f)]
     public void Renders(string file, float lean)
     {
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), world => Start(world, lean), 6.5);
     }
 

@@ -6,6 +6,7 @@ using Quorvel.Game.Tests.Harness;
 using Quorvel.HUD;
 using Quorvel.Platform.Engine;
 using Quorvel.UI;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.ActivityHUD;
 
@@ -19,7 +20,7 @@ public sealed class ActivityHudLookTests
     public void Renders_the_treadmill_hud_over_the_gym()
     {
         const string file = "hud-treadmill";
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
         {
             GameStateManager.Existing!.ChangeGameState(new GameStateGym());
@@ -32,7 +33,7 @@ public sealed class ActivityHudLookTests
     public void Renders_a_tutorial_step_pointing_at_the_gym_button()
     {
         const string file = "hud-tutorial-gym";
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
         {
             var step = new TutorialDataModel();

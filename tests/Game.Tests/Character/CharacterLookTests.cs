@@ -3,6 +3,7 @@ using Quorvel.Body;
 using Quorvel.Content;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Hosting;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Character;
 
@@ -65,12 +66,7 @@ public sealed class CharacterLookTests
     [MemberData(nameof(Looks))]
     public void Renders(string file, string scene, bool night, float fat, float muscle, float thin, float stamina, float expression, string trigger)
     {
-        var folder = Environment.GetEnvironmentVariable("QUORVEL_LOOK_DIR");
-        Skip.If(string.IsNullOrEmpty(folder) || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Set QUORVEL_LOOK_DIR and run under xvfb-run.");
-        // One window per test process: QUORVEL_LOOK_ONLY names the picture (or comma-separated pictures) to render.
-        var only = Environment.GetEnvironmentVariable("QUORVEL_LOOK_ONLY");
-        Skip.If(!string.IsNullOrEmpty(only) && !only.Split(',').Contains(file), "Not asked for in QUORVEL_LOOK_ONLY.");
-        Directory.CreateDirectory(folder!);
+        var folder = LookPictures.Folder(file);
         using var world = new World();
         world.MakeCurrent();
         CharacterContent.Register(world);

@@ -7,6 +7,7 @@ using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.Touch;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Economy;
 
@@ -25,7 +26,7 @@ public sealed class GiftLookTests
     [InlineData("gift-popup", 2.5)]
     public void Renders(string file, double seconds)
     {
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), world => Script(world, file), seconds);
     }
 

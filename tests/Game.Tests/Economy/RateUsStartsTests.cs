@@ -2,6 +2,7 @@ using Quorvel.Activities;
 using Quorvel.Economy;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.UI;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Economy;
 

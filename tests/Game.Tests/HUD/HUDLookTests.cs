@@ -3,6 +3,7 @@ using Quorvel.Economy;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 using Quorvel.UI;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.HUD;
 
@@ -18,7 +19,7 @@ public sealed class HUDLookTests
     [InlineData("hud-bedroom-idle", false)]
     public void Renders(string file, bool busy)
     {
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), busy ? Stage : static _ => { }, 2.0);
     }
 

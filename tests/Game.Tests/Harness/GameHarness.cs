@@ -3,6 +3,7 @@ using Quorvel.Core;
 using Quorvel.Platform.Device;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Hosting;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Harness;
 

@@ -6,6 +6,7 @@ using Quorvel.Economy;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Hosting;
 using Quorvel.Platform.Rendering;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Items;
 
@@ -56,7 +57,7 @@ public sealed class ItemLookTests
     [MemberData(nameof(Shelves))]
     public void RendersTheItemModels(string file, int shelf)
     {
-        var folder = LookFolder(file);
+        var folder = LookPictures.Folder(file);
         using var world = new World();
         world.MakeCurrent();
         ItemContent.Register(world);
@@ -80,7 +81,7 @@ public sealed class ItemLookTests
     public void RendersTheCharacterInEachOutfitThinAndFat(string outfit)
     {
         var file = "outfit-" + outfit;
-        var folder = LookFolder(file);
+        var folder = LookPictures.Folder(file);
         using var world = new World();
         world.MakeCurrent();
         CharacterContent.Register(world);
@@ -108,16 +109,6 @@ public sealed class ItemLookTests
         Shoot(world, Path.Combine(folder, file + ".png"), 60);
     }
 
-    private static string LookFolder(string file)
-    {
-        var folder = Environment.GetEnvironmentVariable("QUORVEL_LOOK_DIR");
-        Skip.If(string.IsNullOrEmpty(folder) || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Set QUORVEL_LOOK_DIR and run under xvfb-run.");
-        // One window per test process: QUORVEL_LOOK_ONLY names the picture (or comma-separated pictures) to render.
-        var only = Environment.GetEnvironmentVariable("QUORVEL_LOOK_ONLY");
-        Skip.If(!string.IsNullOrEmpty(only) && !only.Split(',').Contains(file), "Not asked for in QUORVEL_LOOK_ONLY.");
-        Directory.CreateDirectory(folder!);
-        return folder!;
-    }
 
     private static void Stage(World world, Vector3 position, Vector3 euler, float fieldOfView, Color background)
     {

@@ -1,6 +1,7 @@
 using Quorvel.Economy;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.UI;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Popups;
 
@@ -14,7 +15,7 @@ public sealed class ChallengesLookTests
     public void Renders()
     {
         const string file = "popup-challenges";
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
         {
             ChallengeSlots.Put(0, "challenge_run_1", 1f, completed: true);

@@ -9,6 +9,7 @@ using Quorvel.Platform.Engine;
 using Quorvel.Platform.UI;
 using Quorvel.Popups;
 using System.Numerics;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Popups;
 
@@ -23,7 +24,7 @@ public sealed class InventoryLookTests
     [InlineData("inventory-powerups", false)]
     public void Renders(string file, bool eating)
     {
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
         {
             // Stacks for the picture only; nothing is used from them.
@@ -44,7 +45,7 @@ public sealed class InventoryLookTests
     public void RendersAnAppleMidDrag()
     {
         const string file = "inventory-apple-drag";
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
         {
             InventoryManager.Existing!.SetInventory(
@@ -62,7 +63,7 @@ public sealed class InventoryLookTests
     public void RendersTheTooTiredRefusal()
     {
         const string file = "inventory-too-tired";
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         TiredTap? tap = null;
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
         {

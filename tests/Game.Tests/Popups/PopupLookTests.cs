@@ -1,6 +1,7 @@
 using Quorvel.Game.Tests.Harness;
 using Quorvel.Popups;
 using Quorvel.UI;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Popups;
 
@@ -41,7 +42,7 @@ public sealed class PopupLookTests
     [MemberData(nameof(Looks))]
     public void Renders(string look)
     {
-        var folder = WindowedGame.LookFolder("popup-" + look);
+        var folder = LookPictures.Folder("popup-" + look);
         WindowedGame.Picture(Path.Combine(folder, "popup-" + look + ".png"), _ => Open(look), SecondsToPicture(look));
     }
 }

@@ -3,6 +3,7 @@ using Quorvel.Core;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 using Quorvel.UI;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Popups;
 
@@ -40,7 +41,7 @@ public sealed class PropUnlockLookTests
     [MemberData(nameof(Looks))]
     public void Renders(string look, string activityId)
     {
-        var folder = WindowedGame.LookFolder(look);
+        var folder = LookPictures.Folder(look);
         WindowedGame.Picture(Path.Combine(folder, look + ".png"), world =>
         {
             var gym = activityId != "com.quorvel2.activity_yoga";

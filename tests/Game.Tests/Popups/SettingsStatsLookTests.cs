@@ -3,6 +3,7 @@ using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Services;
 using Quorvel.UI;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Popups;
 
@@ -20,7 +21,7 @@ public sealed class SettingsStatsLookTests
     [InlineData("reallife")]
     public void Renders(string file)
     {
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
         {
             var gui = GUIManager.Existing!;

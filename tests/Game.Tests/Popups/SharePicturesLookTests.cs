@@ -4,6 +4,7 @@ using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Services;
 using Quorvel.UI;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Popups;
 
@@ -21,7 +22,7 @@ public sealed class SharePicturesLookTests
     [InlineData("link-account")]
     public void Renders(string file)
     {
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
         {
             var gui = GUIManager.Existing!;

@@ -7,6 +7,7 @@ using Quorvel.Popups;
 using Quorvel.UI;
 using Kind = Quorvel.Economy.IncentivesDataModel.EnumIncentiveType;
 using GiftAction = Quorvel.Popups.PopupFreeGiftViewController.ActionType;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Popups;
 
@@ -60,7 +61,7 @@ public sealed class UnlockGiftLookTests
     [MemberData(nameof(Looks))]
     public void Renders(string look)
     {
-        var folder = WindowedGame.LookFolder(look);
+        var folder = LookPictures.Folder(look);
         WindowedGame.Picture(Path.Combine(folder, look + ".png"), world =>
         {
             switch (look)

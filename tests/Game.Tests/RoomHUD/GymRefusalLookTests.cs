@@ -5,6 +5,7 @@ using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 using Quorvel.UI;
 using static Quorvel.Body.StatDataModel;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.RoomHUD;
 
@@ -32,7 +33,7 @@ public sealed class GymRefusalLookTests
     public void Renders()
     {
         const string look = "gym-tired-tap";
-        var folder = WindowedGame.LookFolder(look);
+        var folder = LookPictures.Folder(look);
         var tapped = -1.0;
         WindowedGame.Picture(Path.Combine(folder, look + ".png"), world =>
         {

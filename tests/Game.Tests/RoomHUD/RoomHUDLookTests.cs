@@ -7,6 +7,7 @@ using Quorvel.Platform.Engine;
 using Quorvel.Platform.Hosting;
 using Quorvel.UI;
 using static Quorvel.Body.StatDataModel;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.RoomHUD;
 
@@ -68,11 +69,7 @@ public sealed class RoomHUDLookTests
     [InlineData("rooms-bubble")]
     public void Renders(string file)
     {
-        var folder = Environment.GetEnvironmentVariable("QUORVEL_LOOK_DIR");
-        Skip.If(string.IsNullOrEmpty(folder) || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Set QUORVEL_LOOK_DIR and run under xvfb-run.");
-        var only = Environment.GetEnvironmentVariable("QUORVEL_LOOK_ONLY");
-        Skip.If(!string.IsNullOrEmpty(only) && !only.Split(',').Contains(file), "Not asked for in QUORVEL_LOOK_ONLY.");
-        Directory.CreateDirectory(folder!);
+        var folder = LookPictures.Folder(file);
         var data = Directory.CreateTempSubdirectory("quorvel-look-").FullName;
         try
         {

@@ -7,6 +7,7 @@ using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Physics;
 using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Rooms;
 
@@ -26,7 +27,7 @@ public sealed class RoomLookTests
     [InlineData("room-bedroom-awake", 1.0)]
     public void Renders(string file, double seconds)
     {
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), world => Script(world, file), seconds);
     }
 

@@ -1,5 +1,6 @@
 using Quorvel.Game.Tests.Harness;
 using Quorvel.Services;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Services;
 
@@ -15,7 +16,7 @@ public sealed class AdCardLookTests
     [InlineData("ad-video-half", true, 2.5)]
     public void Renders(string file, bool video, double cardSeconds)
     {
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
         {
             var library = AdsManager.Existing!.Library!;

@@ -1,5 +1,6 @@
 using Quorvel.Game.Tests.Harness;
 using Quorvel.Services;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Services;
 
@@ -13,7 +14,7 @@ public sealed class ConsentAlertLookTests
     [InlineData("consent-alert")]
     public void Renders(string file)
     {
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ => AnalyticsManager.Existing!.ShowGDPRConfig(), 1.5);
     }
 }

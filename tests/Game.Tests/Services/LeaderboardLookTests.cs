@@ -2,6 +2,7 @@ using Quorvel.Core;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 using Quorvel.Services;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Services;
 
@@ -33,7 +34,7 @@ public sealed class LeaderboardLookTests
     [InlineData("signedout")]
     public void Renders(string look)
     {
-        var folder = WindowedGame.LookFolder("leaderboards-" + look);
+        var folder = LookPictures.Folder("leaderboards-" + look);
         WindowedGame.Picture(Path.Combine(folder, "leaderboards-" + look + ".png"), world => Open(look, world), 0.6);
     }
 

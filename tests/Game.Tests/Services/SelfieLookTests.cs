@@ -1,6 +1,7 @@
 using Quorvel.Economy;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.UI;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Services;
 
@@ -13,7 +14,7 @@ public sealed class SelfieLookTests
     [SkippableFact]
     public void Renders()
     {
-        var folder = WindowedGame.LookFolder("selfie");
+        var folder = LookPictures.Folder("selfie");
         WindowedGame.Picture(Path.Combine(folder, "selfie-screen.png"), _ =>
         {
             var gui = GUIManager.Existing!;

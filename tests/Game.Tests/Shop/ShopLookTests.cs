@@ -5,6 +5,7 @@ using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 using Quorvel.Popups;
 using Quorvel.UI;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Shop;
 
@@ -21,7 +22,7 @@ public sealed class ShopLookTests
     [InlineData("shop-coins", EShopState.Coins)]
     public void TabRenders(string file, EShopState tab)
     {
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ => GUIManager.Instance!.ActivePopupShop(true, (int)tab), 2.0);
     }
 
@@ -30,7 +31,7 @@ public sealed class ShopLookTests
     public void ScrolledRowsRender()
     {
         const string file = "shop-scrolled";
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
         {
             GUIManager.Instance!.ActivePopupShop(true, (int)EShopState.Food);
@@ -45,7 +46,7 @@ public sealed class ShopLookTests
     public void OutfitPopupRenders()
     {
         const string file = "shop-outfit";
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ =>
         {
             Quorvel.Game.Tests.Harness.LevelFixture.Reach(2);
@@ -60,7 +61,7 @@ public sealed class ShopLookTests
     public void ItemInfoRenders()
     {
         const string file = "shop-info";
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
         {
             GameStateManager.Existing!.ChangeGameState(new GameStateKitchen());

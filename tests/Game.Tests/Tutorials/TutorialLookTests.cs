@@ -2,6 +2,7 @@ using Quorvel.Economy;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.Platform.Engine;
 using Quorvel.UI;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.Tutorials;
 
@@ -19,7 +20,7 @@ public sealed class TutorialLookTests
     [InlineData("tutorial-arrow-gym", TutorialManager.TutorialStepGymGameState, 13.0)]
     public void Renders_a_first_session_tutorial(string file, int upTo, double seconds)
     {
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
         {
             var walker = world.CreateObject("TutorialWalker").AddComponent<Walker>();
@@ -37,7 +38,7 @@ public sealed class TutorialLookTests
     [InlineData("tutorial-shop", TutorialManager.TutorialShop)]
     public void Renders_a_tutorial_with_its_picture(string file, int id)
     {
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), _ => TutorialManager.Existing!.StartTutorial(id), 2.0);
     }
 
@@ -45,7 +46,7 @@ public sealed class TutorialLookTests
     public void Renders_the_shop_tutorial_pointing_into_the_shop()
     {
         const string file = "tutorial-shop-info";
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
         {
             var tutorials = TutorialManager.Existing!;
@@ -72,7 +73,7 @@ public sealed class TutorialLookTests
     public void Renders_each_step_played_by_its_buttons(int step, int width, int height)
     {
         var file = $"tutorial-step-{step}-{width}x{height}";
-        var folder = WindowedGame.LookFolder(file);
+        var folder = LookPictures.Folder(file);
         TutorialPlayer? player = null;
         WindowedGame.Picture(Path.Combine(folder, file + ".png"), world =>
         {

@@ -6,6 +6,7 @@ using Quorvel.Platform.Hosting;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
 using Quorvel.UI;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.UI;
 
@@ -40,11 +41,7 @@ public sealed class Camera3DLookTests
     [SkippableFact]
     public void Renders()
     {
-        var folder = Environment.GetEnvironmentVariable("QUORVEL_LOOK_DIR");
-        Skip.If(string.IsNullOrEmpty(folder) || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Set QUORVEL_LOOK_DIR and run under xvfb-run.");
-        var only = Environment.GetEnvironmentVariable("QUORVEL_LOOK_ONLY");
-        Skip.If(!string.IsNullOrEmpty(only) && !only.Split(',').Contains("camera3d"), "Not asked for in QUORVEL_LOOK_ONLY.");
-        Directory.CreateDirectory(folder!);
+        var folder = LookPictures.Folder("camera3d");
         GameArt.Install();
         using var world = new World(new FakeTimeProvider());
         world.MakeCurrent();

@@ -8,6 +8,7 @@ using Quorvel.Platform.UI;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.Services;
 using Quorvel.UI;
+using Quorvel.TestKit;
 
 namespace Quorvel.Game.Tests.UI;
 
@@ -47,7 +48,7 @@ public sealed class GUIManagerLookTests
     [MemberData(nameof(Looks))]
     public void Renders(string look)
     {
-        var folder = WindowedGame.LookFolder("gui-" + look);
+        var folder = LookPictures.Folder("gui-" + look);
         WindowedGame.Picture(Path.Combine(folder, "gui-" + look + ".png"), world => Start(world, look), look == "coins" ? 1.5 : 1.2);
     }
 }

@@ -5,7 +5,7 @@ using Quorvel.Platform.Engine;
 using Quorvel.Platform.Hosting;
 using Quorvel.UI;
 
-namespace Quorvel.Game.Tests.Harness;
+namespace Quorvel.TestKit;
 
 /// <summary>
 /// The whole game in a window for look tests: boots a fresh account to the bedroom, waits until the room is on screen
@@ -47,17 +47,6 @@ internal static class WindowedGame
         }
     }
 
-    /// <summary>The folder look tests write into, or a skip when there is none or no display.</summary>
-    public static string LookFolder(string picture)
-    {
-        var folder = Environment.GetEnvironmentVariable("QUORVEL_LOOK_DIR");
-        Skip.If(string.IsNullOrEmpty(folder) || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "Set QUORVEL_LOOK_DIR and run under xvfb-run.");
-        // One window per test process: QUORVEL_LOOK_ONLY names the picture (or comma-separated pictures) to render.
-        var only = Environment.GetEnvironmentVariable("QUORVEL_LOOK_ONLY");
-        Skip.If(!string.IsNullOrEmpty(only) && !only.Split(',').Contains(picture), "Not asked for in QUORVEL_LOOK_ONLY.");
-        Directory.CreateDirectory(folder!);
-        return folder!;
-    }
 
     private sealed class Director : Component
     {
