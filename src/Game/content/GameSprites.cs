@@ -7,7 +7,7 @@ namespace Quorvel.Content;
 
 /// <summary>
 /// The game's own sprites, painted into the default atlas: the room icons (kitchen apple, gym dumbbell, bedroom
-/// moon), the thought bubbles that show the character's need, and the language flags.
+/// moon), the thought bubbles that show the character's need, the language flags and the shop's buy buttons.
 /// </summary>
 public static class GameSprites
 {
@@ -26,6 +26,9 @@ public static class GameSprites
         new("ic-button_green+", 96, 96, 40, (p, s) => PlusButton(p, s)),
         new("icon_shirt", 64, 64, 0, (p, s) => Fill(Shirt(p), Color.White)),
         new("icon_info", 64, 64, 0, (p, s) => Fill(Info(p), Color.White)),
+        new("bt-buy_coins", 96, 96, 40, (p, s) => UIAtlasPainter.Button(p, s, UIPalette.Green, false)),
+        new("bt-buy_no_coins", 96, 96, 40, (p, s) => UIAtlasPainter.Button(p, s, UIPalette.Gray, false)),
+        new("bt-free_coins", 96, 96, 40, (p, s) => UIAtlasPainter.Button(p, s, UIPalette.Yellow, false)),
     ];
 
     /// <summary>Adds the game's sprites to the default atlas.</summary>

@@ -101,9 +101,6 @@ public static class UIAtlasPainter
             new("ic-button_gray", 96, 96, 40, (p, s) => Button(p, s, UIPalette.Gray, false)),
             new("ic-button_green", 96, 96, 40, (p, s) => Button(p, s, UIPalette.Green, false)),
             new("ic-button_blue", 96, 96, 40, (p, s) => Button(p, s, UIPalette.Blue, false)),
-            new("bt-buy_coins", 96, 96, 40, (p, s) => Button(p, s, UIPalette.Green, false)),
-            new("bt-buy_no_coins", 96, 96, 40, (p, s) => Button(p, s, UIPalette.Gray, false)),
-            new("bt-free_coins", 96, 96, 40, (p, s) => Button(p, s, UIPalette.Yellow, false)),
             new("tab", 96, 96, 40, (p, s) => Tab(p, s)),
             new("bar_bg", 64, 48, 23, (p, s) => BarTrack(p, s)),
             new("bar_fill", 64, 48, 23, (p, s) => BarFill(p, s)),
@@ -214,7 +211,8 @@ public static class UIAtlasPainter
         return new Color(1f, 1f, 1f, a);
     }
 
-    private static Color Button(Vector2 p, Vector2 s, Color tint, bool pressed)
+    /// <summary>The toolkit's button face in a tint, raised or pressed, for a program that paints buttons of its own.</summary>
+    public static Color Button(Vector2 p, Vector2 s, Color tint, bool pressed)
     {
         var lip = pressed ? 3f : 9f;
         var body = RoundRect(p, s, 4f, 30f);

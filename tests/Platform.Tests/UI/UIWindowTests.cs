@@ -31,7 +31,7 @@ public sealed class UIWindowTests
     {
         using var world = new World();
         var root = UIRig.Build(world.CreateObject("rig"));
-        var font = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Comfortaa-Regular.ttf"))!;
+        var font = UIFont.Load(TestFont.FilePath)!;
         var label = new UIBuilder(root.Transform.Find("UICamera")!.SceneObject).Label("Title", "¡Nivel 7!", 57, 400, 80, Color.White);
         label.Font = font;
         label.SceneObject.AddComponent<Grow>();
@@ -75,7 +75,7 @@ public sealed class UIWindowTests
         var b = new UIBuilder(root.Transform.Find("UICamera")!.SceneObject);
         b.Sprite("Panel", "panel", 400, 300, new Color(1f, 0.8f, 0.2f), 0, 0, depth: 1);
         var label = b.Label("Text", "Hello", 60, 300, 90, new Color(0.1f, 0.05f, 0.1f), 0, -80, depth: 2);
-        label.Font = UIFont.Load(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Comfortaa-Regular.ttf"))!;
+        label.Font = UIFont.Load(TestFont.FilePath)!;
         var code = new WindowHost(world, new WindowOptions { Width = 540, Height = 960, Frames = 8, ScreenshotPath = path, Title = "UI again" }).Run();
         Assert.Equal(0, code);
         var picture = Texture.Load(path)!;
