@@ -1,3 +1,4 @@
+using Quorvel.Core;
 using Quorvel.Platform.Engine;
 
 namespace Quorvel.Activities;
@@ -6,10 +7,10 @@ namespace Quorvel.Activities;
 public static class ItemLayers
 {
     /// <summary>The layer of plated foods and drinks.</summary>
-    public const string FoodItemsName = "FoodItems";
+    public const string FoodItemsName = GameLayers.FoodItems;
 
     /// <summary>The layer of powerup bottles.</summary>
-    public const string PowerupItemsName = "PowerupItems";
+    public const string PowerupItemsName = GameLayers.PowerupItems;
 
     /// <summary>The layer index of foods and drinks.</summary>
     public static readonly int FoodItems = Named(FoodItemsName, 17);

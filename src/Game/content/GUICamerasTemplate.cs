@@ -1,3 +1,4 @@
+using Quorvel.Core;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Rendering;
 using Quorvel.Platform.UI;
@@ -31,15 +32,15 @@ public static class GUICamerasTemplate
     /// <summary>Builds the rig on a root object.</summary>
     public static void Build(SceneObject root)
     {
-        UIRig.Build(root.CreateChild("UI Root"), HudDepth, TopDepth);
+        UIRig.Build(root.CreateChild("UI Root"), HudDepth, TopDepth, GameLayers.ShopHUDMask);
 
         var selfie = root.CreateChild("SelfieCamera").AddComponent<Camera>();
         selfie.FieldOfView = SelfieFieldOfView;
-        selfie.CullingMask = ~Layers.GetMask("UI", "HUD", "TopHUD", "Top3DHUD", "ShopHUD", "Selfie");
+        selfie.CullingMask = ~Layers.GetMask("UI", "HUD", "TopHUD", "Top3DHUD", GameLayers.ShopHUD, GameLayers.Selfie);
         selfie.Enabled = false;
         selfie.SceneObject.AddComponent<SelfieCapture>();
 
-        var uiSelfie = UIRig.AddCamera(root, "UISelfieCamera", "Selfie", SelfieDepth, Layers.GetMask("Selfie"));
+        var uiSelfie = UIRig.AddCamera(root, "UISelfieCamera", GameLayers.Selfie, SelfieDepth, Layers.GetMask(GameLayers.Selfie));
         uiSelfie.Camera!.Enabled = false;
         uiSelfie.SceneObject.AddComponent<SelfieCapture>();
     }

@@ -469,7 +469,7 @@ public sealed class PopupInventoryViewController : PopupViewController
     private void PutFoodOnPlate(SceneObject model, bool isDrink, bool isPowerup)
     {
         InventoryActive = false;
-        var layer = Layers.NameToLayer(isPowerup ? "PowerupItems" : "FoodItems");
+        var layer = isPowerup ? ItemLayers.PowerupItems : ItemLayers.FoodItems;
         if (layer >= 0) model.SetLayerRecursively(layer);
         var placer = isDrink || isPowerup ? _drinkPlacer : _foodPlacer;
         if (placer.IsAlive()) model.Transform.SetParent(placer.Transform, false);

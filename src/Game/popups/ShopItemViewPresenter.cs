@@ -404,7 +404,7 @@ public class ShopItemViewPresenter : BaseViewPresenter
             ModelObject = Create3dModel(PlayerHUDPath, PropDummy, false, true);
             _playerHUD = ModelObject?.GetComponent<PlayerHUD>();
             if (!string.IsNullOrEmpty(propName)) _playerHUD?.SetWardrobe(propName);
-            ModelObject?.SetLayerRecursively(Layers.NameToLayer("ShopHUD"));
+            ModelObject?.SetLayerRecursively(Layers.NameToLayer(GameLayers.ShopHUD));
         }
         else
         {

@@ -55,7 +55,7 @@ public sealed class ShopSubContainerViewPresenter : BaseViewPresenter
         _sightDirty = true;
         if (ItemsScrollView?.Container is { } container) container.Transform.LocalPosition = ItemsOrigin;
         ResscaleItems();
-        var shopLayer = Layers.NameToLayer("ShopHUD");
+        var shopLayer = Layers.NameToLayer(GameLayers.ShopHUD);
         foreach (var card in itemsViews)
         {
             ItemsScrollView?.AddChild(card);

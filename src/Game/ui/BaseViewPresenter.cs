@@ -317,7 +317,7 @@ public class BaseViewPresenter : Component
     public SceneObject? CreateClip3dModel(string modelPath, SceneObject parent)
     {
         var model = Create3dModel(modelPath, parent, false, true);
-        model?.SetLayerRecursively(Layers.NameToLayer("ShopHUD"));
+        model?.SetLayerRecursively(Layers.NameToLayer(GameLayers.ShopHUD));
         return model;
     }
 

@@ -1,6 +1,9 @@
 namespace Quorvel.Platform.Engine;
 
-/// <summary>The 32 named render layers; masks are bit sets of layer indices.</summary>
+/// <summary>
+/// The 32 named render layers; masks are bit sets of layer indices. The engine names its generic layers and the UI
+/// toolkit's; a program names its own with <see cref="Define"/>.
+/// </summary>
 public static class Layers
 {
     private static readonly string[] names = new string[32];
@@ -15,14 +18,6 @@ public static class Layers
         names[8] = "HUD";
         names[9] = "TopHUD";
         names[10] = "Top3DHUD";
-        names[11] = "ShopHUD";
-        names[12] = "Player";
-        names[13] = "Props";
-        names[14] = "Floor";
-        names[15] = "Touchable";
-        names[16] = "Selfie";
-        names[17] = "FoodItems";
-        names[18] = "PowerupItems";
     }
 
     /// <summary>Mask of every layer.</summary>
@@ -46,7 +41,7 @@ public static class Layers
         return mask;
     }
 
-    /// <summary>Names a free layer index (for content that needs one more).</summary>
+    /// <summary>Names a free layer index (a program's own layers).</summary>
     public static void Define(int layer, string name)
     {
         if (layer is < 0 or >= 32) throw new ArgumentOutOfRangeException(nameof(layer));

@@ -4,7 +4,7 @@ using Quorvel.Platform.Rendering;
 namespace Quorvel.Platform.UI;
 
 /// <summary>
-/// Replacement hook for drawing the UI models of a panel (mesh renderers on "Top3DHUD" and "ShopHUD") at the panel's
+/// Replacement hook for drawing the UI models of a panel (mesh renderers on the layers of <see cref="UIPanel.ModelLayerMask"/>) at the panel's
 /// place among the UI; without one the UI pass uses <c>RaylibRenderer.DrawMeshRenderers</c>. It clears the depth buffer,
 /// sets an orthographic projection that maps UI world units to pixels exactly as the 2D pass does
 /// (screen x = (world x − <see cref="UIModelDrawRequest.ViewCenter"/>.X) × PixelsPerUnit + width / 2, y up), honours the

@@ -6,8 +6,8 @@ namespace Quorvel.Platform.UI;
 
 /// <summary>
 /// A group of widgets drawn together: panels draw in ascending <see cref="Depth"/>, each optionally clipping its
-/// widgets to a region. 3D models (mesh renderers on the "Top3DHUD" and "ShopHUD" layers) under a panel draw right
-/// after that panel's widgets.
+/// widgets to a region. 3D models (mesh renderers on a layer of <see cref="ModelLayerMask"/>) under a panel draw
+/// right after that panel's widgets.
 /// </summary>
 public sealed class UIPanel : UIRect
 {
@@ -92,15 +92,8 @@ public sealed class UIPanel : UIRect
         ClipCenter = new Vector2((l + r) / 2f, (b + t) / 2f) - ClipOffset;
     }
 
-    /// <summary>The layers whose mesh renderers are drawn as UI models among the panels.</summary>
-    public static int ModelLayerMask => Bit("Top3DHUD") | Bit("ShopHUD");
+    /// <summary>The layers whose mesh renderers are drawn as UI models among the panels: "Top3DHUD" and those a program adds.</summary>
+    public static int ModelLayerMask { get; set; } = Layers.GetMask("Top3DHUD");
 
     internal static bool IsModel(MeshRenderer renderer) => (ModelLayerMask & (1 << renderer.SceneObject.Layer)) != 0;
-
-    // Read per drawn renderer, so it is built without the parameter array of Layers.GetMask.
-    private static int Bit(string layer)
-    {
-        var index = Layers.NameToLayer(layer);
-        return index < 0 ? 0 : 1 << index;
-    }
 }

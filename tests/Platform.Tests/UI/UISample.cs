@@ -9,14 +9,21 @@ namespace Quorvel.Platform.Tests.UI;
 /// <summary>A sample screen with every widget kind, written with the builder the game's templates use.</summary>
 internal static class UISample
 {
+    // The sample's own layers, as a program names its own: models drawn among the HUD camera's panels, and the
+    // composed picture's views.
+    private const int ModelLayer = 28, PictureLayer = 29;
+
     public static UIRoot Build(World world)
     {
+        Layers.Define(ModelLayer, "SampleModels");
+        Layers.Define(PictureLayer, "SamplePicture");
+        UIPanel.ModelLayerMask |= 1 << ModelLayer;
         TestFont.Install();
         var background = world.CreateObject("Main Camera").AddComponent<Camera>();
         background.BackgroundColor = Color.FromBytes(120, 96, 180);
         background.CullingMask = 0;
         world.CreateObject("Sun").AddComponent<DirectionalLight>().Transform.LocalEulerAngles = new Vector3(40, 30, 0);
-        var root = UIRig.Build(world.CreateObject("rig"));
+        var root = UIRig.Build(world.CreateObject("rig"), hudModelLayers: 1 << ModelLayer);
         var b = new UIBuilder(root.Transform.Find("UICamera")!.SceneObject);
 
         var backdrop = b.Panel("Backdrop", 0);
@@ -68,7 +75,7 @@ internal static class UISample
     // A UI camera drawing into a render target, as the selfie composition does; the popup shows the picture.
     private static RenderTarget Selfie(SceneObject root)
     {
-        var camera = UIRig.AddCamera(root, "UISelfieCamera", "Selfie", 5f, Layers.GetMask("Selfie"));
+        var camera = UIRig.AddCamera(root, "UISelfieCamera", "SamplePicture", 5f, 1 << PictureLayer);
         var target = new RenderTarget(128, 128);
         camera.Camera!.TargetTexture = target;
         camera.Camera.ClearFlags = ClearFlags.SolidColor;
@@ -165,10 +172,10 @@ internal static class UISample
         }
     }
 
-    // A 3D gift box on the shop-row layer, drawn after the list panel's widgets and cut to its clip region.
+    // A 3D gift box on the sample's model layer, drawn after the list panel's widgets and cut to its clip region.
     private static void Model(SceneObject holder)
     {
-        holder.Layer = Layers.NameToLayer("ShopHUD");
+        holder.Layer = ModelLayer;
         holder.Transform.LocalScale = new Vector3(70f);
         holder.Transform.LocalEulerAngles = new Vector3(-25, 35, 0);
         var box = holder.AddComponent<MeshRenderer>();
