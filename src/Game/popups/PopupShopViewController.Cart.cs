@@ -16,7 +16,7 @@ namespace Quorvel.Popups;
 public sealed partial class PopupShopViewController
 {
     /// <summary>The id of the cart's timer.</summary>
-    public const string PurchaseCartTimer = "PurchaseCart";
+    public const string PurchaseCartTimer = ShopCart.PurchaseTimer;
 
     /// <summary>The sound of a bought item.</summary>
     public const string BuySound = SoundPaths.BuyCoins;
@@ -27,35 +27,19 @@ public sealed partial class PopupShopViewController
     /// <summary>Seconds of the bought item's punch.</summary>
     public const float BoughtPunchSeconds = 0.8f;
 
-    private readonly Dictionary<string, ItemPurchaseRequest> _itemsToPurchase = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _outfitsBeingBought = new(StringComparer.Ordinal);
-    private readonly List<string> _cartOrder = [];
-    private uint _itemsToPurchasePrice;
-    private uint _sentCartsPrice;
-    private readonly float _purchaseTimeout = 1.5f;
+    private readonly ShopCart _cart = new();
     private readonly string _currencyCode = "USD";
 
     /// <summary>
     /// The coins still to spend: the balance less the waiting cart and the sent carts not yet confirmed, never below 0.
     /// </summary>
-    public uint AvailableCoins
-    {
-        get
-        {
-            var balance = (ulong)(InventoryManager.Existing?.Coins ?? 0);
-            var pending = (ulong)_itemsToPurchasePrice + _sentCartsPrice;
-            return balance > pending ? (uint)(balance - pending) : 0;
-        }
-    }
+    public uint AvailableCoins => _cart.AvailableCoins(InventoryManager.Existing?.Coins ?? 0);
 
     /// <summary>The waiting cart's total.</summary>
-    public uint CartPrice => _itemsToPurchasePrice;
+    public uint CartPrice => _cart.Price;
 
     /// <summary>The waiting cart's lines, in the order their items first entered it.</summary>
-    public IEnumerable<ItemPurchaseRequest> CartItems
-    {
-        get { foreach (var id in _cartOrder) yield return _itemsToPurchase[id]; }
-    }
+    public IEnumerable<ItemPurchaseRequest> CartItems => _cart.Items;
 
     /// <summary>A food's buy button: during a tutorial only at its buy step; without coins to spare the no-coins path.</summary>
     public void OnBuyFoodButtonClicked(ShopItemViewPresenter card, FoodItemDataModel food)
@@ -100,38 +84,20 @@ public sealed partial class PopupShopViewController
     {
         AddToCart(item.DisplayName, item.ItemId, item.Coins);
         PopupShopView?.SetCoinsIncreaser(AvailableCoins);
-        GameEngine.Instance?.StartTimer(purchaseId, _purchaseTimeout, SendCart);
+        GameEngine.Instance?.StartTimer(purchaseId, ShopCart.PurchaseTimeout, SendCart);
     }
 
     /// <summary>One more of an item in the cart (a new line at quantity 1 the first time); the total grows by the price.</summary>
-    public void AddToCart(string name, string itemId, uint price)
-    {
-        if (_itemsToPurchase.TryGetValue(itemId, out var line)) line.Quantity++;
-        else
-        {
-            _itemsToPurchase[itemId] = new ItemPurchaseRequest { ItemId = itemId, Quantity = 1 };
-            _cartOrder.Add(itemId);
-        }
-        _itemsToPurchasePrice += price;
-    }
+    public void AddToCart(string name, string itemId, uint price) => _cart.Add(itemId, price);
 
     /// <summary>Empties the cart.</summary>
-    public void ResetCart()
-    {
-        _itemsToPurchase.Clear();
-        _cartOrder.Clear();
-        _itemsToPurchasePrice = 0;
-    }
+    public void ResetCart() => _cart.Reset();
 
     // The timer fired: the cart goes out as one purchase and a new cart starts at once.
     private void SendCart()
     {
-        if (_itemsToPurchase.Count == 0) return;
-        var lines = new List<ItemPurchaseRequest>(CartItems);
-        var itemIds = new List<string>(_cartOrder);
-        var price = _itemsToPurchasePrice;
-        ResetCart();
-        _sentCartsPrice += price;
+        if (_cart.Send() is not { } sent) return;
+        var (lines, itemIds, price) = sent;
         var gui = GUIManager.Instance;
         gui?.ShowProgressWindow(GUIManager.ProgressType.AddToInventory);
         if (BackendManager.Existing is not { } backend)
@@ -144,7 +110,7 @@ public sealed partial class PopupShopViewController
 
     private void OnCartCompleted(bool success, List<string> itemIds, uint price)
     {
-        _sentCartsPrice = _sentCartsPrice > price ? _sentCartsPrice - price : 0;
+        _cart.Settle(price);
         var gui = GUIManager.Instance;
         gui?.HideProgressWindow();
         OnCartOutfitsSettled(success, itemIds);
@@ -257,7 +223,7 @@ public sealed partial class PopupShopViewController
             NotEnoughCoins(outfit.Coins, () => OnPurchaseWardrobeItemButtonClicked(card, outfit));
             return;
         }
-        _outfitsBeingBought.Add(outfit.ItemId);
+        _cart.MarkBeingBought(outfit.ItemId);
         PurchaseWithCart(PurchaseCartTimer, outfit);
         OnItemBought(card.PropDummy, card.OriginalScale, false);
     }
@@ -279,7 +245,7 @@ public sealed partial class PopupShopViewController
             ShowPurchaseError();
             return;
         }
-        _outfitsBeingBought.Add(shopItem.ItemId);
+        _cart.MarkBeingBought(shopItem.ItemId);
         backend.FetchUserInventory((ok, _, _, _, _) =>
         {
             if (ok && !shopItem.Purchased())
@@ -293,7 +259,7 @@ public sealed partial class PopupShopViewController
 
     private void OnOutfitClaimed(bool ok, ShopItemViewPresenter itemView, WardrobeDataModel shopItem)
     {
-        _outfitsBeingBought.Remove(shopItem.ItemId);
+        _cart.ReleaseBeingBought(shopItem.ItemId);
         GUIManager.Instance?.HideProgressWindow();
         if (!ok)
         {
@@ -314,14 +280,14 @@ public sealed partial class PopupShopViewController
     }
 
     // Outfits in the waiting cart, in a sent one or being claimed: each is bought once.
-    private bool IsBeingBought(string itemId) => _outfitsBeingBought.Contains(itemId);
+    private bool IsBeingBought(string itemId) => _cart.IsBeingBought(itemId);
 
     // A sent cart's outfits: owned now (the card offers to wear them) or, after a refusal, on offer again.
     private void OnCartOutfitsSettled(bool success, List<string> itemIds)
     {
         foreach (var id in itemIds)
         {
-            if (!_outfitsBeingBought.Remove(id) || !_wardrobeCards.TryGetValue(id, out var entry)) continue;
+            if (!_cart.ReleaseBeingBought(id) || !_wardrobeCards.TryGetValue(id, out var entry)) continue;
             if (success && entry.Outfit.Purchased()) ReportOutfitBought(entry.Card, entry.Outfit);
             SetupWardrobeButtonData(entry.Card, entry.Outfit, false);
         }

@@ -105,7 +105,7 @@ public sealed partial class PopupShopViewController : PopupViewController
     /// <summary>Closes the shop (refused while the cart holds items) and hands the screen back to the room.</summary>
     public override void HideView(Action? endAnimationCallback)
     {
-        if (_itemsToPurchase.Count > 0)
+        if (!_cart.IsEmpty)
         {
             Log.Info("[PopupShopViewController] the shop stays open while the cart holds items");
             return;
