@@ -91,6 +91,8 @@ public class ShopItemViewPresenter : BaseViewPresenter
         onCoinsUpdated = OnCoinsUpdated;
         onItemsUnlocked = OnItemsUnlocked;
         onShopTabWardrobeChanged = OnShopTabWardrobeChanged;
+        // Only an outfit card takes a frame step, once its figure is made.
+        WantsUpdate = false;
     }
 
     /// <summary>The local scale of the model holder when the card was filled.</summary>
@@ -403,6 +405,8 @@ public class ShopItemViewPresenter : BaseViewPresenter
         {
             ModelObject = Create3dModel(PlayerHUDPath, PropDummy, false, true);
             _playerHUD = ModelObject?.GetComponent<PlayerHUD>();
+            // Only an outfit's figure needs its frame step (it keeps the body on its stand).
+            WantsUpdate = _playerHUD is not null;
             if (!string.IsNullOrEmpty(propName)) _playerHUD?.SetWardrobe(propName);
             ModelObject?.SetLayerRecursively(Layers.NameToLayer(GameLayers.ShopHUD));
         }

@@ -17,6 +17,9 @@ public sealed class ViewTransitionTimer : Component
     private bool pausedWhileOff;
     private long startFrame;
 
+    /// <summary>A timer with no wait takes no frame step.</summary>
+    public ViewTransitionTimer() => WantsUpdate = false;
+
     /// <summary>Finishes with <paramref name="onFinished"/>(<paramref name="callback"/>) once <paramref name="seconds"/> of real time have passed, replacing any wait.</summary>
     public void Begin(Action<Action?> onFinished, Action? callback, float seconds)
     {
@@ -25,6 +28,7 @@ public sealed class ViewTransitionTimer : Component
         deadline = Clock.UnscaledTime + seconds;
         startFrame = Clock.FrameCount;
         pausedWhileOff = false;
+        WantsUpdate = true;
     }
 
     /// <summary>Drops the wait; its finish never runs.</summary>
@@ -32,6 +36,7 @@ public sealed class ViewTransitionTimer : Component
     {
         finish = null;
         endCallback = null;
+        WantsUpdate = false;
     }
 
     /// <inheritdoc />
