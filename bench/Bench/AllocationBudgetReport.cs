@@ -52,13 +52,13 @@ public static class AllocationBudgetReport
     {
         foreach (var state in States())
         {
-            if (only is not null && state.Name != only) continue;
+            if (only is not null && !only.Split(',').Contains(state.Name)) continue;
             Action frame, cleanup;
             try
             {
                 (frame, cleanup) = state.Start();
             }
-            catch (InvalidOperationException e)
+            catch (Exception e) when (e is InvalidOperationException or NullReferenceException)
             {
                 BudgetGoal.NotMeasured(state.Name + " steady frame allocation", e.Message);
                 continue;

@@ -67,6 +67,12 @@ public sealed class Player : ComponentSingleton<Player>, PlayerSkeletonInterface
     private TimedAnimation? lastReactionExpression;
     // A reaction plays while the one before may still fade, so two records serve every reaction without allocating.
     private readonly TimedAnimation[] reactionRecords = [new(), new()];
+    // The endless and the temporary expression each alternate between two records, so a face set during play makes
+    // nothing new and the record just replaced is never the one written.
+    private readonly TimedAnimation[] expressionRecords = [new(), new()];
+    private readonly TimedAnimation[] temporaryRecords = [new(), new()];
+    private int expressionRecord;
+    private int temporaryRecord;
     private PowerupEffectState powerupEffectState = PowerupEffectState.NONE;
     private Dictionary<HumanBone, Transform>? mBonesDictionary;
     private PlayerWardrobe? currentWardrobe;
@@ -222,7 +228,7 @@ public sealed class Player : ComponentSingleton<Player>, PlayerSkeletonInterface
 
     /// <summary>Shows an expression until it is removed.</summary>
     public void SetFacialExpression(float expression, bool removeTired, bool manualControl) =>
-        currentExpression = new TimedAnimation { Animation = expression, Timeout = -1f, RemoveTiredIdle = removeTired, ManualControl = manualControl };
+        currentExpression = Fresh(expressionRecords, ref expressionRecord, expression, -1f, removeTired, manualControl);
 
     /// <summary>For a manual endless expression only: sets the facial layer weight and the expression at once.</summary>
     public void SetFacialExpressionWeight(float weight)
@@ -244,7 +250,7 @@ public sealed class Player : ComponentSingleton<Player>, PlayerSkeletonInterface
     public void PushFacialExpression(float expression, float time)
     {
         if (time <= 0f) return;
-        temporaryExpression = new TimedAnimation { Animation = expression, Timeout = time };
+        temporaryExpression = Fresh(temporaryRecords, ref temporaryRecord, expression, time, false, false);
         animator?.SetFloat(AnimationConstants.Parameters.FacialExpression, expression);
     }
 
@@ -416,6 +422,18 @@ public sealed class Player : ComponentSingleton<Player>, PlayerSkeletonInterface
         var driving = reactionExpression ?? lastReactionExpression;
         if (driving is { RemoveTiredIdle: true }) return;
         animator!.SetFloat(AnimationConstants.Parameters.Idle, TiredTarget(stats));
+    }
+
+    private static TimedAnimation Fresh(TimedAnimation[] records, ref int last, float expression, float timeout, bool removeTired, bool manualControl)
+    {
+        last ^= 1;
+        var record = records[last];
+        record.currentTime = 0f;
+        record.Animation = expression;
+        record.Timeout = timeout;
+        record.RemoveTiredIdle = removeTired;
+        record.ManualControl = manualControl;
+        return record;
     }
 
     private void UpdateFacialExpression(float dt)

@@ -1,5 +1,6 @@
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.UI;
+using Quorvel.UI;
 
 namespace Quorvel.HUD;
 
@@ -19,7 +20,7 @@ public sealed class RepsCounter
     {
         if (label is not null && value != shown)
         {
-            label.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.Text = CountText.Of(value);
             shown = value;
         }
         var grew = value > LastRep;
@@ -30,9 +31,9 @@ public sealed class RepsCounter
     /// <summary>Back to 0 without a punch (a new game).</summary>
     public void Reset(UILabel? label) => Set(label, 0);
 
-    /// <summary>Punches a badge from 1 to 1.1 over 0.2 s on a view.</summary>
+    /// <summary>Punches a badge from 1 to 1.1 over 0.2 s on a view (with the badge's own reused timer, not a routine per punch).</summary>
     public static void Punch(HUDGymActivitiesViewPresenter view, SceneObject? badge)
     {
-        if (badge.IsAlive() && view.SceneObject.ActiveInHierarchy) view.StartRoutine(view.PunchScaleAnimation(badge!, 1f, 1.1f, 0.2f));
+        if (badge.IsAlive() && view.SceneObject.ActiveInHierarchy) ScalePunchTimer.Punch(badge!, 1f, 1.1f, 0.2f);
     }
 }

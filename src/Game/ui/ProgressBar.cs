@@ -83,7 +83,7 @@ public class ProgressBar : Component
         if (ValueIncreaser2Texture is null) return;
         ValueIncreaser2Texture.SceneObject.SetActive(active);
         if (active && AnimationObject.IsAlive() && SceneObject.ActiveInHierarchy)
-            StartRoutine(ScalePunch.Run(AnimationObject, fromScale, toScale, duration));
+            ScalePunchTimer.Punch(AnimationObject!, fromScale, toScale, duration);
     }
 
     /// <summary>Gives the main bar its full look, then shows the reflection once the bar is full.</summary>

@@ -30,7 +30,8 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly Dictionary<Mesh, GpuMesh> gpuMeshes = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Mesh> liveMeshes = new(256, ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> deadMeshes = new(64);
-    private readonly FarthestFirst farthestFirst = new();
+    // A Comparison made once: List.Sort with an IComparer makes a new delegate from it on every call.
+    private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     private readonly Rl.Shader shader;
     private Rl.Material material;
     private readonly Rl.Texture2D white;
@@ -259,7 +260,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
 
         Rl.Rlgl.DisableDepthMask();
         if (lighting.BlobShadows) DrawBlobShadows(lighting, mask);
-        transparent.Sort(farthestFirst);
+        transparent.Sort(FarthestFirst);
         for (var i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i].Renderer);
         Rl.Rlgl.EnableDepthMask();
         End3D();
@@ -400,10 +401,5 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         {
             Rl.Raylib.UnloadImage(image);
         }
-    }
-
-    private sealed class FarthestFirst : IComparer<(float Distance, MeshRenderer Renderer)>
-    {
-        public int Compare((float Distance, MeshRenderer Renderer) a, (float Distance, MeshRenderer Renderer) b) => b.Distance.CompareTo(a.Distance);
     }
 }

@@ -117,6 +117,32 @@ public class ActivityHudTests
     }
 
     [Fact]
+    public void A_climbing_counter_writes_its_number_and_punches_its_badge_without_allocating()
+    {
+        using var game = new ActivityHudGame();
+        var rope = HUDJumpRopeViewController.Create();
+        rope.Show();
+        game.Seconds(0.5f);
+        // The first punch adds the badge's timer and tween; every later one reuses them.
+        rope.SetJumpsNumber(1);
+        game.Seconds(0.5f);
+        var badge = rope._jumpRopView!.RepsButton!;
+        long allocated = 0;
+        for (var jumps = 2; jumps <= 60; jumps++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            rope.SetJumpsNumber(jumps);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            game.Hud.Game.Step(3);
+            Assert.True(badge.Transform.LocalScale.X > 1.001f);
+            game.Seconds(0.5f);
+            Assert.Equal(1f, badge.Transform.LocalScale.X, 3);
+        }
+        Assert.Equal(0, allocated);
+        Assert.Equal("60", rope._jumpRopView.JumpsNumberLabel!.Text);
+    }
+
+    [Fact]
     public void Dumbbells_fill_the_active_hand_and_pulse_only_at_a_complete_lift()
     {
         using var game = new ActivityHudGame();
