@@ -43,6 +43,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private float appliedColorFactor;
     private Vector4 appliedTint, appliedUvTransform;
     private float appliedEmission, appliedLit, appliedFlipV;
+    private bool windowCleared, windowDepthPending;
     private bool captureNext;
     private byte[] captured = [];
 
@@ -103,8 +104,10 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         world.FindComponents(renderers);
 
         Rl.Raylib.BeginDrawing();
-        Rl.Raylib.ClearBackground(new Rl.Color(0, 0, 0, 255));
+        windowCleared = false;
+        windowDepthPending = false;
         for (var i = 0; i < cameras.Count; i++) DrawCamera(world, cameras[i]);
+        if (!windowCleared) Rl.Raylib.ClearBackground(new Rl.Color(0, 0, 0, 255));
         if (captureNext) Capture();
         Rl.Raylib.EndDrawing();
 
@@ -167,8 +170,15 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         var pass = camera.SceneObject.GetComponent<ICameraPass>();
         // A 3D camera drawn into a part of its target (a 3D view inside a screen) clears and draws only there.
         var part = pass is null && !camera.Rect.IsFull;
+        if (target is null)
+        {
+            // The window starts black under its first camera, unless that camera clears all of it to its own colour.
+            if (!windowCleared && (part || camera.ClearFlags != ClearFlags.SolidColor)) Rl.Raylib.ClearBackground(new Rl.Color(0, 0, 0, 255));
+            windowCleared = true;
+        }
         if (part) BeginViewport(camera);
-        Clear(camera);
+        if (target is null) ClearWindow(camera, pass is not null);
+        else Clear(camera);
         if (pass is not null)
         {
             try { pass.Draw(camera); }
@@ -198,6 +208,24 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.DisableScissorTest();
         Rl.Rlgl.Viewport(0, 0, camera.PixelWidth, camera.PixelHeight);
+    }
+
+    // A pass draws without depth, so its depth clear waits until a later 3D drawing in the window would see the old
+    // depth: each full clear is a pass over every pixel in a software rasteriser.
+    private void ClearWindow(Camera camera, bool isPass)
+    {
+        if (isPass && camera.ClearFlags == ClearFlags.DepthOnly)
+        {
+            windowDepthPending = true;
+            return;
+        }
+        if (camera.ClearFlags != ClearFlags.Nothing) windowDepthPending = false;
+        else if (windowDepthPending && !isPass)
+        {
+            ClearDepth();
+            windowDepthPending = false;
+        }
+        Clear(camera);
     }
 
     private static void Clear(Camera camera)
