@@ -392,17 +392,7 @@ public sealed class PopupInventoryViewController : PopupViewController
 
     private void TapFood(InventoryItemViewPresenter row, FoodItemDataModel food)
     {
-        if (!FoodTutorialAllows()) return;
-        if (FoodRefused())
-        {
-            RefuseFood();
-            return;
-        }
-        if (TooTired())
-        {
-            RefuseTired();
-            return;
-        }
+        if (!FoodTutorialAllows() || Refused(JudgeFood())) return;
         SoundManager.Existing?.PlayUI(UseSound);
         var model = World.CurrentOrNull?.Resources.Instantiate("Shop/Food/" + food.ShopPrefabName);
         _currentShopFood = food;
@@ -421,11 +411,10 @@ public sealed class PopupInventoryViewController : PopupViewController
             return;
         }
         _foodObjDragged = null;
-        if (FoodRefused() || TooTired())
+        if (JudgeFood() is not FoodRefusal.None and var refusal)
         {
             ObjectExtensions.Destroy(dragged);
-            if (FoodRefused()) RefuseFood();
-            else RefuseTired();
+            Refused(refusal);
             return;
         }
         _currentShopFood = food;
@@ -435,12 +424,20 @@ public sealed class PopupInventoryViewController : PopupViewController
 
     private static bool FoodTutorialAllows() => !HUDTutorial.IsActive || HUDTutorial.StepId == TutorialManager.TutorialStepInventoryFoodButton;
 
-    private static bool FoodRefused() =>
-        StatsManager.Existing?.IsFullResource(StatDataModel.EnumStatsType.FOOD) == true
-        || PowerupItemsManager.Existing?.HasInfiniteFood == true;
+    private static FoodRefusal JudgeFood() => InventoryRules.RefuseFood(
+        StatsManager.Existing?.IsFullResource(StatDataModel.EnumStatsType.FOOD) == true,
+        PowerupItemsManager.Existing?.HasInfiniteFood == true,
+        StatsManager.Existing?.GetStat(StatDataModel.EnumStatsType.STAMINA)?.Value);
+
+    // Shows a refusal; true when the food was refused.
+    private bool Refused(FoodRefusal refusal)
+    {
+        if (refusal == FoodRefusal.Full) RefuseFood();
+        else if (refusal == FoodRefusal.Tired) RefuseTired();
+        return refusal != FoodRefusal.None;
+    }
 
     // Out of stamina the character will not eat: it sits down tired and the stamina bar shakes, as the gym menu does.
-    private static bool TooTired() => StatsManager.Existing?.GetStat(StatDataModel.EnumStatsType.STAMINA) is { Value: <= 0f };
 
     private void RefuseTired()
     {
@@ -525,7 +522,8 @@ public sealed class PopupInventoryViewController : PopupViewController
         _currentPowerup = powerup;
         _currentItemView = row;
         var state = GameStateManager.Existing?.currentGameState;
-        if (state is GameStateSleep)
+        var use = InventoryRules.UsePowerup(state is GameStateSleep, GameStateManager.Existing?.PlayerIsInGymActivity == true, state is GameStateGym or GameStateBedroom);
+        if (use == PowerupUse.AfterWakingUp)
         {
             if (dragged.IsAlive()) ObjectExtensions.Destroy(dragged);
             InventoryActive = false;
@@ -534,7 +532,7 @@ public sealed class PopupInventoryViewController : PopupViewController
             HideView(null);
             return;
         }
-        if (GameStateManager.Existing?.PlayerIsInGymActivity == true)
+        if (use == PowerupUse.AtOnce)
         {
             if (dragged.IsAlive()) ObjectExtensions.Destroy(dragged);
             var held = Held(powerup);
@@ -545,7 +543,7 @@ public sealed class PopupInventoryViewController : PopupViewController
             HideView(null);
             return;
         }
-        else if (state is GameStateGym or GameStateBedroom)
+        if (use == PowerupUse.Drunk)
         {
             if (dragged.IsAlive()) ObjectExtensions.Destroy(dragged);
             InventoryActive = false;
@@ -579,19 +577,12 @@ public sealed class PopupInventoryViewController : PopupViewController
         ActivateNextStepInventory();
     }
 
-    private static bool RefillRefused(PowerupDataModel powerup, bool checkInfinite)
-    {
-        var stats = StatsManager.Existing;
-        var powerups = PowerupItemsManager.Existing;
-        return powerup.EPowerupType switch
-        {
-            PowerupDataModel.EnumPowerupType.StaminaRefill =>
-                stats?.IsFullResource(StatDataModel.EnumStatsType.STAMINA) == true || (checkInfinite && powerups?.HasInfiniteStamina == true),
-            PowerupDataModel.EnumPowerupType.HungerRefill =>
-                stats?.IsFullResource(StatDataModel.EnumStatsType.FOOD) == true || (checkInfinite && powerups?.HasInfiniteFood == true),
-            _ => false,
-        };
-    }
+    private static bool RefillRefused(PowerupDataModel powerup, bool checkInfinite) => InventoryRules.RefuseRefill(powerup.EPowerupType,
+        StatsManager.Existing?.IsFullResource(StatDataModel.EnumStatsType.STAMINA) == true,
+        StatsManager.Existing?.IsFullResource(StatDataModel.EnumStatsType.FOOD) == true,
+        PowerupItemsManager.Existing?.HasInfiniteStamina == true,
+        PowerupItemsManager.Existing?.HasInfiniteFood == true,
+        checkInfinite);
 
     private void RefusePowerup()
     {
@@ -628,14 +619,15 @@ public sealed class PopupInventoryViewController : PopupViewController
     {
         if (BaseViewPresenter.HasTutorialActive) return;
         var state = GameStateManager.Existing?.currentGameState;
-        if (RoomStates.RoomOf(state) == EGameState.Kitchen && state is not GameStateSleep)
+        var route = InventoryRules.RouteFoodButton(state is GameStateSleep, RoomStates.RoomOf(state) == EGameState.Kitchen);
+        if (route == FoodButtonRoute.FoodTab)
         {
             ActivateShopState(EInventoryState.Food);
             ShowTab();
             ActiveElements(_inventoryActive, false);
             return;
         }
-        if (state is GameStateSleep)
+        if (route == FoodButtonRoute.WakeUpThenKitchen)
         {
             HUDRoomServices.Current.PlayerWakeUp(() =>
             {
