@@ -9,7 +9,8 @@ public static class SceneObjectExtension
     public static void SetRecursiveActive(this SceneObject obj, bool active)
     {
         obj.SetActive(active);
-        foreach (var child in obj.Transform.Children) child.SceneObject.SetRecursiveActive(active);
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.SetRecursiveActive(active);
     }
 
     /// <summary>Sets the render layer of the object and every descendant.</summary>

@@ -203,6 +203,7 @@ public sealed class ShopSubContainerViewPresenter : BaseViewPresenter
     {
         _sightDirty = true;
         if (ItemsScrollView is null) return;
-        foreach (var child in ItemsScrollView.Transform.Children) child.LocalScale = scale;
+        var row = ItemsScrollView.Transform;
+        for (var i = 0; i < row.ChildCount; i++) row.GetChild(i).LocalScale = scale;
     }
 }

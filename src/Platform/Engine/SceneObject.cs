@@ -63,7 +63,8 @@ public sealed class SceneObject : EngineObject
     public void SetLayerRecursively(int layer)
     {
         Layer = layer;
-        foreach (var c in Transform.Children) c.SceneObject.SetLayerRecursively(layer);
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.SetLayerRecursively(layer);
     }
 
     /// <summary>Adds a new component of type T.</summary>
@@ -118,9 +119,11 @@ public sealed class SceneObject : EngineObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        // By index, as below: a foreach over the read-only children would box an enumerator on every look-up.
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
         {
-            var hit = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var hit = t.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (hit is not null) return hit;
         }
         return null;
