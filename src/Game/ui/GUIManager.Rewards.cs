@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Text.Json.Nodes;
+using Quorvel.Activities;
 using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Core.GameEvents;
@@ -38,7 +38,7 @@ public sealed partial class GUIManager
     {
         if (PopupRewardActivityViewController is { } popup) popup.OnAnimationFinishedEvent -= OnRewardAnimationFinished;
         var reward = new RewardArgs(noStamina, nextLevelReached, efficiencyRating, coinAmount);
-        if (coinAmount <= 0)
+        if (!AfterActivityFlow.FliesCoins(coinAmount))
         {
             CheckWeightLost(reward);
             return;
@@ -54,8 +54,7 @@ public sealed partial class GUIManager
             OnGrantFailed(reward, "no backend connection");
             return;
         }
-        var parameters = new JsonObject { ["coins"] = reward.coinAmount, ["reason"] = "Activity Reward" };
-        client.ExecuteServerScript(backend.NewScriptRequest(CompleteIncentiveScript, parameters),
+        client.ExecuteServerScript(backend.NewScriptRequest(CompleteIncentiveScript, AfterActivityFlow.GrantParameters(reward.coinAmount)),
             result =>
             {
                 // A script that failed has paid nothing: the player is offered the retry, not shown coins as earned.
@@ -109,20 +108,16 @@ public sealed partial class GUIManager
 
     private void ShowAfterActivityPanels(bool noStamina, bool nextLevelReached)
     {
-        if (nextLevelReached)
+        var step = AfterActivityFlow.NextStep(nextLevelReached, noStamina, TutorialManager.Existing?.CurrentTutorial is not null,
+            IsTutorialCompleted(TutorialManager.TutorialNoStaminaInActivity), IsTutorialCompleted(TutorialManager.TutorialShop),
+            IsTutorialCompleted(TutorialManager.TutorialSleep), IsTutorialCompleted(TutorialManager.TutorialGoodLuck));
+        if (step == AfterActivityStep.LevelUp)
         {
             ActivateNextLevel(true);
             return;
         }
-        var tutorialRunning = TutorialManager.Existing?.CurrentTutorial is not null;
-        if (noStamina && !tutorialRunning && !IsTutorialCompleted(TutorialManager.TutorialNoStaminaInActivity))
-        {
-            StartTutorial(TutorialManager.TutorialNoStaminaInActivity);
-            ActiveHUDAfterGymActivity();
-            return;
-        }
-        if (!tutorialRunning && IsTutorialCompleted(TutorialManager.TutorialShop) && IsTutorialCompleted(TutorialManager.TutorialSleep) && !IsTutorialCompleted(TutorialManager.TutorialGoodLuck))
-            StartTutorial(TutorialManager.TutorialGoodLuck);
+        if (step == AfterActivityStep.NoStaminaTutorial) StartTutorial(TutorialManager.TutorialNoStaminaInActivity);
+        else if (step == AfterActivityStep.GoodLuckTutorial) StartTutorial(TutorialManager.TutorialGoodLuck);
         ActiveHUDAfterGymActivity();
     }
 
