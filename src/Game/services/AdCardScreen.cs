@@ -28,9 +28,15 @@ public sealed class AdCardScreen : IAdScreen
             return false;
         }
         Current = card;
+        // An interstitial takes the whole screen as a phone's would, so the game stands still behind it: a reward
+        // popup or a countdown shown meanwhile would otherwise play out unseen. The card itself runs in real seconds.
+        var clock = world.Clock;
+        var pausedFrom = kind == AdKind.Interstitial ? clock.TimeScale : -1f;
+        if (pausedFrom >= 0f) clock.TimeScale = 0f;
         card.Begin(kind, watched =>
         {
             Current = null;
+            if (pausedFrom >= 0f) clock.TimeScale = pausedFrom;
             closed(watched);
         });
         return true;

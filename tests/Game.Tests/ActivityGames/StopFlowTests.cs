@@ -3,6 +3,7 @@ using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.HUD;
+using Quorvel.Services;
 using Quorvel.UI;
 using State = Quorvel.Activities.GameStateActivity.State;
 using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
@@ -31,28 +32,10 @@ public sealed class StopFlowTests
     {
         var gym = itemId != HUDBedroomViewPresenter.YogaId;
         using var game = GameHarness.Start();
-        Assert.True(game.RunUntil(() => game.States.IsInState<GameStateBedroom>(), 1500));
         var gui = game.Find<GUIManager>()!;
-        Assert.True(game.RunUntil(() => !gui.HUDSplashScreenViewController.IsShown, 600));
-        var stats = game.Find<StatsManager>()!;
-        stats.SetResource(StatKind.STAMINA, stats.GetMaxResourceStorage(StatKind.STAMINA) * 0.5f);
-        if (gym)
-        {
-            game.States.ChangeGameState(new GameStateGym());
-            Assert.True(game.RunUntil(() => game.States.IsInState<GameStateGym>(), 600));
-            game.Step(60);
-        }
-        var activities = game.Find<ActivityManager>()!;
-        var activity = activities.GetActivity(itemId)!;
-        activity.SetCurrentProp(activity.GetPropData(1)!);
-        activities.CurrentActivity = activity;
-        var state = (GameStateActivity)activity.CreateGameState()!;
-        game.States.ChangeGameState(state);
-        Assert.True(game.RunUntil(() => state.CurrentState == State.Playing, 1200));
-        game.Step(120);
+        var state = StartPlaying(game, itemId);
 
-        var hud = (HUDGymActivityViewController)gui.ActivityHud(state.GetType())!;
-        hud.ActivityView!.StopActivityButton!.OnButtonClicked();
+        TapStop(gui, state);
         Assert.Equal(State.Stopping, state.CurrentState);
         Assert.True(game.HasLogged("[AdsManager] Placement: " + placement));
 
@@ -80,4 +63,61 @@ public sealed class StopFlowTests
         }
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void A_stop_that_brings_an_interstitial_shows_the_reward_once_the_ad_has_closed()
+    {
+        using var game = GameHarness.Start();
+        var gui = game.Find<GUIManager>()!;
+        var ads = game.Find<AdsManager>()!;
+        Assert.True(game.RunUntil(() => game.States.IsInState<GameStateBedroom>() && ads.interstitialAvailable, 1500));
+        // Two stops already this session: the next one's request brings the interstitial.
+        ads.ShowInterstitial("ActivityStopped");
+        ads.ShowInterstitial("ActivityStopped");
+        var state = StartPlaying(game, HUDActivitiesViewPresenter.BoxingId);
+
+        TapStop(gui, state);
+        game.Step();
+        var card = game.Find<AdCardViewPresenter>()!;
+        // Behind the card the game stands still: no reward plays out unseen.
+        game.Step(5 * 60);
+        Assert.False(gui.PopupRewardActivityViewController!.IsShown);
+        Assert.True(card.CanClose);
+        card.Close(watched: false);
+
+        Assert.True(game.RunUntil(() => gui.PopupRewardActivityViewController.IsShown, 120));
+        Assert.True(game.States.IsInState<GameStateGym>());
+        Assert.Equal(1f, game.World.Clock.TimeScale);
+        game.Step(2 * 60 + 2);
+        Assert.False(gui.PopupRewardActivityViewController.IsShown);
+        Assert.Empty(game.Errors);
+    }
+
+    // The game of its first level, started from its room with half stamina and played for two seconds.
+    private static GameStateActivity StartPlaying(GameHarness game, string itemId)
+    {
+        Assert.True(game.RunUntil(() => game.States.IsInState<GameStateBedroom>(), 1500));
+        var gui = game.Find<GUIManager>()!;
+        Assert.True(game.RunUntil(() => !gui.HUDSplashScreenViewController.IsShown, 600));
+        var stats = game.Find<StatsManager>()!;
+        stats.SetResource(StatKind.STAMINA, stats.GetMaxResourceStorage(StatKind.STAMINA) * 0.5f);
+        if (itemId != HUDBedroomViewPresenter.YogaId)
+        {
+            game.States.ChangeGameState(new GameStateGym());
+            Assert.True(game.RunUntil(() => game.States.IsInState<GameStateGym>(), 600));
+            game.Step(60);
+        }
+        var activities = game.Find<ActivityManager>()!;
+        var activity = activities.GetActivity(itemId)!;
+        activity.SetCurrentProp(activity.GetPropData(1)!);
+        activities.CurrentActivity = activity;
+        var state = (GameStateActivity)activity.CreateGameState()!;
+        game.States.ChangeGameState(state);
+        Assert.True(game.RunUntil(() => state.CurrentState == State.Playing, 1200));
+        game.Step(120);
+        return state;
+    }
+
+    private static void TapStop(GUIManager gui, GameStateActivity state) =>
+        ((HUDGymActivityViewController)gui.ActivityHud(state.GetType())!).ActivityView!.StopActivityButton!.OnButtonClicked();
 }
