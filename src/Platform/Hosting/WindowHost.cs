@@ -48,7 +48,9 @@ public sealed class WindowHost
     /// <summary>Opens the window and runs until it closes, the game quits or the frame count is reached; the exit code.</summary>
     public int Run()
     {
-        if (DisplayCheck.Problem() is { } problem)
+        // Our own connection stays open until the library has its own, so a bare X server does not reset in between.
+        var held = DisplayCheck.Hold(out var problem);
+        if (held is null)
         {
             Log.Error("[WindowHost] No window can be opened: {0}; run under xvfb-run -a, or with --headless", problem);
             return 1;
@@ -56,6 +58,7 @@ public sealed class WindowHost
         RaylibTraceLog.Install();
         Rl.Raylib.SetConfigFlags(Rl.ConfigFlags.ResizableWindow);
         Rl.Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        held.Dispose();
         if (!Rl.Raylib.IsWindowReady())
         {
             Log.Error("[WindowHost] The window could not be opened (is a display available? try xvfb-run -a)");
