@@ -6,6 +6,7 @@ using Quorvel.Platform.Animation;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Touch;
 using Quorvel.HUD;
+using Quorvel.Services;
 using Quorvel.UI;
 using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
 
@@ -330,9 +331,19 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
         gui.ActiveHUDThinkingBubbles(false);
     }
 
-    /// <summary>The character's bone, or null with the warning when its rig lacks one.</summary>
-    protected static Transform? FindBone(Player player, HumanBone bone, string missingLine)
+    /// <summary>A game's start, after the base's: its finger taps, the animator's activity, the room's HUDs away and its music.</summary>
+    protected void StartGame(int animatorActivity, Action<Finger> onFingerDown, SoundManager.Music music)
     {
+        ListenToFingers(onFingerDown);
+        playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, animatorActivity);
+        HideRoomHuds();
+        SoundManager.Existing?.PlayMusic(music);
+    }
+
+    /// <summary>The character's bone; null without a character, and null with the warning when its rig lacks one.</summary>
+    protected static Transform? FindBone(HumanBone bone, string missingLine)
+    {
+        if (Player.Existing is not { } player) return null;
         if (player.TryGetBone(bone, out var found)) return found;
         Log.Warning(missingLine);
         return null;

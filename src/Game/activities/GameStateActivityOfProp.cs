@@ -44,6 +44,13 @@ public abstract class GameStateActivity<TProp> : GameStateActivity where TProp :
     /// <summary>Why the bound prop cannot be played (what it lacks), or null when it can.</summary>
     protected virtual string? Unplayable(TProp prop) => null;
 
+    /// <summary>The bound prop's effect of that tag, or null.</summary>
+    protected PropEffectsDataModel? Effect(string tag) => propObject?.DataModel?.GetEffect(tag);
+
+    /// <summary><paramref name="lack"/> when any of the three effects is missing, else null.</summary>
+    protected static string? LacksAny(string lack, PropEffectsDataModel? first, PropEffectsDataModel? second, PropEffectsDataModel? third) =>
+        first is null || second is null || third is null ? lack : null;
+
     /// <inheritdoc />
     protected override void ForgetProp() => propObject = null;
 }

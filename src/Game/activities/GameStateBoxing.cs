@@ -65,16 +65,10 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
     public override void Begin()
     {
         base.Begin();
-        if (Player.Existing is { } player)
-        {
-            playerRightHand = FindBone(player, HumanBone.RightHand, "[GameStateBoxing] Couldn't get RightHand");
-            playerLeftHand = FindBone(player, HumanBone.LeftHand, "[GameStateBoxing] Couldn't get LeftHand");
-        }
-        ListenToFingers(OnFingerDown);
-        playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.Boxing);
+        playerRightHand = FindBone(HumanBone.RightHand, "[GameStateBoxing] Couldn't get RightHand");
+        playerLeftHand = FindBone(HumanBone.LeftHand, "[GameStateBoxing] Couldn't get LeftHand");
         if (Player.Existing is { } boxer) facingBeforeBoxing = MathEx.ToEuler(boxer.Transform.Rotation);
-        HideRoomHuds();
-        SoundManager.Existing?.PlayMusic(SoundManager.Music.Box);
+        StartGame(AnimationConstants.Activity.Boxing, OnFingerDown, SoundManager.Music.Box);
     }
 
     /// <inheritdoc />
@@ -184,7 +178,7 @@ public sealed class GameStateBoxing : GameStateActivity<ActivityPropPunchingBag>
         base.SetProp(prop);
         // One frame time for the game, its bag and the bag's markers.
         prop.FrameTime = FrameTime;
-        _failEffect = prop.DataModel?.GetEffect("Fail");
+        _failEffect = Effect("Fail");
         FaceTheBag(prop);
     }
 

@@ -85,10 +85,7 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
         base.Begin();
         indexLeftHand = playerAnimator?.GetLayerIndex(AnimationConstants.Layers.DumbbellLeftPose) ?? -1;
         indexRightHand = playerAnimator?.GetLayerIndex(AnimationConstants.Layers.DumbbellRightPose) ?? -1;
-        playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.Dumbbells);
-        HideRoomHuds();
-        ListenToFingers(OnFingerDown);
-        SoundManager.Existing?.PlayMusic(SoundManager.Music.Box);
+        StartGame(AnimationConstants.Activity.Dumbbells, OnFingerDown, SoundManager.Music.Box);
     }
 
     /// <inheritdoc />
@@ -215,8 +212,7 @@ public sealed class GameStateDumbbells : GameStateActivity<ActivityPropDumbbell>
     public override void SetProp(ActivityPropDumbbell prop)
     {
         base.SetProp(prop);
-        _perfectEffect = prop.DataModel?.GetEffect("Perfect");
-        _idleEffect = prop.DataModel?.GetEffect("Idle");
+        (_perfectEffect, _idleEffect) = (Effect("Perfect"), Effect("Idle"));
     }
 
     // Without a "Perfect" effect, a tap increment or a perfect count the game could never score.

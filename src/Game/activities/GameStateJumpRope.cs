@@ -71,10 +71,7 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
     public override void Begin()
     {
         base.Begin();
-        ListenToFingers(OnFingerDown);
-        playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.JumpRope);
-        HideRoomHuds();
-        SoundManager.Existing?.PlayMusic(SoundManager.Music.Box);
+        StartGame(AnimationConstants.Activity.JumpRope, OnFingerDown, SoundManager.Music.Box);
         CalculateAnimModifierEquation();
     }
 
@@ -203,16 +200,13 @@ public sealed class GameStateJumpRope : GameStateActivity<ActivityPropJumpRope>,
     public override void SetProp(ActivityPropJumpRope prop)
     {
         base.SetProp(prop);
-        var data = prop.DataModel;
-        _jumpEffect = data?.GetEffect("Jump");
-        _mistakeEffect = data?.GetEffect("Mistake");
-        _failEffect = data?.GetEffect("Fail");
+        (_jumpEffect, _mistakeEffect, _failEffect) = (Effect("Jump"), Effect("Mistake"), Effect("Fail"));
     }
 
     // Without its three effects the game could never count a jump or end a round.
     /// <inheritdoc />
     protected override string? Unplayable(ActivityPropJumpRope prop) =>
-        _jumpEffect is not null && _mistakeEffect is not null && _failEffect is not null ? null : "lacks its Jump, Mistake or Fail effect";
+        LacksAny("lacks its Jump, Mistake or Fail effect", _jumpEffect, _mistakeEffect, _failEffect);
 
     // Taken off already: this frame's tap, a jump on its way in, or a jump playing.
     private bool InTheAir()

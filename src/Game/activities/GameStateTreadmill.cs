@@ -91,16 +91,10 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
     public override void Begin()
     {
         base.Begin();
-        if (Player.Existing is { } player)
-        {
-            playerRightFoot = FindBone(player, HumanBone.RightFoot, "[GameStateTreadmill] Can't get right foot bone!");
-            playerLeftFoot = FindBone(player, HumanBone.LeftFoot, "[GameStateTreadmill] Can't get left foot bone!");
-        }
-        ListenToFingers(OnFingerDown);
-        playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.Treadmill);
-        HideRoomHuds();
+        playerRightFoot = FindBone(HumanBone.RightFoot, "[GameStateTreadmill] Can't get right foot bone!");
+        playerLeftFoot = FindBone(HumanBone.LeftFoot, "[GameStateTreadmill] Can't get left foot bone!");
+        StartGame(AnimationConstants.Activity.Treadmill, OnFingerDown, SoundManager.Music.Box);
         initialStaminaValue = stamina?.Value ?? 0f;
-        SoundManager.Existing?.PlayMusic(SoundManager.Music.Box);
     }
 
     /// <inheritdoc />
@@ -234,16 +228,13 @@ public sealed class GameStateTreadmill : GameStateActivity<ActivityPropTreadmill
     public override void SetProp(ActivityPropTreadmill prop)
     {
         base.SetProp(prop);
-        var data = prop.DataModel;
-        _perfectEffect = data?.GetEffect("Perfect");
-        _mistakeEffect = data?.GetEffect("Mistake");
-        _failEffect = data?.GetEffect("Fail");
+        (_perfectEffect, _mistakeEffect, _failEffect) = (Effect("Perfect"), Effect("Mistake"), Effect("Fail"));
     }
 
     // Without its three effects the game could not score a frame.
     /// <inheritdoc />
     protected override string? Unplayable(ActivityPropTreadmill prop) =>
-        _perfectEffect is not null && _mistakeEffect is not null && _failEffect is not null ? null : "lacks its Perfect, Mistake or Fail effect";
+        LacksAny("lacks its Perfect, Mistake or Fail effect", _perfectEffect, _mistakeEffect, _failEffect);
 
     /// <inheritdoc />
     protected override HUDGymActivityViewController? ActivityHud() => Hud();

@@ -95,12 +95,9 @@ public sealed class GameStateYoga : GameStateActivity<ActivityPropYogaMat>
     public override void Begin()
     {
         base.Begin();
-        ListenToFingers(OnFingerDown);
         SetPose(DrawPose(pose));
-        playerAnimator?.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.Yoga);
         WriteLean(YogaBalance.Upright);
-        HideRoomHuds();
-        SoundManager.Existing?.PlayMusic(SoundManager.Music.Main);
+        StartGame(AnimationConstants.Activity.Yoga, OnFingerDown, SoundManager.Music.Main);
         initialStamina = stamina?.Value ?? 0f;
     }
 
