@@ -186,16 +186,7 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
         var eff = efficiencyRating;
         StopListeningToFingers();
         StopListeningToCountdown();
-        if (playerAnimator is { } animator)
-        {
-            animator.SetTrigger(AnimationConstants.Triggers.ActivityEnd);
-            animator.ResetTrigger(AnimationConstants.Triggers.ActivityTrigger);
-            animator.ResetTrigger(AnimationConstants.Triggers.ActivityMistake);
-            animator.ResetTrigger(AnimationConstants.Triggers.ActivityFail);
-            animator.ResetTrigger(AnimationConstants.Triggers.ActivityReady);
-            animator.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.None);
-            animator.SetFloat(AnimationConstants.Parameters.ActivitySpeed, 0f);
-        }
+        EndAnimatorActivity(resetReady: true);
         Player.Existing?.RemoveFacialExpression(true);
         var perfect = eff >= xPerfectPercent;
         if (PlayerManager.Existing is { } players) players.IsActivityPerfect = perfect;
@@ -329,6 +320,22 @@ public abstract class GameStateActivity : GameStateManager.GameState, IAnimatorA
         gui.ActiveHUDConfigSocial(false, false, false);
         gui.ActiveHUDSelfieTutorial(true);
         gui.ActiveHUDThinkingBubbles(false);
+    }
+
+    /// <summary>
+    /// Sends the character's animator out of the activity: the end trigger set, the game's triggers (and, when asked,
+    /// the ready one) cleared, no activity and no activity speed.
+    /// </summary>
+    protected void EndAnimatorActivity(bool resetReady)
+    {
+        if (playerAnimator is not { } animator) return;
+        animator.SetTrigger(AnimationConstants.Triggers.ActivityEnd);
+        animator.ResetTrigger(AnimationConstants.Triggers.ActivityTrigger);
+        animator.ResetTrigger(AnimationConstants.Triggers.ActivityMistake);
+        animator.ResetTrigger(AnimationConstants.Triggers.ActivityFail);
+        if (resetReady) animator.ResetTrigger(AnimationConstants.Triggers.ActivityReady);
+        animator.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.None);
+        animator.SetFloat(AnimationConstants.Parameters.ActivitySpeed, 0f);
     }
 
     /// <summary>A game's start, after the base's: its finger taps, the animator's activity, the room's HUDs away and its music.</summary>

@@ -202,16 +202,8 @@ public sealed class GameStateSleep : GameStateActivity<ActivityProp>
     public override void End()
     {
         StopListeningToFingers();
-        if (playerAnimator is { } animator)
-        {
-            animator.SetTrigger(AnimationConstants.Triggers.ActivityEnd);
-            animator.ResetTrigger(AnimationConstants.Triggers.ActivityTrigger);
-            animator.ResetTrigger(AnimationConstants.Triggers.ActivityMistake);
-            animator.ResetTrigger(AnimationConstants.Triggers.ActivityFail);
-            animator.SetInteger(AnimationConstants.Parameters.Activity, AnimationConstants.Activity.None);
-            animator.SetFloat(AnimationConstants.Parameters.ActivitySpeed, 0f);
-            animator.SetBool(AnimationConstants.Parameters.IsSleeping, false);
-        }
+        EndAnimatorActivity(resetReady: false);
+        playerAnimator?.SetBool(AnimationConstants.Parameters.IsSleeping, false);
         Player.Existing?.RemoveFacialExpression(true);
         SoundManager.Existing?.PlayMusic(SoundManager.Music.Main);
         FollowCamera()?.PopSettings(this);
