@@ -1,6 +1,7 @@
 using Quorvel.Activities;
 using Quorvel.Economy;
 using Quorvel.Game.Tests.Harness;
+using Quorvel.Game.Tests.Popups;
 using Quorvel.UI;
 using Quorvel.TestKit;
 
@@ -49,6 +50,42 @@ public sealed class RateUsStartsTests
                 clock.Advance(TimeSpan.FromHours(3));
             }
             Assert.Equal(Starts, seen);
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void A_player_who_rated_is_never_asked_again_in_later_starts()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorvel-rated-").FullName;
+        Microsoft.Extensions.Time.Testing.FakeTimeProvider? clock = null;
+        var shownAfterRating = new List<int>();
+        try
+        {
+            for (var start = 1; start <= 13; start++)
+            {
+                using var game = GameHarness.Start(folder, clock, tutorials: start == 1);
+                clock = game.Time;
+                Assert.True(game.RunUntil(() => game.States.IsInState<GameStateBedroom>(), 900));
+                game.Step(60);
+                var rateUs = GUIManager.Existing!.PopupRateUsViewController!;
+                if (start == 1) Assert.True(SeenTutorials.TryStore(game.World));
+                if (start == 6)
+                {
+                    Assert.True(rateUs.IsShown);
+                    PopupWorld.Tap(rateUs.PopupRateUsView!.RateUsButton);
+                    game.Step(60);
+                    Assert.False(rateUs.IsShown);
+                }
+                else if (start > 6 && rateUs.IsShown) shownAfterRating.Add(start);
+                game.Close();
+                clock.Advance(TimeSpan.FromHours(3));
+            }
+            Assert.Empty(shownAfterRating);
         }
         finally
         {
