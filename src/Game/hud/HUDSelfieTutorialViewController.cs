@@ -69,10 +69,14 @@ public sealed class HUDSelfieTutorialViewController : HUDBaseController
     /// <summary>True while the settings popup is shown.</summary>
     public bool HasPopupsShown() => _popupSettingsViewController.IsShown;
 
-    /// <summary>Hides the settings popup when it is shown (the back key).</summary>
+    /// <summary>
+    /// Hides the settings popup when it is shown (the back key); its language popup, which stands over it, goes first.
+    /// </summary>
     public void HidePopups()
     {
-        if (HasPopupsShown()) _popupSettingsViewController.HideView(null);
+        var language = _popupSettingsViewController.PopupChangeLanguageViewController;
+        if (language.IsShown) language.HideView(null);
+        else if (HasPopupsShown()) _popupSettingsViewController.HideView(null);
     }
 
     private void OnSelfieButtonClicked(object? sender, EventArgs e) =>

@@ -54,6 +54,28 @@ public sealed class SettingsPopupTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_language_popup_before_the_settings_popup_under_it()
+    {
+        using var game = InBedroom();
+        // The back key does nothing while the splash screen is still there.
+        Assert.True(game.RunUntil(() => !GUIManager.Existing!.HUDSplashScreenViewController.IsShown, 900));
+        var settings = Open(game);
+        var language = settings.PopupChangeLanguageViewController;
+        settings.PopupSettingsView!.ChangeLanguageButton!.OnButtonClicked();
+        game.Step(30);
+        Assert.True(language.IsShown);
+
+        Assert.True(GUIManager.Existing!.AndroidBackPressed());
+        game.Step(30);
+        Assert.Equal((false, true), (language.IsShown, settings.IsShown));
+
+        Assert.True(GUIManager.Existing.AndroidBackPressed());
+        game.Step(30);
+        Assert.False(settings.IsShown);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_tap_on_metric_names_the_state_left_behind_and_stores_imperial()
     {
         using var game = InBedroom();
