@@ -2,14 +2,14 @@ using System.Reflection;
 
 namespace Quorvel.Game.Tests.Harness;
 
-/// <summary>One share of the game's test methods: those whose stable name hash, modulo the count, is the index.</summary>
+/// <summary>One share of the game's test cases: those whose stable name hash, modulo the count, is the index.</summary>
 internal sealed record TestShard(int Index, int Count)
 {
     /// <summary>This assembly's shard, from its "GameTestShard" metadata ("2/4", counted from 1); all when absent.</summary>
     public static TestShard Current { get; } = Read(typeof(TestShard).Assembly);
 
-    /// <summary>Whether the test method of that full name ("Namespace.Class.Method") belongs to this shard.</summary>
-    public bool Owns(string methodName) => Count <= 1 || StableHash(methodName) % (uint)Count == (uint)(Index - 1);
+    /// <summary>Whether the test case of that display name ("Namespace.Class.Method(row)") belongs to this shard.</summary>
+    public bool Owns(string testCaseName) => Count <= 1 || StableHash(testCaseName) % (uint)Count == (uint)(Index - 1);
 
     private static TestShard Read(Assembly assembly)
     {
