@@ -14,20 +14,6 @@ namespace Quorvel.Game.Tests.Popups;
 /// </summary>
 public sealed class PropUnlockLookTests
 {
-    // Opens the popup once the room has loaded and the fade has gone, so the picture shows it over that room.
-    private sealed class Stepper : Component
-    {
-        public Func<bool> Ready = static () => true;
-        public System.Action Then = static () => { };
-        private bool done;
-
-        protected override void Update()
-        {
-            if (done || !Ready()) return;
-            done = true;
-            Then();
-        }
-    }
 
     public static TheoryData<string, string> Looks => new()
     {
@@ -47,22 +33,13 @@ public sealed class PropUnlockLookTests
             var gym = activityId != "com.quorvel2.activity_yoga";
             if (gym) GameStateManager.Existing!.ChangeGameState(new GameStateGym());
             var scene = gym ? GameStateGym.SceneName : GameStateBedroom.SceneName;
-            var stepper = world.CreateObject("LookStepper").AddComponent<Stepper>();
-            world.DontDestroyOnLoad(stepper.SceneObject);
-            var since = -1.0;
-            stepper.Ready = () =>
-            {
-                if (!world.Scenes.IsLoaded(scene) || (GUIManager.Existing?.HUDFadeInOutViewController?.IsShown ?? false)) return false;
-                if (since < 0) since = world.Clock.UnscaledTime;
-                return world.Clock.UnscaledTime > since + 1.2;
-            };
-            stepper.Then = () =>
+            LookStepper.InRoom(world, scene, 1.2, () =>
             {
                 var activity = ActivityManager.Existing!.GetActivity(activityId)!;
                 var popups = new Quorvel.HUD.RoomMenuPopups();
                 if (look.StartsWith("prop-", StringComparison.Ordinal)) popups.ShowUpgradeProp(activity, activity.GetPropData(1)!, () => { });
                 else popups.ShowUnlockActivity(activity, () => { });
-            };
+            });
         }, 4.5, device: "look-" + look);
     }
 }

@@ -19,34 +19,11 @@ public sealed class UnlockGiftLookTests
 {
     private const string Treadmill = "com.quorvel2.activity_treadmill";
 
-    // Waits for a room to load before it opens a popup, so the picture shows the popup over that room.
-    private sealed class Stepper : Component
-    {
-        public Func<bool> Ready = static () => true;
-        public System.Action Then = static () => { };
-        private bool done;
-
-        protected override void Update()
-        {
-            if (done || !Ready()) return;
-            done = true;
-            Then();
-        }
-    }
 
     private static void InRoom(World world, GameStateManager.GameState? state, string scene, System.Action show)
     {
         if (state is not null) GameStateManager.Existing!.ChangeGameState(state);
-        var stepper = world.CreateObject("LookStepper").AddComponent<Stepper>();
-        world.DontDestroyOnLoad(stepper.SceneObject);
-        var since = -1.0;
-        stepper.Ready = () =>
-        {
-            if (!world.Scenes.IsLoaded(scene) || (GUIManager.Existing?.HUDFadeInOutViewController?.IsShown ?? false)) return false;
-            if (since < 0) since = world.Clock.UnscaledTime;
-            return world.Clock.UnscaledTime > since + 1.2;
-        };
-        stepper.Then = show;
+        LookStepper.InRoom(world, scene, 1.2, show);
     }
 
     private static FoodItemDataModel LockedFood() =>

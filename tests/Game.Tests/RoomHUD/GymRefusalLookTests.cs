@@ -15,19 +15,6 @@ namespace Quorvel.Game.Tests.RoomHUD;
 /// </summary>
 public sealed class GymRefusalLookTests
 {
-    private sealed class Stepper : Component
-    {
-        public Func<bool> Ready = static () => true;
-        public System.Action Then = static () => { };
-        private bool done;
-
-        protected override void Update()
-        {
-            if (done || !Ready()) return;
-            done = true;
-            Then();
-        }
-    }
 
     [SkippableFact]
     public void Renders()
@@ -38,30 +25,18 @@ public sealed class GymRefusalLookTests
         WindowedGame.Picture(Path.Combine(folder, look + ".png"), world =>
         {
             GameStateManager.Existing!.ChangeGameState(new GameStateGym());
-            var stepper = world.CreateObject("LookStepper").AddComponent<Stepper>();
-            world.DontDestroyOnLoad(stepper.SceneObject);
-            var since = -1.0;
-            stepper.Ready = () =>
-            {
-                if (!world.Scenes.IsLoaded(GameStateGym.SceneName) || (GUIManager.Existing?.HUDFadeInOutViewController?.IsShown ?? false)) return false;
-                if (since < 0) since = world.Clock.UnscaledTime;
-                return world.Clock.UnscaledTime > since + 1.5;
-            };
-            stepper.Then = () =>
+            LookStepper.InRoom(world, GameStateGym.SceneName, 1.5, () =>
             {
                 // Stamina has been empty a while (the tired face and idle have set in) when the game is tapped.
                 StatsManager.Existing!.SetAutoUpdate(false, "look");
                 StatsManager.Existing.SetResource(EnumStatsType.STAMINA, 0f);
-                var tap = world.CreateObject("LookTap").AddComponent<Stepper>();
-                world.DontDestroyOnLoad(tap.SceneObject);
                 var emptied = world.Clock.UnscaledTime;
-                tap.Ready = () => world.Clock.UnscaledTime > emptied + 4.0;
-                tap.Then = () =>
+                LookStepper.When(world, () => world.Clock.UnscaledTime > emptied + 4.0, () =>
                 {
                     GUIManager.Existing!.HUDActivitiesViewController!.View!.TreadmillButtonUnlocked!.OnButtonClicked();
                     tapped = world.Clock.UnscaledTime;
-                };
-            };
+                });
+            });
         }, 1.0, device: "look-" + look, until: world => tapped > 0 && world.Clock.UnscaledTime > tapped + 0.05);
     }
 }
