@@ -4,7 +4,6 @@ using Quorvel.Core;
 using Quorvel.Game.Tests.Harness;
 using Quorvel.HUD;
 using State = Quorvel.Activities.GameStateActivity.State;
-using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
 
 namespace Quorvel.Game.Tests.ActivityGames;
 
@@ -32,21 +31,7 @@ public sealed class InputTimeoutTests
     {
         using var game = GameHarness.Start();
         Assert.True(game.RunUntil(() => game.States.IsInState<GameStateBedroom>(), 1500));
-        var stats = game.Find<StatsManager>()!;
-        stats.SetResource(StatKind.STAMINA, stats.GetMaxResourceStorage(StatKind.STAMINA) * 0.5f);
-        if (timesOut)
-        {
-            game.States.ChangeGameState(new GameStateGym());
-            Assert.True(game.RunUntil(() => game.States.IsInState<GameStateGym>(), 600));
-            game.Step(60);
-        }
-        var activities = game.Find<ActivityManager>()!;
-        var activity = activities.GetActivity(itemId)!;
-        activity.SetCurrentProp(activity.GetPropData(1)!);
-        activities.CurrentActivity = activity;
-        var state = (GameStateActivity)activity.CreateGameState()!;
-        game.States.ChangeGameState(state);
-        Assert.True(game.RunUntil(() => state.CurrentState == State.Playing, 1200));
+        var state = FirstLevelGame.StartPlaying(game, itemId, fromGym: timesOut);
 
         // Seconds of play with no tap, counted as the game counts them: its countdowns between rounds are no play.
         var played = 0f;

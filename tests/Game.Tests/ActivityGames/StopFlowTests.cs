@@ -6,7 +6,6 @@ using Quorvel.HUD;
 using Quorvel.Services;
 using Quorvel.UI;
 using State = Quorvel.Activities.GameStateActivity.State;
-using StatKind = Quorvel.Body.StatDataModel.EnumStatsType;
 
 namespace Quorvel.Game.Tests.ActivityGames;
 
@@ -99,21 +98,7 @@ public sealed class StopFlowTests
         Assert.True(game.RunUntil(() => game.States.IsInState<GameStateBedroom>(), 1500));
         var gui = game.Find<GUIManager>()!;
         Assert.True(game.RunUntil(() => !gui.HUDSplashScreenViewController.IsShown, 600));
-        var stats = game.Find<StatsManager>()!;
-        stats.SetResource(StatKind.STAMINA, stats.GetMaxResourceStorage(StatKind.STAMINA) * 0.5f);
-        if (itemId != HUDBedroomViewPresenter.YogaId)
-        {
-            game.States.ChangeGameState(new GameStateGym());
-            Assert.True(game.RunUntil(() => game.States.IsInState<GameStateGym>(), 600));
-            game.Step(60);
-        }
-        var activities = game.Find<ActivityManager>()!;
-        var activity = activities.GetActivity(itemId)!;
-        activity.SetCurrentProp(activity.GetPropData(1)!);
-        activities.CurrentActivity = activity;
-        var state = (GameStateActivity)activity.CreateGameState()!;
-        game.States.ChangeGameState(state);
-        Assert.True(game.RunUntil(() => state.CurrentState == State.Playing, 1200));
+        var state = FirstLevelGame.StartPlaying(game, itemId, fromGym: itemId != HUDBedroomViewPresenter.YogaId);
         game.Step(120);
         return state;
     }
