@@ -1,4 +1,3 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Microsoft.Extensions.Time.Testing;
 using Quorvel.Activities;
@@ -8,7 +7,6 @@ using Quorvel.Economy;
 using Quorvel.Platform.Device;
 using Quorvel.Platform.Engine;
 using Quorvel.Platform.Hosting;
-using Quorvel.Platform.Touch;
 
 namespace Quorvel.Bench;
 
@@ -23,9 +21,8 @@ namespace Quorvel.Bench;
 public class GymGameBenchmarks
 {
     private const float Frame = 1 / 60f;
-    private static readonly Finger Tap = new(0, new Vector2(270, 480));
     private readonly Dictionary<string, (World World, GameStateActivity Game, BootedBedroom Room)> games = [];
-    private bool ropeTapped;
+    private readonly SteadyGymPlayer player = new();
 
     /// <summary>Boots one account per game to the gym and plays each game until it runs steadily.</summary>
     [GlobalSetup]
@@ -58,31 +55,8 @@ public class GymGameBenchmarks
     {
         var (world, game, _) = games[id];
         world.MakeCurrent();
-        Play(world, game);
+        player.Play(game, world.Clock.FrameCount);
         world.Step(Frame);
-    }
-
-    private void Play(World world, GameStateActivity game)
-    {
-        if (StatsManager.Existing?.GetStat(StatDataModel.EnumStatsType.STAMINA) is { } stamina && stamina.Value < 50f) stamina.Value = stamina.Max;
-        var frame = world.Clock.FrameCount;
-        switch (game)
-        {
-            // A steady runner: a tap whenever the speed sinks below the band's middle, at most four a second.
-            case GameStateTreadmill { Controller: { } band } treadmill when frame % 15 == 0 && treadmill.Speed < band.middleRange:
-                treadmill.OnFingerDown(Tap);
-                break;
-            case GameStateDumbbells dumbbells when frame % 6 == 0:
-                dumbbells.OnFingerDown(Tap);
-                break;
-            case GameStateJumpRope rope when rope.Prop is ActivityPropJumpRope prop:
-                var angle = prop.SignedAngle;
-                if (angle < 0f || angle > 120f) ropeTapped = false;
-                if (ropeTapped || angle <= 0f || angle > 30f) break;
-                ropeTapped = true;
-                rope.OnFingerDown(Tap);
-                break;
-        }
     }
 
     private (World, GameStateActivity, BootedBedroom) Boot(string activityId)
@@ -106,7 +80,7 @@ public class GymGameBenchmarks
         // Long enough for every pool and list the game uses to reach its size.
         for (var i = 0; i < 1200; i++)
         {
-            Play(world, game);
+            player.Play(game, world.Clock.FrameCount);
             world.Step(Frame);
         }
         if (GameStateManager.Existing.currentGameState != game) throw new InvalidOperationException(activityId + " stopped while warming up");
