@@ -1,12 +1,11 @@
 using System.Globalization;
-using System.Numerics;
 using Quorvel.Activities;
 using Quorvel.Body;
 using Quorvel.Core;
 using Quorvel.Economy;
 using Quorvel.Platform.Engine;
-using Quorvel.Platform.Touch;
 using Quorvel.Popups;
+using Quorvel.Services;
 using Quorvel.UI;
 
 namespace Quorvel.Bench;
@@ -21,7 +20,6 @@ internal static class PlayCycle
     private const float Frame = 1 / 60f;
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
     private static readonly string[] Games = ["com.quorvel2.activity_treadmill", "com.quorvel2.activity_jump_rope", "com.quorvel2.activity_dumbbells"];
-    private static readonly Finger Tap = new(0, new Vector2(270, 480));
 
     /// <summary>
     /// Plays rounds for an hour of game time and prints the component count after the first round, at half an hour
@@ -100,27 +98,10 @@ internal static class PlayCycle
         var state = (GameStateActivity)activity.CreateGameState()!;
         state.Random = new Random(5);
         GameStateManager.Existing!.ChangeGameState(state);
-        var ropeTapped = false;
+        var player = new SteadyGymPlayer();
         for (var i = 0; i < 60 * 25; i++)
         {
-            if (StatsManager.Existing?.GetStat(StatDataModel.EnumStatsType.STAMINA) is { } stamina && stamina.Value < 50f) stamina.Value = stamina.Max;
-            var frame = game.World.Clock.FrameCount;
-            switch (state)
-            {
-                case GameStateTreadmill { Controller: { } band } treadmill when frame % 15 == 0 && treadmill.Speed < band.middleRange:
-                    treadmill.OnFingerDown(Tap);
-                    break;
-                case GameStateDumbbells dumbbells when frame % 6 == 0:
-                    dumbbells.OnFingerDown(Tap);
-                    break;
-                case GameStateJumpRope rope when rope.Prop is ActivityPropJumpRope prop:
-                    var angle = prop.SignedAngle;
-                    if (angle < 0f || angle > 120f) ropeTapped = false;
-                    if (ropeTapped || angle <= 0f || angle > 30f) break;
-                    ropeTapped = true;
-                    rope.OnFingerDown(Tap);
-                    break;
-            }
+            player.Play(state, game.World.Clock.FrameCount);
             Step(game, ref played);
         }
         return state;
@@ -137,6 +118,8 @@ internal static class PlayCycle
         game.Time.Advance(span);
         game.World.Step(Frame);
         played += span;
+        // The player closes an ad card once its cross shows: the game stands still behind an interstitial.
+        if (AdsManager.Existing?.Library?.Screen is AdCardScreen { Current: { CanClose: true } card }) card.BackPressed();
     }
 
     // Live components by the name of their object's root and their type, to say what grew.
